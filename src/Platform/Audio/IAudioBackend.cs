@@ -1,0 +1,6 @@
+namespace Tarnik.Platform;
+
+/// <summary>What plays sound: the Raylib backend in the window, a recorder headless.</summary>
+public interface IAudioBackend
+{
+}

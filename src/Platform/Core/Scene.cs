@@ -1,0 +1,394 @@
+namespace Tarnik.Platform;
+
+/// <summary>
+/// Holds every object and component of a running game and the services they reach, and runs the frame.
+/// </summary>
+/// <remarks>
+/// Frame order, which every component may rely on:
+///  1. time advances (real frame time capped at 0.1 s, scaled by timeScale);
+///  2. input of the frame is routed (UI pointer events, then the keys are readable by Updates);
+///  3. fixed physics steps from the accumulator of scaled time: FixedUpdate, world step, poses to transforms, trigger contacts;
+///  4. Start of components not yet started, then Update of every active and enabled component in creation order;
+///  5. routines resume;
+///  6. delayed calls that are due run, by due time then scheduling order;
+///  7. tweens advance;
+///  8. LateUpdate (animators, particles and audio sources advance here);
+///  9. objects destroyed this frame go away.
+/// The render list is built on request after the frame.
+/// </remarks>
+public sealed partial class Scene
+{
+    private readonly List<Transform> roots = new();
+    private readonly List<Component> all = new(256);
+    private readonly List<Component> pendingAwake = new();
+    private readonly List<GameObject> destroyQueue = new();
+    private readonly List<(GameObject obj, double due)> timedDestroys = new();
+    private int buildDepth;
+    private int nextCreation;
+    private bool compactNeeded;
+    private double physicsAccumulator;
+
+    public GameTime Time { get; } = new();
+    public Rng Rng { get; set; }
+    public IClock Clock { get; set; }
+    public IFiles Files { get; set; }
+    public Resources Resources { get; set; }
+    public IDevice Device { get; set; }
+    public ILog Log { get; set; }
+    public Input Input { get; } = new();
+    public InvokeScheduler Invokes { get; }
+    public RoutineRunner Routines { get; }
+    public PhysicsWorld2D Physics2D { get; }
+    public PhysicsWorld3D Physics3D { get; }
+    public TweenRunner Tweens { get; }
+    public AudioSystem Audio { get; }
+    public UiSystem Ui { get; }
+    public RenderSystem Render { get; }
+
+    /// <summary>Exceptions from game callbacks are logged; with this on (tests) they are thrown again.</summary>
+    public bool RethrowExceptions { get; set; }
+
+    /// <summary>Set by the game or a tool to end the run loop.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public Scene(SceneServices services)
+    {
+        Rng = services.Rng ?? new Rng(Environment.TickCount);
+        Clock = services.Clock ?? new SystemClock();
+        Files = services.Files ?? new MemoryFiles();
+        Resources = services.Resources ?? new Resources(services.AssetRoot ?? "assets");
+        Log = services.Log ?? new ConsoleLog();
+        Device = services.Device ?? new DesktopDevice(Files, Log);
+        Invokes = new InvokeScheduler(this);
+        Routines = new RoutineRunner(this);
+        Physics2D = new PhysicsWorld2D(this);
+        Physics3D = new PhysicsWorld3D(this);
+        Tweens = new TweenRunner(this);
+        Audio = new AudioSystem(this, services.AudioBackend);
+        Ui = new UiSystem(this);
+        Render = new RenderSystem(this);
+    }
+
+    public IReadOnlyList<Transform> RootObjects => roots;
+    internal List<Transform> RootList => roots;
+    internal IReadOnlyList<Component> AllComponents => all;
+
+    public void Quit() => QuitRequested = true;
+
+    // ----- building -----
+
+    /// <summary>Holds back Awake/OnEnable until the matching <see cref="EndBuild"/>, so builders can set fields first.</summary>
+    public void BeginBuild() => buildDepth++;
+
+    public void EndBuild()
+    {
+        if (--buildDepth > 0)
+            return;
+        buildDepth = 0;
+        // Hooks may build more objects; those are appended and handled in this same loop.
+        for (int i = 0; i < pendingAwake.Count; i++)
+            WakeUp(pendingAwake[i]);
+        pendingAwake.Clear();
+    }
+
+    public bool IsBuilding => buildDepth > 0;
+
+    internal void RegisterObject(GameObject go) => roots.Add(go.transform);
+    internal void AddRoot(Transform t) => roots.Add(t);
+    internal void RemoveRoot(Transform t) => roots.Remove(t);
+
+    internal void RegisterComponent(Component c)
+    {
+        c.creationIndex = nextCreation++;
+        all.Add(c);
+        if (buildDepth > 0)
+            pendingAwake.Add(c);
+        else
+            WakeUp(c);
+    }
+
+    private void WakeUp(Component c)
+    {
+        if (c.destroyed || !c.gameObject.activeInHierarchy)
+            return;
+        if (!c.awakeCalled)
+        {
+            c.awakeCalled = true;
+            Guard(c.Awake, c);
+        }
+        if (c.enabled && !c.enabledCalled && c.gameObject.activeInHierarchy && !c.destroyed)
+        {
+            c.enabledCalled = true;
+            Guard(c.OnEnable, c);
+        }
+    }
+
+    // ----- activation -----
+
+    internal void RefreshActivation(GameObject go)
+    {
+        bool now = go.ComputeInHierarchy();
+        if (now == go.inHierarchyCache)
+            return;
+        go.inHierarchyCache = now;
+        if (!now)
+            Routines.StopAllOn(go);
+        if (buildDepth > 0 && now)
+        {
+            foreach (var c in go.components)
+                if (!pendingAwake.Contains(c))
+                    pendingAwake.Add(c);
+        }
+        else
+        {
+            // Copy: hooks may add components.
+            for (int i = 0; i < go.components.Count; i++)
+            {
+                var c = go.components[i];
+                if (now)
+                    WakeUp(c);
+                else if (c.enabledCalled)
+                {
+                    c.enabledCalled = false;
+                    Guard(c.OnDisable, c);
+                }
+            }
+        }
+        var ch = go.transform.ChildList;
+        for (int i = 0; i < ch.Count; i++)
+            RefreshActivation(ch[i].gameObject);
+    }
+
+    internal void RefreshComponent(Component c)
+    {
+        if (c.destroyed)
+            return;
+        bool want = c.enabled && c.gameObject.activeInHierarchy;
+        if (want && !c.enabledCalled)
+        {
+            if (buildDepth > 0)
+            {
+                if (!pendingAwake.Contains(c))
+                    pendingAwake.Add(c);
+            }
+            else
+                WakeUp(c);
+        }
+        else if (!want && c.enabledCalled)
+        {
+            c.enabledCalled = false;
+            Guard(c.OnDisable, c);
+        }
+    }
+
+    // ----- destruction -----
+
+    public void Destroy(GameObject go)
+    {
+        if (go.destroyQueued || go.destroyed)
+            return;
+        go.destroyQueued = true;
+        destroyQueue.Add(go);
+    }
+
+    public void Destroy(GameObject go, float delay)
+    {
+        if (delay <= 0)
+            Destroy(go);
+        else
+            timedDestroys.Add((go, Time.timeAsDouble + delay));
+    }
+
+    public void Destroy(Component c)
+    {
+        if (c.destroyed)
+            return;
+        DestroyComponentNow(c);
+        c.gameObject.components.Remove(c);
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.enabledCalled)
+        {
+            c.enabledCalled = false;
+            Guard(c.OnDisable, c);
+        }
+        if (c.awakeCalled)
+            Guard(c.OnDestroy, c);
+        c.destroyed = true;
+        if (c is Behaviour b)
+        {
+            Invokes.CancelAll(b);
+            Routines.StopAll(b);
+        }
+        c.Detach();
+        compactNeeded = true;
+    }
+
+    /// <summary>Destroys at once (for tools and tests; game code uses Destroy, which waits for the end of the frame).</summary>
+    public void DestroyImmediate(GameObject go)
+    {
+        if (go.destroyed)
+            return;
+        var ch = go.transform.ChildList;
+        for (int i = ch.Count - 1; i >= 0; i--)
+            DestroyImmediate(ch[i].gameObject);
+        for (int i = 0; i < go.components.Count; i++)
+            DestroyComponentNow(go.components[i]);
+        go.destroyed = true;
+        go.inHierarchyCache = false;
+        Tweens.StopAll(go);
+        if (go.transform.parent != null)
+            go.transform.parent.ChildList.Remove(go.transform);
+        else
+            roots.Remove(go.transform);
+        MarkDrawOrderDirty();
+    }
+
+    private void FlushDestroys()
+    {
+        for (int i = timedDestroys.Count - 1; i >= 0; i--)
+            if (timedDestroys[i].due <= Time.timeAsDouble + 1e-9)
+            {
+                Destroy(timedDestroys[i].obj);
+                timedDestroys.RemoveAt(i);
+            }
+        for (int i = 0; i < destroyQueue.Count; i++)
+            DestroyImmediate(destroyQueue[i]);
+        destroyQueue.Clear();
+        if (compactNeeded)
+        {
+            all.RemoveAll(static c => c.destroyed);
+            compactNeeded = false;
+        }
+    }
+
+    internal void MarkDrawOrderDirty() => Render.MarkOrderDirty();
+
+    // ----- frame -----
+
+    /// <summary>Runs one frame of <paramref name="realDeltaTime"/> seconds.</summary>
+    public void Step(float realDeltaTime)
+    {
+        Time.Advance(realDeltaTime);
+        Ui.ProcessInput();
+
+        physicsAccumulator += Time.deltaTime;
+        int steps = 0;
+        float fixedDt = Time.fixedDeltaTime;
+        while (physicsAccumulator + 1e-9 >= fixedDt && steps < 8)
+        {
+            physicsAccumulator -= fixedDt;
+            steps++;
+            Time.inFixedStep = true;
+            int n = all.Count;
+            for (int i = 0; i < n; i++)
+            {
+                var c = all[i];
+                if (c.startCalled && c.isActiveAndEnabled)
+                    Guard(c.FixedUpdate, c);
+            }
+            Physics2D.Step(fixedDt);
+            Physics3D.Step(fixedDt);
+            Time.inFixedStep = false;
+        }
+        if (steps == 8)
+            physicsAccumulator = 0; // a long stall: drop the rest instead of spiralling
+
+        int count = all.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = all[i];
+            if (!c.startCalled && c.isActiveAndEnabled)
+            {
+                c.startCalled = true;
+                Guard(c.Start, c);
+            }
+        }
+        for (int i = 0; i < count; i++)
+        {
+            var c = all[i];
+            if (c.startCalled && c.isActiveAndEnabled)
+                Guard(c.Update, c);
+        }
+
+        Routines.ResumeAll();
+        Invokes.RunDue();
+        Tweens.Update();
+
+        count = all.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = all[i];
+            if (c.startCalled && c.isActiveAndEnabled)
+                Guard(c.LateUpdate, c);
+        }
+        Audio.Update();
+        FlushDestroys();
+        Input.EndFrame();
+    }
+
+    /// <summary>Tells every active component that the window gained or lost focus.</summary>
+    public void SetApplicationFocus(bool hasFocus)
+    {
+        for (int i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            if (c.isActiveAndEnabled)
+            {
+                try { c.OnApplicationFocus(hasFocus); }
+                catch (Exception ex) { ReportException(ex, $"{c}.OnApplicationFocus"); }
+            }
+        }
+    }
+
+    private void Guard(Action hook, Component c)
+    {
+        try
+        {
+            hook();
+        }
+        catch (Exception ex)
+        {
+            ReportException(ex, c.ToString());
+        }
+    }
+
+    internal void ReportException(Exception ex, string where)
+    {
+        Log.Error($"{where}: {ex}");
+        if (RethrowExceptions)
+            throw new InvalidOperationException($"Exception in {where}: {ex.Message}", ex);
+    }
+
+    // ----- finding -----
+
+    /// <summary>Finds an object by a "Root/Child/Grandchild" path.</summary>
+    public GameObject? Find(string path)
+    {
+        int slash = path.IndexOf('/');
+        string first = slash < 0 ? path : path[..slash];
+        foreach (var r in roots)
+            if (r.name == first && !r.gameObject.isDestroyed)
+                return slash < 0 ? r.gameObject : r.Find(path[(slash + 1)..])?.gameObject;
+        return null;
+    }
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var c in all)
+            if (c is T t && !c.destroyed && (includeInactive || c.gameObject.activeInHierarchy))
+                return t;
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var l = new List<T>();
+        foreach (var c in all)
+            if (c is T t && !c.destroyed && (includeInactive || c.gameObject.activeInHierarchy))
+                l.Add(t);
+        return l;
+    }
+}

@@ -1,0 +1,54 @@
+namespace Tarnik.Platform;
+
+/// <summary>
+/// A factory for an object tree, as a prefab would be: <see cref="Instantiate(Transform?)"/> builds a fresh copy every time.
+/// The tree is built with hooks held back, so Awake and OnEnable see every field the builder set.
+/// </summary>
+public sealed class Template
+{
+    private readonly Func<Scene, Transform?, GameObject> build;
+
+    public string name { get; }
+    public Scene scene { get; }
+
+    public Template(Scene scene, string name, Func<Scene, Transform?, GameObject> build)
+    {
+        this.scene = scene;
+        this.name = name;
+        this.build = build;
+    }
+
+    public GameObject Instantiate(Transform? parent = null)
+    {
+        scene.BeginBuild();
+        try
+        {
+            return build(scene, parent);
+        }
+        finally
+        {
+            scene.EndBuild();
+        }
+    }
+
+    public GameObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        scene.BeginBuild();
+        try
+        {
+            var go = build(scene, parent);
+            go.transform.SetPositionAndRotation(position, rotation);
+            return go;
+        }
+        finally
+        {
+            scene.EndBuild();
+        }
+    }
+
+    /// <summary>Gets a component of the template's root from a fresh copy (convenience for typed templates).</summary>
+    public T Instantiate<T>(Transform? parent = null) where T : class =>
+        Instantiate(parent).GetComponent<T>() ?? throw new InvalidOperationException($"Template {name} has no {typeof(T).Name}.");
+
+    public override string ToString() => name;
+}

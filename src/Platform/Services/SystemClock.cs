@@ -1,0 +1,7 @@
+namespace Tarnik.Platform;
+
+/// <summary>The machine's local time.</summary>
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+}

@@ -1,0 +1,46 @@
+namespace Tarnik.Platform;
+
+/// <summary>The scene's clock for game code: frame durations, the time scale and the fixed physics step.</summary>
+public sealed class GameTime
+{
+    /// <summary>Longest real frame time taken into account, so a stall does not turn into one huge step.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    private float scale = 1f;
+
+    /// <summary>Real frame time × <see cref="timeScale"/>.</summary>
+    public float deltaTime { get; internal set; }
+    public float unscaledDeltaTime { get; internal set; }
+    public float fixedDeltaTime { get; set; } = 0.02f;
+    /// <summary>Scaled seconds since the scene started.</summary>
+    public float time { get; internal set; }
+    /// <summary>Scaled time as a double, for schedulers that must not drift.</summary>
+    public double timeAsDouble { get; internal set; }
+    public float unscaledTime { get; internal set; }
+    public float realtimeSinceStartup { get; internal set; }
+    public double realtimeAsDouble { get; internal set; }
+    public int frameCount { get; internal set; }
+    /// <summary>Frame rate the window aims for.</summary>
+    public int targetFrameRate { get; set; } = 60;
+    /// <summary>True while fixed steps run (inside FixedUpdate and trigger callbacks).</summary>
+    public bool inFixedStep { get; internal set; }
+
+    public float timeScale
+    {
+        get => scale;
+        set => scale = value < 0 ? 0 : value;
+    }
+
+    internal void Advance(float realDt)
+    {
+        float dt = Math.Clamp(realDt, 0f, MaxFrameTime);
+        unscaledDeltaTime = dt;
+        deltaTime = dt * scale;
+        timeAsDouble += deltaTime;
+        time = (float)timeAsDouble;
+        unscaledTime += dt;
+        realtimeAsDouble += realDt;
+        realtimeSinceStartup = (float)realtimeAsDouble;
+        frameCount++;
+    }
+}

@@ -1,0 +1,169 @@
+namespace Tarnik.Platform;
+
+/// <summary>
+/// Delayed calls of a component's method, keyed by the method's name. Counted in scaled time; they keep running while
+/// the owner is inactive and die with it. Calls due in a frame run after the routines, in order of due time, then of scheduling.
+/// </summary>
+public sealed class InvokeScheduler
+{
+    private sealed class Entry
+    {
+        public Behaviour owner = null!;
+        public Action method = null!;
+        public string key = "";
+        public double due;
+        public float rate;
+        public long seq;
+        public bool cancelled;
+    }
+
+    // Kept sorted by (due, seq), so a frame's pass walks the front of the list without sorting or allocating.
+    private readonly List<Entry> entries = new();
+    private readonly Stack<Entry> free = new();
+    private readonly Scene scene;
+    private long nextSeq;
+    private bool running;
+
+    internal InvokeScheduler(Scene scene) => this.scene = scene;
+
+    public int Count => entries.Count;
+
+    public static string KeyOf(Action method) => method.Method.Name;
+
+    internal void Schedule(Behaviour owner, Action method, float delay, float rate)
+    {
+        var e = free.Count > 0 ? free.Pop() : new Entry();
+        e.owner = owner;
+        e.method = method;
+        e.key = KeyOf(method);
+        e.due = scene.Time.timeAsDouble + Math.Max(0f, delay);
+        e.rate = rate;
+        e.seq = nextSeq++;
+        e.cancelled = false;
+        Insert(e);
+    }
+
+    private void Insert(Entry e)
+    {
+        int lo = 0, hi = entries.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            var m = entries[mid];
+            if (m.due < e.due || (m.due == e.due && m.seq < e.seq))
+                lo = mid + 1;
+            else
+                hi = mid;
+        }
+        entries.Insert(lo, e);
+    }
+
+    internal void Cancel(Behaviour owner, string key)
+    {
+        for (int i = entries.Count - 1; i >= 0; i--)
+        {
+            var e = entries[i];
+            if (e.owner == owner && e.key == key)
+                Remove(i);
+        }
+    }
+
+    internal void CancelAll(Behaviour owner)
+    {
+        for (int i = entries.Count - 1; i >= 0; i--)
+            if (entries[i].owner == owner)
+                Remove(i);
+    }
+
+    private void Remove(int i)
+    {
+        var e = entries[i];
+        e.cancelled = true;
+        if (running)
+            return; // the running pass removes it when it reaches it
+        entries.RemoveAt(i);
+        Recycle(e);
+    }
+
+    private void Recycle(Entry e)
+    {
+        e.owner = null!;
+        e.method = null!;
+        free.Push(e);
+    }
+
+    internal bool IsPending(Behaviour owner, string? key)
+    {
+        foreach (var e in entries)
+            if (!e.cancelled && e.owner == owner && (key == null || e.key == key))
+                return true;
+        return false;
+    }
+
+    /// <summary>Runs every call due now that was scheduled before this pass began.</summary>
+    internal void RunDue()
+    {
+        double now = scene.Time.timeAsDouble;
+        long limit = nextSeq;
+        running = true;
+        try
+        {
+            int i = 0;
+            while (i < entries.Count)
+            {
+                var e = entries[i];
+                if (e.cancelled)
+                {
+                    entries.RemoveAt(i);
+                    Recycle(e);
+                    continue;
+                }
+                if (e.due > now + 1e-9)
+                    break;
+                if (e.seq >= limit)
+                {
+                    i++;
+                    continue;
+                }
+                entries.RemoveAt(i);
+                if (e.owner.isDestroyed)
+                {
+                    Recycle(e);
+                    continue;
+                }
+                bool repeat = e.rate >= 0f;
+                try
+                {
+                    e.method();
+                }
+                catch (Exception ex)
+                {
+                    scene.ReportException(ex, $"{e.owner}.{e.key}");
+                }
+                if (repeat && !e.cancelled && !e.owner.isDestroyed)
+                {
+                    // The next repetition keeps its phase; a rate of zero means every frame.
+                    e.due = e.rate > 0f ? e.due + e.rate : now + 1e-6;
+                    e.seq = nextSeq++;
+                    Insert(e);
+                    i = 0;
+                }
+                else
+                {
+                    Recycle(e);
+                }
+            }
+        }
+        finally
+        {
+            running = false;
+        }
+        for (int i = entries.Count - 1; i >= 0; i--)
+            if (entries[i].cancelled)
+            {
+                var e = entries[i];
+                entries.RemoveAt(i);
+                Recycle(e);
+            }
+    }
+}

@@ -1,0 +1,152 @@
+using System.Collections;
+
+namespace Tarnik.Platform;
+
+/// <summary>
+/// Step-wise routines. The first step runs inside StartCoroutine; later steps run once per frame after the Updates,
+/// when their wait is over. All routines of a component stop when its object goes inactive or is destroyed.
+/// </summary>
+public sealed class RoutineRunner
+{
+    private readonly List<Coroutine> routines = new();
+    private readonly Scene scene;
+
+    internal RoutineRunner(Scene scene) => this.scene = scene;
+
+    public int Count => routines.Count;
+
+    internal Coroutine Start(Behaviour owner, IEnumerator routine)
+    {
+        var co = new Coroutine { owner = owner };
+        co.stack.Push(routine);
+        if (!owner.gameObject.activeInHierarchy || owner.isDestroyed)
+        {
+            // An inactive object cannot run routines.
+            co.isDone = true;
+            return co;
+        }
+        routines.Add(co);
+        Step(co);
+        return co;
+    }
+
+    internal void Stop(Coroutine? co)
+    {
+        if (co != null)
+            co.isDone = true;
+    }
+
+    internal void StopAll(Behaviour owner)
+    {
+        foreach (var co in routines)
+            if (co.owner == owner)
+                co.isDone = true;
+    }
+
+    internal void StopAllOn(GameObject go)
+    {
+        foreach (var co in routines)
+            if (co.owner.gameObject == go)
+                co.isDone = true;
+    }
+
+    internal void ResumeAll()
+    {
+        int frame = scene.Time.frameCount;
+        int count = routines.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var co = routines[i];
+            if (co.isDone || co.lastStepFrame >= frame || !Ready(co))
+                continue;
+            Step(co);
+        }
+        routines.RemoveAll(static c => c.isDone);
+    }
+
+    private bool Ready(Coroutine co)
+    {
+        if (co.waitFor != null)
+        {
+            if (!co.waitFor.isDone)
+                return false;
+            co.waitFor = null;
+        }
+        if (co.condition != null)
+        {
+            if (co.condition.KeepWaiting)
+                return false;
+            co.condition = null;
+        }
+        return scene.Time.timeAsDouble + 1e-9 >= co.waitUntil && scene.Time.realtimeAsDouble + 1e-9 >= co.waitUntilReal;
+    }
+
+    private void Step(Coroutine co)
+    {
+        co.lastStepFrame = scene.Time.frameCount;
+        co.waitUntil = 0;
+        co.waitUntilReal = 0;
+        while (!co.isDone)
+        {
+            if (co.owner.isDestroyed || !co.owner.gameObject.activeInHierarchy)
+            {
+                co.isDone = true;
+                return;
+            }
+            var top = co.stack.Peek();
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch (Exception ex)
+            {
+                co.isDone = true;
+                scene.ReportException(ex, $"{co.owner} routine");
+                return;
+            }
+            if (co.isDone)
+                return;
+            if (!more)
+            {
+                co.stack.Pop();
+                if (co.stack.Count == 0)
+                {
+                    co.isDone = true;
+                    return;
+                }
+                continue; // the outer routine goes on at once
+            }
+            switch (top.Current)
+            {
+                case null:
+                    return;
+                case WaitForSeconds w:
+                    co.waitUntil = scene.Time.timeAsDouble + w.seconds;
+                    return;
+                case WaitForSecondsRealtime w:
+                    co.waitUntilReal = scene.Time.realtimeAsDouble + w.seconds;
+                    return;
+                case Coroutine other:
+                    if (!other.isDone)
+                    {
+                        co.waitFor = other;
+                        return;
+                    }
+                    continue;
+                case IEnumerator nested:
+                    co.stack.Push(nested);
+                    continue;
+                case IYieldCondition cond:
+                    if (cond.KeepWaiting)
+                    {
+                        co.condition = cond;
+                        return;
+                    }
+                    continue;
+                default:
+                    return; // anything else waits one frame
+            }
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tarnik.Platform;
+
+/// <summary>The transform of a UI element: anchors, pivot, anchored position and size in canvas pixels.</summary>
+public sealed class RectTransform : Transform
+{
+    internal RectTransform(GameObject owner) : base(owner) { }
+}

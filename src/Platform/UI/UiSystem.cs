@@ -1,0 +1,9 @@
+namespace Tarnik.Platform;
+
+/// <summary>Canvases and pointer routing to the topmost interactable control.</summary>
+public sealed class UiSystem(Scene scene)
+{
+    internal Scene Scene { get; } = scene;
+
+    internal void ProcessInput() { }
+}
