@@ -7,5 +7,9 @@ public sealed class RenderSystem(Scene scene)
 
     internal void MarkOrderDirty() { }
 
-    public void Build(RenderList list) => list.Clear();
+    public void Build(RenderList list)
+    {
+        list.Clear();
+        Scene.Ui.AppendRenderItems(list);
+    }
 }
