@@ -45,6 +45,9 @@ public sealed partial class Scene
     public UiSystem Ui { get; }
     public RenderSystem Render { get; }
 
+    /// <summary>Window (or headless screen) size in pixels; the backend keeps it current. Cameras and canvases fit themselves to it.</summary>
+    public Vector2 ScreenSize { get; set; } = new(540, 960);
+
     /// <summary>Exceptions from game callbacks are logged; with this on (tests) they are thrown again.</summary>
     public bool RethrowExceptions { get; set; }
 
