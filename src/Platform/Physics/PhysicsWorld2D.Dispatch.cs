@@ -63,7 +63,6 @@ public sealed partial class PhysicsWorld2D
             }
             catch (Exception ex)
             {
-                receivers.Clear();
                 Scene.ReportException(ex, entering ? $"{b}.OnTriggerEnter2D" : $"{b}.OnTriggerExit2D");
             }
         }

@@ -147,7 +147,6 @@ public sealed class PhysicsWorld3D(Scene scene)
             }
             catch (Exception ex)
             {
-                receivers.Clear();
                 Scene.ReportException(ex, $"{b}.OnCollisionEnter");
             }
         }
