@@ -111,7 +111,13 @@ public abstract class Collider2D : Component
     internal abstract void BuildPieces(Vector2 scale, List<ShapePiece> into);
 
     /// <summary>Subclasses call this when a shape parameter changes; the pieces are rebuilt when next needed.</summary>
-    protected void MarkGeometryDirty() => geometryDirty = true;
+    protected void MarkGeometryDirty()
+    {
+        geometryDirty = true;
+        // A body's inertia follows its shapes at once, so a push right after a shape change turns the body correctly.
+        if (body != null && isActiveAndEnabled)
+            RefreshAttachment();
+    }
 
     protected internal override void OnEnable()
     {

@@ -86,7 +86,7 @@ public sealed partial class Rigidbody2D : Component
         set => gravityScaleValue = value;
     }
 
-    /// <summary>Linear damping: each step the velocity is divided by (1 + drag · dt).</summary>
+    /// <summary>Linear damping: each step the velocity is multiplied by (1 − drag · dt), clamped at 0 (the library's rule).</summary>
     public float drag
     {
         get => dragValue;
@@ -98,6 +98,7 @@ public sealed partial class Rigidbody2D : Component
         }
     }
 
+    /// <summary>Angular damping, applied as <see cref="drag"/> is.</summary>
     public float angularDrag
     {
         get => angularDragValue;
