@@ -11,24 +11,31 @@ public sealed partial class PhysicsWorld2D
     /// </summary>
     private void Dispatch()
     {
-        for (int i = 0; i < exits.Count; i++)
+        try
         {
-            var p = exits[i];
-            Notify(p.First, p.Second, false);
-            Notify(p.Second, p.First, false);
+            for (int i = 0; i < exits.Count; i++)
+            {
+                var p = exits[i];
+                Notify(p.First, p.Second, false);
+                Notify(p.Second, p.First, false);
+            }
+            for (int i = 0; i < enters.Count; i++)
+            {
+                var p = enters[i];
+                if (p.First.isDestroyed || p.Second.isDestroyed)
+                    continue;
+                Notify(p.First, p.Second, true);
+                if (p.First.isDestroyed || p.Second.isDestroyed)
+                    continue;
+                Notify(p.Second, p.First, true);
+            }
         }
-        exits.Clear();
-        for (int i = 0; i < enters.Count; i++)
+        finally
         {
-            var p = enters[i];
-            if (p.First.isDestroyed || p.Second.isDestroyed)
-                continue;
-            Notify(p.First, p.Second, true);
-            if (p.First.isDestroyed || p.Second.isDestroyed)
-                continue;
-            Notify(p.Second, p.First, true);
+            // A handler's exception may be thrown on (tests ask for that): these calls are never made twice.
+            exits.Clear();
+            enters.Clear();
         }
-        enters.Clear();
     }
 
     private void Notify(Collider2D receiver, Collider2D other, bool entering)

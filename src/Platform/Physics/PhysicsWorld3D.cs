@@ -115,19 +115,25 @@ public sealed class PhysicsWorld3D(Scene scene)
     /// <summary>After all bodies moved, so handlers may switch bodies to kinematic, move or remove them.</summary>
     private void Dispatch()
     {
-        for (int i = 0; i < entered.Count; i++)
+        try
         {
-            var c = entered[i];
-            if (c.Body.isDestroyed || c.Other.isDestroyed)
-                continue;
-            var otherBody = c.Other.attachedRigidbody;
-            var relative = c.Velocity - (otherBody?.velocity ?? Vector3.Zero);
-            Notify(c.Body.gameObject, new Collision3D(c.Other, otherBody, c.Point, c.Normal, relative));
-            if (c.Other.isDestroyed || c.Mine.isDestroyed)
-                continue;
-            Notify(c.Other.gameObject, new Collision3D(c.Mine, c.Body, c.Point, -c.Normal, -relative));
+            for (int i = 0; i < entered.Count; i++)
+            {
+                var c = entered[i];
+                if (c.Body.isDestroyed || c.Other.isDestroyed)
+                    continue;
+                var otherBody = c.Other.attachedRigidbody;
+                var relative = c.Velocity - (otherBody?.velocity ?? Vector3.Zero);
+                Notify(c.Body.gameObject, new Collision3D(c.Other, otherBody, c.Point, c.Normal, relative));
+                if (c.Other.isDestroyed || c.Mine.isDestroyed)
+                    continue;
+                Notify(c.Other.gameObject, new Collision3D(c.Mine, c.Body, c.Point, -c.Normal, -relative));
+            }
         }
-        entered.Clear();
+        finally
+        {
+            entered.Clear();
+        }
     }
 
     private void Notify(GameObject go, Collision3D collision)
