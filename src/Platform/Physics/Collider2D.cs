@@ -30,7 +30,8 @@ public abstract class Collider2D : Component
     internal int registryIndex = -1;
     internal int layerCache;
     internal AetherTransform pose;
-    internal AABB aabb;
+    internal AABB aabb; // the box of this pass: the pose's, widened over the step when swept
+    private AABB poseBox;
     internal float width;
     internal float reach;
     internal bool swept;
@@ -74,8 +75,7 @@ public abstract class Collider2D : Component
             UpdatePose();
             if (pieces.Count == 0)
                 return default;
-            ComputeAabb(pose, out var box);
-            return RectF.MinMax(box.LowerBound.X, box.LowerBound.Y, box.UpperBound.X, box.UpperBound.Y);
+            return RectF.MinMax(poseBox.LowerBound.X, poseBox.LowerBound.Y, poseBox.UpperBound.X, poseBox.UpperBound.Y);
         }
     }
 
@@ -163,7 +163,8 @@ public abstract class Collider2D : Component
         }
         pose = new AetherTransform(p, angle);
         poseVersion = t.version;
-        ComputeAabb(pose, out aabb);
+        ComputeAabb(pose, out poseBox);
+        aabb = poseBox;
     }
 
     /// <summary>Finds the body this collider belongs to and moves its fixtures there when that changed.</summary>
@@ -202,6 +203,7 @@ public abstract class Collider2D : Component
     {
         swept = false;
         travel = 0;
+        aabb = poseBox;
         if (body == null || !body.SweepsTriggers || !body.TryGetStepMotion(out var start, out var end))
             return;
         var rel = ShapeMath.Relative(end, pose);
