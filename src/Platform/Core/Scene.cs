@@ -139,8 +139,10 @@ public sealed partial class Scene
         if (buildDepth > 0 && now)
         {
             foreach (var c in go.components)
+            {
                 if (!pendingAwake.Contains(c))
                     pendingAwake.Add(c);
+            }
         }
         else
         {
@@ -149,7 +151,9 @@ public sealed partial class Scene
             {
                 var c = go.components[i];
                 if (now)
+                {
                     WakeUp(c);
+                }
                 else if (c.enabledCalled)
                 {
                     c.enabledCalled = false;
@@ -175,7 +179,9 @@ public sealed partial class Scene
                     pendingAwake.Add(c);
             }
             else
+            {
                 WakeUp(c);
+            }
         }
         else if (!want && c.enabledCalled)
         {
@@ -252,11 +258,14 @@ public sealed partial class Scene
     private void FlushDestroys()
     {
         for (int i = timedDestroys.Count - 1; i >= 0; i--)
+        {
             if (timedDestroys[i].due <= Time.timeAsDouble + 1e-9)
             {
                 Destroy(timedDestroys[i].obj);
                 timedDestroys.RemoveAt(i);
             }
+        }
+
         for (int i = 0; i < destroyQueue.Count; i++)
             DestroyImmediate(destroyQueue[i]);
         destroyQueue.Clear();
@@ -373,16 +382,22 @@ public sealed partial class Scene
         int slash = path.IndexOf('/');
         string first = slash < 0 ? path : path[..slash];
         foreach (var r in roots)
+        {
             if (r.name == first && !r.gameObject.isDestroyed)
                 return slash < 0 ? r.gameObject : r.Find(path[(slash + 1)..])?.gameObject;
+        }
+
         return null;
     }
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
         foreach (var c in all)
+        {
             if (c is T t && !c.destroyed && (includeInactive || c.gameObject.activeInHierarchy))
                 return t;
+        }
+
         return null;
     }
 
@@ -390,8 +405,11 @@ public sealed partial class Scene
     {
         var l = new List<T>();
         foreach (var c in all)
+        {
             if (c is T t && !c.destroyed && (includeInactive || c.gameObject.activeInHierarchy))
                 l.Add(t);
+        }
+
         return l;
     }
 }

@@ -71,8 +71,10 @@ public sealed class InvokeScheduler
     internal void CancelAll(Behaviour owner)
     {
         for (int i = entries.Count - 1; i >= 0; i--)
+        {
             if (entries[i].owner == owner)
                 Remove(i);
+        }
     }
 
     private void Remove(int i)
@@ -95,8 +97,11 @@ public sealed class InvokeScheduler
     internal bool IsPending(Behaviour owner, string? key)
     {
         foreach (var e in entries)
+        {
             if (!e.cancelled && e.owner == owner && (key == null || e.key == key))
                 return true;
+        }
+
         return false;
     }
 
@@ -159,11 +164,13 @@ public sealed class InvokeScheduler
             running = false;
         }
         for (int i = entries.Count - 1; i >= 0; i--)
+        {
             if (entries[i].cancelled)
             {
                 var e = entries[i];
                 entries.RemoveAt(i);
                 Recycle(e);
             }
+        }
     }
 }
