@@ -22,6 +22,7 @@ public sealed partial class Scene
     private readonly List<Component> all = new(256);
     private readonly List<Component> pendingAwake = new();
     private readonly List<GameObject> destroyQueue = new();
+    private readonly List<Component> componentDestroyQueue = new();
     private readonly List<(GameObject obj, double due)> timedDestroys = new();
     private int buildDepth;
     private int nextCreation;
@@ -61,7 +62,7 @@ public sealed partial class Scene
         Files = services.Files ?? new MemoryFiles();
         Resources = services.Resources ?? new Resources(services.AssetRoot ?? "assets");
         Log = services.Log ?? new ConsoleLog();
-        Device = services.Device ?? new DesktopDevice(Files, Log);
+        Device = services.Device ?? new DesktopDevice(Files, Log, () => ScreenSize);
         Invokes = new InvokeScheduler(this);
         Routines = new RoutineRunner(this);
         Physics2D = new PhysicsWorld2D(this);
@@ -208,16 +209,19 @@ public sealed partial class Scene
             timedDestroys.Add((go, Time.timeAsDouble + delay));
     }
 
+    /// <summary>Removes a component at the end of the frame, so hooks that walk an object's components never lose their place.</summary>
     public void Destroy(Component c)
     {
-        if (c.destroyed)
+        if (c.destroyed || c.destroyQueued)
             return;
-        DestroyComponentNow(c);
-        c.gameObject.components.Remove(c);
+        c.destroyQueued = true;
+        componentDestroyQueue.Add(c);
     }
 
     private void DestroyComponentNow(Component c)
     {
+        if (c.destroyed)
+            return;
         if (c.enabledCalled)
         {
             c.enabledCalled = false;
@@ -266,6 +270,15 @@ public sealed partial class Scene
             }
         }
 
+        for (int i = 0; i < componentDestroyQueue.Count; i++)
+        {
+            var c = componentDestroyQueue[i];
+            if (c.destroyed)
+                continue;
+            DestroyComponentNow(c);
+            c.gameObject.components.Remove(c);
+        }
+        componentDestroyQueue.Clear();
         for (int i = 0; i < destroyQueue.Count; i++)
             DestroyImmediate(destroyQueue[i]);
         destroyQueue.Clear();
