@@ -63,7 +63,10 @@ public sealed class Rng
     }
 
     /// <summary>A real in [0, 1], both ends included.</summary>
-    public float Value => (NextUInt() >> 8) / 16777215f;
+    public float Value => UnitOf(NextUInt());
+
+    /// <summary>The top 24 bits as a fraction of 2^24 - 1: exact in a float, 0 and 1 both reachable.</summary>
+    internal static float UnitOf(uint bits) => (bits >> 8) / 16777215f;
 
     public Vector2 InsideUnitCircle
     {

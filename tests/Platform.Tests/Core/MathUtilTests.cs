@@ -12,6 +12,8 @@ public class MathUtilTests
     [InlineData(300f, 120f, 45f)]
     [InlineData(80f, 200f, 350f)]
     [InlineData(275f, 10f, 5f)]
+    [InlineData(90f, 30f, 0f)]
+    [InlineData(270f, 0f, 40f)]
     public void ToEuler_gives_back_the_rotation_FromEuler_made(float x, float y, float z)
     {
         var q = MathUtil.FromEuler(new Vector3(x, y, z));
