@@ -15,13 +15,17 @@ public sealed class DiskFiles : IFiles
 
     public string DataPath { get; }
 
-    /// <summary>The desktop default: <c>$XDG_DATA_HOME</c> when it is an absolute path, else <c>~/.local/share</c>.</summary>
+    /// <summary>The desktop default: under <c>$XDG_DATA_HOME</c> when it is an absolute path, else under <c>$HOME/.local/share</c>.</summary>
     public static string DefaultFolder()
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
             return Path.Combine(xdg, AppFolderName);
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var home = Environment.GetEnvironmentVariable("HOME");
+        if (string.IsNullOrEmpty(home) || !Path.IsPathRooted(home))
+            home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrEmpty(home))
+            throw new InvalidOperationException("No home folder to keep the game's data in; give a data folder explicitly.");
         return Path.Combine(home, ".local", "share", AppFolderName);
     }
 
