@@ -66,7 +66,7 @@ public static class Breakage
         for (int i = 0; i < shards; i++)
         {
             double when = 0.01 + Math.Pow(r.Next(), 1.8) * 1.0;
-            double f = r.Range(2200, 7500);
+            double f = r.Range(2000, 6000);
             var shard = new[] { new Mode(f, 1, r.Range(0.03, 0.12)), new Mode(f * r.Range(1.3, 1.8), 0.6, 0.04), new Mode(f * 2.71, 0.3, 0.02) };
             t.Add(Dsp.Modal(0.35, shard, r), when, 0.22 * (1.1 - when) * r.Range(0.5, 1.0));
         }

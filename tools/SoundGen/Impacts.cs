@@ -90,6 +90,7 @@ public static class Impacts
             modes.Add(new Mode(g * ratios[i] * r.Vary(0.015), 1.0 / (1 + 0.4 * i), 0.5 / (1 + 0.35 * i)));
         t.Add(Dsp.Modal(len, modes, r), 0, 0.45);
         t.Add(Instruments.Kick(0.25, 120, 45), 0, 0.7);
+        t.Add(Clang(r, r.Range(620, 760), 0.18, 0.5), 0, 0.35);
         t.Add(Dsp.Noise(0.05, r).Filter(BP, 2500, 0.8).Shape(Env.Exp(0.006)), 0, 0.8);
         return t;
     }
