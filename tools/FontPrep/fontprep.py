@@ -29,10 +29,12 @@ DEJAVU = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf"
 CJK_OUT = "WenQuanYiMicroHei-Subset.ttf"
 LATIN_OUT = "DejaVuSans-Bold.ttf"
 
-# Drawn whatever the texts say: printable ASCII and the punctuation of both languages.
+# Drawn whatever the texts say: printable ASCII, Latin-1, the punctuation of both languages and a few symbols
+# (the same ones the window backend always rasterises).
 ALWAYS = (
     "".join(chr(c) for c in range(0x20, 0x7F))
-    + "·×—–…‘’“”•°©®™€¥→−♥★☆✓"
+    + "".join(chr(c) for c in range(0xA0, 0x100))
+    + "‘’“”•…—–−★☆♥♡✓✔←→↑↓∞€™"
     + "、。〈〉《》「」『』【】〔〕"
     + "！＂＃＄％＆＇（）＊＋，－．／：；＜＝＞？＠［＼］＾＿｀｛｜｝～￥"
 )
