@@ -20,7 +20,20 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void Regenerating_into_a_fresh_folder_gives_the_committed_bytes()
+    public void Two_renders_give_the_same_bytes()
+    {
+        var a = SoundBank.Render();
+        var b = SoundBank.Render();
+        Assert.Equal(a.Count, b.Count);
+        for (int i = 0; i < a.Count; i++)
+        {
+            Assert.Equal(a[i].Cue.Name, b[i].Cue.Name);
+            Assert.True(a[i].Wav.AsSpan().SequenceEqual(b[i].Wav), $"{a[i].Cue.Name} came out different the second time");
+        }
+    }
+
+    [Fact]
+    public void Regenerating_into_a_fresh_folder_reproduces_the_committed_files()
     {
         string dir = Path.Combine(Path.GetTempPath(), "soundgen-" + Guid.NewGuid().ToString("N"));
         try
@@ -29,11 +42,17 @@ public sealed class SoundTests
             var fresh = Directory.GetFiles(dir).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray();
             var committed = Directory.GetFiles(AudioDir).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray();
             Assert.Equal(committed, fresh);
-            foreach (string? name in fresh)
+            Assert.Equal(File.ReadAllText(Path.Combine(AudioDir, "clips.json")), File.ReadAllText(Path.Combine(dir, "clips.json")));
+            foreach (string? name in fresh.Where(n => n!.EndsWith(".wav", StringComparison.Ordinal)))
             {
-                var a = File.ReadAllBytes(Path.Combine(dir, name!));
-                var b = File.ReadAllBytes(Path.Combine(AudioDir, name!));
-                Assert.True(a.AsSpan().SequenceEqual(b), $"{name} differs from the committed file: rerun tools/SoundGen");
+                var a = ReadPcm(Path.Combine(dir, name!));
+                var b = ReadPcm(Path.Combine(AudioDir, name!));
+                Assert.True(a.Length == b.Length, $"{name}: {a.Length} samples now, {b.Length} committed: rerun tools/SoundGen");
+                // same bytes on this machine; a CPU whose maths library rounds a last bit differently may move a sample by one step
+                int worst = 0;
+                for (int i = 0; i < a.Length; i++)
+                    worst = Math.Max(worst, Math.Abs(a[i] - b[i]));
+                Assert.True(worst <= 2, $"{name} differs from the committed file by up to {worst} steps: rerun tools/SoundGen");
             }
         }
         finally
