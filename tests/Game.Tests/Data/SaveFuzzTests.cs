@@ -54,59 +54,68 @@ public sealed class SaveFuzzTests
     }
 
     /// <summary>Cut, flipped, spliced, shuffled or random bytes, and texts that are JSON but not quite a record.</summary>
-    private static byte[] Damage(Random r, byte[] good, int i)
+    private static byte[] Damage(Random r, byte[] good, int i) => (i % 8) switch
+    {
+        0 => good[..r.Next(0, good.Length)],
+        1 => FlipBits(r, good),
+        2 => Noise(r),
+        3 => CutOut(r, good),
+        4 => SwapValue(r, good),
+        5 => SwapLines(r, good),
+        6 => Insert(r, good),
+        _ => good, // an untouched file now and then: it must read back
+    };
+
+    private static byte[] FlipBits(Random r, byte[] good)
     {
         var b = (byte[])good.Clone();
-        switch (i % 8)
-        {
-            case 0:
-                return b[..r.Next(0, b.Length)];
-            case 1:
-                for (int k = r.Next(1, 4); k > 0; k--)
-                    b[r.Next(b.Length)] ^= (byte)(1 << r.Next(8));
-                return b;
-            case 2:
-            {
-                var noise = new byte[r.Next(0, 600)];
-                r.NextBytes(noise);
-                return noise;
-            }
-            case 3:
-            {
-                int at = r.Next(b.Length), len = r.Next(1, 40);
-                return [.. b[..at], .. b[Math.Min(b.Length, at + len)..]];
-            }
-            case 4:
-            {
-                // A token swapped for another JSON value.
-                string text = Encoding.UTF8.GetString(b);
-                string[] values = ["null", "true", "0", "-1", "2147483648", "\"x\"", "[]", "{}", "1e3", "\"0001-01-01T00:00:00.0000000\""];
-                int start = text.IndexOf("\"value\": ", r.Next(text.Length), StringComparison.Ordinal);
-                if (start < 0)
-                    start = text.IndexOf("\"value\": ", StringComparison.Ordinal);
-                start += 9;
-                int end = start;
-                while (end < text.Length && text[end] is not (',' or '\n' or '}'))
-                    end++;
-                return Encoding.UTF8.GetBytes(text[..start] + values[r.Next(values.Length)] + text[end..]);
-            }
-            case 5:
-            {
-                // Reordered lines: the same fields in a different order, or the brackets in the wrong place.
-                var lines = Encoding.UTF8.GetString(b).Split('\n');
-                int a = r.Next(lines.Length), c = r.Next(lines.Length);
-                (lines[a], lines[c]) = (lines[c], lines[a]);
-                return Encoding.UTF8.GetBytes(string.Join('\n', lines));
-            }
-            case 6:
-            {
-                // Bytes inserted: stray characters, invalid UTF-8, a lone surrogate escape.
-                byte[][] inserts = [[0xFF], [0xC3], "\\ud800"u8.ToArray(), "\"\""u8.ToArray(), [0], ","u8.ToArray()];
-                int at = r.Next(b.Length);
-                return [.. b[..at], .. inserts[r.Next(inserts.Length)], .. b[at..]];
-            }
-            default:
-                return b; // an untouched file now and then: it must read back
-        }
+        for (int k = r.Next(1, 4); k > 0; k--)
+            b[r.Next(b.Length)] ^= (byte)(1 << r.Next(8));
+        return b;
+    }
+
+    private static byte[] Noise(Random r)
+    {
+        var noise = new byte[r.Next(0, 600)];
+        r.NextBytes(noise);
+        return noise;
+    }
+
+    private static byte[] CutOut(Random r, byte[] good)
+    {
+        int at = r.Next(good.Length), len = r.Next(1, 40);
+        return [.. good[..at], .. good[Math.Min(good.Length, at + len)..]];
+    }
+
+    /// <summary>One field's value swapped for another JSON value.</summary>
+    private static byte[] SwapValue(Random r, byte[] good)
+    {
+        string text = Encoding.UTF8.GetString(good);
+        string[] values = ["null", "true", "0", "-1", "2147483648", "\"x\"", "[]", "{}", "1e3", "\"0001-01-01T00:00:00.0000000\""];
+        int start = text.IndexOf("\"value\": ", r.Next(text.Length), StringComparison.Ordinal);
+        if (start < 0)
+            start = text.IndexOf("\"value\": ", StringComparison.Ordinal);
+        start += 9;
+        int end = start;
+        while (end < text.Length && text[end] is not (',' or '\n' or '}'))
+            end++;
+        return Encoding.UTF8.GetBytes(text[..start] + values[r.Next(values.Length)] + text[end..]);
+    }
+
+    /// <summary>Two lines exchanged: the same fields in another order, or the brackets in the wrong place.</summary>
+    private static byte[] SwapLines(Random r, byte[] good)
+    {
+        var lines = Encoding.UTF8.GetString(good).Split('\n');
+        int a = r.Next(lines.Length), c = r.Next(lines.Length);
+        (lines[a], lines[c]) = (lines[c], lines[a]);
+        return Encoding.UTF8.GetBytes(string.Join('\n', lines));
+    }
+
+    /// <summary>Bytes inserted: stray characters, invalid UTF-8, a lone surrogate escape.</summary>
+    private static byte[] Insert(Random r, byte[] good)
+    {
+        byte[][] inserts = [[0xFF], [0xC3], "\\ud800"u8.ToArray(), "\"\""u8.ToArray(), [0], ","u8.ToArray()];
+        int at = r.Next(good.Length);
+        return [.. good[..at], .. inserts[r.Next(inserts.Length)], .. good[at..]];
     }
 }

@@ -37,4 +37,29 @@ public sealed class SaveInterruptTests
         Assert.Equal(SaveLoadManager.LoadRead, last.LoadSave());
         Assert.Equal((999, 55), (last.Save.clsSaveData.nApple, last.Save.clsSaveData.nMaxStage));
     }
+
+    [Fact]
+    public void OnDiskTheRecordIsReplacedWholeAndNothingElseStaysInTheFolder()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "tarnik-save-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var first = new DataRig(new DiskFiles(dir));
+            Assert.Equal(SaveLoadManager.LoadNoFile, first.LoadSave());
+            // What a save cut off by a crash leaves behind: a partial temporary file beside the record.
+            File.WriteAllBytes(Path.Combine(dir, "save.dat.0123.tmp"), SaveCodec.Encode(first.Save.clsSaveData)[..40]);
+            first.Save.clsSaveData.nApple = 321;
+            first.Save.Save();
+
+            var second = new DataRig(new DiskFiles(dir));
+            Assert.Equal(SaveLoadManager.LoadRead, second.LoadSave());
+            Assert.Equal(321, second.Save.clsSaveData.nApple);
+            Assert.Equal(["save.dat", "save.dat.0123.tmp"], Directory.GetFiles(dir).Select(Path.GetFileName).Order());
+            Assert.Empty(first.Log.Errors);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }

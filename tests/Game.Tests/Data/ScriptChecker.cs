@@ -9,12 +9,18 @@ namespace Game.Tests.Data;
 /// numbers that stop the reading, slots and obstacle ids outside the target, a return that cannot be reached or spins in
 /// place, and rotation commands placed after placements (which shifts the program's positions).
 /// </summary>
-internal static partial class ScriptChecker
+internal sealed partial class ScriptChecker
 {
     public const int SlotCount = 36;
     public const int ObstacleKinds = 6;
     /// <summary>Seconds over which the target eases from one speed to the next.</summary>
     public const float FadeTime = 0.8f;
+
+    private readonly ScriptReport rep = new();
+    private readonly List<int> returnTargets = new();
+    private bool placementSeen;
+    private bool timedBeforeReturn;
+    private string where = "";
 
     [GeneratedRegex(@"^-?[0-9]+$")]
     private static partial Regex IntPattern();
@@ -22,13 +28,11 @@ internal static partial class ScriptChecker
     [GeneratedRegex(@"^-?[0-9]+(\.[0-9]+)?$")]
     private static partial Regex RealPattern();
 
-    public static ScriptReport Check(string script)
+    public static ScriptReport Check(string script) => new ScriptChecker().Run(script);
+
+    private ScriptReport Run(string script)
     {
-        var rep = new ScriptReport();
         string[] pieces = script.Split(';');
-        bool placementSeen = false;
-        bool timedBeforeReturn = false;
-        var returnTargets = new List<int>();
         for (int p = 0; p < pieces.Length; p++)
         {
             string piece = pieces[p];
@@ -39,9 +43,8 @@ internal static partial class ScriptChecker
                     placementSeen = true;
                 continue;
             }
-            string[] f = piece.Split(',');
-            string where = $"command {p} \"{piece}\"";
-            if (!Apply(rep, f, where, ref placementSeen, ref timedBeforeReturn, returnTargets))
+            where = $"command {p} \"{piece}\"";
+            if (!Apply(piece.Split(',')))
             {
                 rep.ParsedToEnd = false;
                 return rep;
@@ -55,198 +58,203 @@ internal static partial class ScriptChecker
         return rep;
     }
 
-    /// <summary>One command. False when one of its numbers does not parse (the game stops reading there).</summary>
-    private static bool Apply(ScriptReport rep, string[] f, string where, ref bool placementSeen, ref bool timedBeforeReturn,
-        List<int> returnTargets)
+    /// <summary>One command, classified as the game does. False when one of its numbers does not parse (the game stops there).</summary>
+    private bool Apply(string[] f) => (f.Length, f[0]) switch
     {
-        string w = f[0];
-        switch (f.Length, w)
-        {
-            case (2, "r"):
-            {
-                if (!Int(rep, f[1], where, out int n))
-                    return false;
-                Node(rep, where, placementSeen);
-                rep.ReturnNodes++;
-                if (!timedBeforeReturn)
-                    rep.Errors.Add($"{where}: a return with no timed node before it spins in place");
-                returnTargets.Add(n);
-                return true;
-            }
-            case (2, "Fc"):
-            case (2, "*c"):
-            {
-                if (!Real(rep, f[1], where, out float t))
-                    return false;
-                Positive(rep, t, where);
-                Node(rep, where, placementSeen);
-                timedBeforeReturn = true;
-                // Turning back to the front or easing to a stop: both end with the target still.
-                rep.Motion.Add((w == "*c" ? MathF.Max(t, FadeTime) : t, 0f));
-                return true;
-            }
-            case (3, "*"):
-            {
-                if (!Real(rep, f[1], where, out float a) || !Real(rep, f[2], where, out float b))
-                    return false;
-                Range(rep, a, b, where);
-                Node(rep, where, placementSeen);
-                timedBeforeReturn = true;
-                rep.Motion.Add((MathF.Max((a + b) / 2, FadeTime), 0f));
-                return true;
-            }
-            case (3, "+c"):
-            case (3, "-c"):
-            {
-                if (!Real(rep, f[1], where, out float t) || !Real(rep, f[2], where, out float v))
-                    return false;
-                Positive(rep, t, where);
-                Speed(rep, v, where);
-                Node(rep, where, placementSeen);
-                timedBeforeReturn = true;
-                rep.Motion.Add((MathF.Max(t, FadeTime), w == "+c" ? v : -v));
-                return true;
-            }
-            case (3, "s"):
-            {
-                if (!Real(rep, f[1], where, out float t) || !Real(rep, f[2], where, out float v))
-                    return false;
-                Positive(rep, t, where);
-                Speed(rep, v, where);
-                Node(rep, where, placementSeen);
-                timedBeforeReturn = true;
-                rep.Motion.Add((t, v));
-                rep.Motion.Add((2 * t, -v));
-                rep.Motion.Add((t, v));
-                return true;
-            }
-            case (4, "+"):
-            case (4, "-"):
-            {
-                if (!Real(rep, f[1], where, out float a) || !Real(rep, f[2], where, out float b) || !Real(rep, f[3], where, out float v))
-                    return false;
-                Range(rep, a, b, where);
-                Speed(rep, v, where);
-                Node(rep, where, placementSeen);
-                timedBeforeReturn = true;
-                rep.Motion.Add((MathF.Max((a + b) / 2, FadeTime), w == "+" ? v : -v));
-                return true;
-            }
-            case (2, "kc"):
-            {
-                if (!Int(rep, f[1], where, out int n))
-                    return false;
-                Count(rep, n, where);
-                Placement(rep, ref placementSeen);
-                rep.KnivesPlaced += n;
-                return true;
-            }
-            case (2, "Kc"):
-            {
-                if (!Int(rep, f[1], where, out int s))
-                    return false;
-                Slot(rep, s, where);
-                Placement(rep, ref placementSeen);
-                rep.KnivesPlaced++;
-                return true;
-            }
-            case (2, "cc"):
-            {
-                if (!Int(rep, f[1], where, out int n))
-                    return false;
-                Placement(rep, ref placementSeen);
-                rep.ThrowCountMin = n;
-                return true;
-            }
-            case (3, "k"):
-            {
-                if (!Int(rep, f[1], where, out int a) || !Int(rep, f[2], where, out int b))
-                    return false;
-                Count(rep, a, where);
-                Placement(rep, ref placementSeen);
-                rep.KnivesPlaced += a;
-                return true;
-            }
-            case (3, "K"):
-            {
-                if (!Int(rep, f[1], where, out int a) || !Int(rep, f[2], where, out int b))
-                    return false;
-                SlotRange(rep, a, b, where);
-                Placement(rep, ref placementSeen);
-                rep.KnivesPlaced++;
-                return true;
-            }
-            case (3, "hc"):
-            {
-                if (!Int(rep, f[1], where, out int id) || !Int(rep, f[2], where, out int n))
-                    return false;
-                Obstacle(rep, id, where);
-                Count(rep, n, where);
-                Placement(rep, ref placementSeen);
-                rep.ObstaclesPlaced += n;
-                return true;
-            }
-            case (3, "Hc"):
-            {
-                if (!Int(rep, f[1], where, out int id) || !Int(rep, f[2], where, out int s))
-                    return false;
-                Obstacle(rep, id, where);
-                Slot(rep, s, where);
-                Placement(rep, ref placementSeen);
-                rep.ObstaclesPlaced++;
-                return true;
-            }
-            case (3, "c"):
-            {
-                if (!Int(rep, f[1], where, out int a) || !Int(rep, f[2], where, out int b))
-                    return false;
-                Placement(rep, ref placementSeen);
-                rep.ThrowCountMin = a;
-                if (a > b)
-                    rep.Errors.Add($"{where}: the throw count range is empty");
-                return true;
-            }
-            case (4, "h"):
-            {
-                if (!Int(rep, f[1], where, out int id) || !Int(rep, f[2], where, out int a) || !Int(rep, f[3], where, out int b))
-                    return false;
-                Obstacle(rep, id, where);
-                Count(rep, a, where);
-                Placement(rep, ref placementSeen);
-                rep.ObstaclesPlaced += a;
-                return true;
-            }
-            case (4, "H"):
-            {
-                if (!Int(rep, f[1], where, out int id) || !Int(rep, f[2], where, out int a) || !Int(rep, f[3], where, out int b))
-                    return false;
-                Obstacle(rep, id, where);
-                SlotRange(rep, a, b, where);
-                Placement(rep, ref placementSeen);
-                rep.ObstaclesPlaced++;
-                return true;
-            }
-            default:
-                rep.Errors.Add($"{where}: not a command (the game ignores it)");
-                placementSeen = true;
-                return true;
-        }
+        (2, "r") => Return(f),
+        (2, "Fc") => Still(f, phaseFloor: 0f),
+        (2, "*c") => Still(f, phaseFloor: FadeTime),
+        (3, "*") => RandomTimed(f, 0),
+        (3, "+c") => Spin(f, 1),
+        (3, "-c") => Spin(f, -1),
+        (3, "s") => Swing(f),
+        (4, "+") => RandomTimed(f, 1),
+        (4, "-") => RandomTimed(f, -1),
+        (2, "kc") => Knives(f),
+        (2, "Kc") => KnifeAt(f),
+        (2, "cc") => ThrowCount(f),
+        (3, "k") => Knives(f),
+        (3, "K") => KnifeAt(f),
+        (3, "hc") => Obstacles(f),
+        (3, "Hc") => ObstacleAt(f),
+        (3, "c") => ThrowCount(f),
+        (4, "h") => Obstacles(f),
+        (4, "H") => ObstacleAt(f),
+        _ => Unknown(),
+    };
+
+    private bool Unknown()
+    {
+        rep.Errors.Add($"{where}: not a command (the game ignores it)");
+        placementSeen = true;
+        return true;
     }
 
-    private static void Node(ScriptReport rep, string where, bool placementSeen)
+    private bool Return(string[] f)
+    {
+        if (!Int(f[1], out int n))
+            return false;
+        Node();
+        rep.ReturnNodes++;
+        if (!timedBeforeReturn)
+            rep.Errors.Add($"{where}: a return with no timed node before it spins in place");
+        returnTargets.Add(n);
+        return true;
+    }
+
+    /// <summary>Turning back to the front, or easing to a stop: both end with the target still.</summary>
+    private bool Still(string[] f, float phaseFloor)
+    {
+        if (!Real(f[1], out float t))
+            return false;
+        Positive(t);
+        TimedNode();
+        rep.Motion.Add((MathF.Max(t, phaseFloor), 0f));
+        return true;
+    }
+
+    /// <summary>A stop (direction 0) or a spin of random length: its phase counts at its mean.</summary>
+    private bool RandomTimed(string[] f, int direction)
+    {
+        if (!Real(f[1], out float a) || !Real(f[2], out float b))
+            return false;
+        float v = 0;
+        if (direction != 0 && !Real(f[3], out v))
+            return false;
+        if (a < 0 || b <= 0 || a > b)
+            rep.Errors.Add($"{where}: duration range {a}..{b} is not a range of positive seconds");
+        if (direction != 0)
+            Speed(v);
+        TimedNode();
+        rep.Motion.Add((MathF.Max((a + b) / 2, FadeTime), direction * v));
+        return true;
+    }
+
+    private bool Spin(string[] f, int direction)
+    {
+        if (!Real(f[1], out float t) || !Real(f[2], out float v))
+            return false;
+        Positive(t);
+        Speed(v);
+        TimedNode();
+        rep.Motion.Add((MathF.Max(t, FadeTime), direction * v));
+        return true;
+    }
+
+    private bool Swing(string[] f)
+    {
+        if (!Real(f[1], out float t) || !Real(f[2], out float v))
+            return false;
+        Positive(t);
+        Speed(v);
+        TimedNode();
+        rep.Motion.Add((t, v));
+        rep.Motion.Add((2 * t, -v));
+        rep.Motion.Add((t, v));
+        return true;
+    }
+
+    /// <summary>"kc,n" or "k,a,b": knives at random free slots (the lower end of a random count).</summary>
+    private bool Knives(string[] f)
+    {
+        if (!Int(f[1], out int n) || (f.Length == 3 && !Int(f[2], out _)))
+            return false;
+        Count(n);
+        Placement();
+        rep.KnivesPlaced += n;
+        return true;
+    }
+
+    /// <summary>"Kc,s" or "K,a,b": one knife at a fixed (or drawn) slot.</summary>
+    private bool KnifeAt(string[] f)
+    {
+        if (!Int(f[1], out int a))
+            return false;
+        if (f.Length == 2)
+        {
+            Slot(a);
+        }
+        else
+        {
+            if (!Int(f[2], out int b))
+                return false;
+            SlotRange(a, b);
+        }
+        Placement();
+        rep.KnivesPlaced++;
+        return true;
+    }
+
+    /// <summary>"hc,i,n" or "h,i,a,b": obstacles of one kind at random free slots.</summary>
+    private bool Obstacles(string[] f)
+    {
+        if (!Int(f[1], out int id) || !Int(f[2], out int n) || (f.Length == 4 && !Int(f[3], out _)))
+            return false;
+        Obstacle(id);
+        Count(n);
+        Placement();
+        rep.ObstaclesPlaced += n;
+        return true;
+    }
+
+    /// <summary>"Hc,i,s" or "H,i,a,b": one obstacle at a fixed (or drawn) slot.</summary>
+    private bool ObstacleAt(string[] f)
+    {
+        if (!Int(f[1], out int id) || !Int(f[2], out int a))
+            return false;
+        if (f.Length == 3)
+        {
+            Slot(a);
+        }
+        else
+        {
+            if (!Int(f[3], out int b))
+                return false;
+            SlotRange(a, b);
+        }
+        Obstacle(id);
+        Placement();
+        rep.ObstaclesPlaced++;
+        return true;
+    }
+
+    /// <summary>"cc,n" or "c,a,b": the knives the player must throw (the lowest it can be).</summary>
+    private bool ThrowCount(string[] f)
+    {
+        if (!Int(f[1], out int a))
+            return false;
+        if (f.Length == 3)
+        {
+            if (!Int(f[2], out int b))
+                return false;
+            if (a > b)
+                rep.Errors.Add($"{where}: the throw count range is empty");
+        }
+        Placement();
+        rep.ThrowCountMin = a;
+        return true;
+    }
+
+    private void Node()
     {
         if (placementSeen)
             rep.Errors.Add($"{where}: a rotation command after a placement shifts the program's positions");
         rep.RotationNodes++;
     }
 
-    private static void Placement(ScriptReport rep, ref bool placementSeen)
+    private void TimedNode()
+    {
+        Node();
+        timedBeforeReturn = true;
+    }
+
+    private void Placement()
     {
         placementSeen = true;
         rep.PlacementCommands++;
     }
 
-    private static bool Int(ScriptReport rep, string s, string where, out int n)
+    private bool Int(string s, out int n)
     {
         n = 0;
         if (IntPattern().IsMatch(s) && int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out n))
@@ -255,7 +263,7 @@ internal static partial class ScriptChecker
         return false;
     }
 
-    private static bool Real(ScriptReport rep, string s, string where, out float v)
+    private bool Real(string s, out float v)
     {
         v = 0;
         if (RealPattern().IsMatch(s) && float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v))
@@ -264,31 +272,25 @@ internal static partial class ScriptChecker
         return false;
     }
 
-    private static void Positive(ScriptReport rep, float t, string where)
+    private void Positive(float t)
     {
         if (t <= 0)
             rep.Errors.Add($"{where}: duration {t} is not positive");
     }
 
-    private static void Range(ScriptReport rep, float a, float b, string where)
-    {
-        if (a < 0 || b <= 0 || a > b)
-            rep.Errors.Add($"{where}: duration range {a}..{b} is not a range of positive seconds");
-    }
-
-    private static void Speed(ScriptReport rep, float v, string where)
+    private void Speed(float v)
     {
         if (v <= 0)
             rep.Errors.Add($"{where}: speed {v} is not positive (the word gives the direction)");
     }
 
-    private static void Count(ScriptReport rep, int n, string where)
+    private void Count(int n)
     {
         if (n <= 0 || n > SlotCount)
             rep.Errors.Add($"{where}: count {n} is outside 1..{SlotCount}");
     }
 
-    private static void Slot(ScriptReport rep, int s, string where)
+    private void Slot(int s)
     {
         if (s < 0 || s >= SlotCount)
             rep.Errors.Add($"{where}: slot {s} is outside 0..{SlotCount - 1}");
@@ -297,14 +299,14 @@ internal static partial class ScriptChecker
     }
 
     /// <summary>A slot drawn from [a, b) (or a itself when the range is empty).</summary>
-    private static void SlotRange(ScriptReport rep, int a, int b, string where)
+    private void SlotRange(int a, int b)
     {
         int hi = a < b ? b - 1 : a;
         if (a < 0 || hi >= SlotCount)
             rep.Errors.Add($"{where}: slots {a}..{hi} reach outside 0..{SlotCount - 1}");
     }
 
-    private static void Obstacle(ScriptReport rep, int id, string where)
+    private void Obstacle(int id)
     {
         if (id < 0 || id >= ObstacleKinds)
             rep.Errors.Add($"{where}: obstacle id {id} is outside 0..{ObstacleKinds - 1}");
