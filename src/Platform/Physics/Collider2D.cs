@@ -54,7 +54,10 @@ public abstract class Collider2D : Component
     /// <summary>Kept for the scene's sake: every collider reports trigger contacts, and none pushes another.</summary>
     public bool isTrigger { get; set; } = true;
 
-    /// <summary>The nearest enabled body on this object or above it, which moves this collider; null when it is placed by its transform.</summary>
+    /// <summary>
+    /// The nearest enabled body on this object or above it, which moves this collider; null when it is placed by its
+    /// transform. A body counts as gone from its Destroy call on.
+    /// </summary>
     public Rigidbody2D? attachedRigidbody
     {
         get
@@ -172,7 +175,8 @@ public abstract class Collider2D : Component
     {
         var world = scene.Physics2D;
         var t = transform;
-        if (attachEpoch == world.AttachEpoch && attachVersion == t.version && !fixturesStale && !geometryDirty)
+        bool current = attachEpoch == world.AttachEpoch && attachVersion == t.version && !fixturesStale && !geometryDirty;
+        if (current && (body == null || !body.isDestroyed))
             return;
         UpdatePose();
         attachEpoch = world.AttachEpoch;
@@ -231,9 +235,12 @@ public abstract class Collider2D : Component
     {
         for (var t = transform; t != null; t = t.parent)
         {
-            var rb = t.gameObject.GetComponent<Rigidbody2D>();
-            if (rb != null && rb.IsRegistered)
-                return rb;
+            var list = t.gameObject.Components;
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i] is Rigidbody2D rb && rb.IsRegistered && !rb.isDestroyed)
+                    return rb;
+            }
         }
         return null;
     }

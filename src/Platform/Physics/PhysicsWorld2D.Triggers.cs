@@ -49,7 +49,7 @@ public sealed partial class PhysicsWorld2D
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!c.isActiveAndEnabled)
+            if (!c.isActiveAndEnabled || c.isDestroyed)
                 continue;
             c.UpdatePose();
             c.RefreshAttachment();
