@@ -29,6 +29,7 @@ public abstract class Collider2D : Component
     internal int id;
     internal int registryIndex = -1;
     internal int layerCache;
+    internal bool takesPart;
     internal AetherTransform pose;
     internal AABB aabb; // the box of this pass: the pose's, widened over the step when swept
     private AABB poseBox;
