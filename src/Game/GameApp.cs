@@ -16,11 +16,13 @@ public sealed class GameApp
     public LaunchOptions Options { get; }
     public Scene Scene { get; }
 
-    public GameApp(LaunchOptions options, SceneServices services)
+    /// <param name="configure">Runs on the empty scene before it is built (tests switch on rethrowing exceptions here).</param>
+    public GameApp(LaunchOptions options, SceneServices services, Action<Scene>? configure = null)
     {
         Options = options;
         Scene = new Scene(services);
         Scene.ScreenSize = new Vector2(options.Width, options.Height);
+        configure?.Invoke(Scene);
         SceneBuilder.Build(Scene, options);
     }
 
@@ -59,6 +61,8 @@ public sealed class GameApp
             var title = Scene.FindObjectOfType<TitleScreen>();
             w.WriteString("screen", title != null ? "title" : "unknown");
             w.WriteNumber("frame", Frame);
+            if (title != null)
+                w.WriteNumber("knivesStuck", title.nStuck);
             w.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(ms.ToArray());

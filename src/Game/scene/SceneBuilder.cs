@@ -43,9 +43,9 @@ public static class SceneBuilder
             [new(Color.Hex("#2F4A6B"), 0f), new(Color.Hex("#1E2A40"), 0.45f), new(Color.Hex("#140F1E"), 1f)],
             [new(1f, 0f), new(1f, 1f)]);
 
-        // A warm glow behind the log, stacked faint discs.
-        for (int i = 0; i < 7; i++)
-            TitleShapes.Disc(scene, rt, "Glow" + i, new Vector2(0, 1.2f), 2.0f + i * 0.35f, Color.Hex("#FFB45A").WithAlpha(0.05f), 1 + i)
+        // A warm glow behind the log: many faint discs, so the steps between them do not show.
+        for (int i = 0; i < 16; i++)
+            TitleShapes.Disc(scene, rt, "Glow" + i, new Vector2(0, 1.2f), 1.8f + i * 0.14f, Color.Hex("#FFB45A").WithAlpha(0.018f), 1 + i)
                 .GetComponent<LineRenderer>()!.sortingLayerID = SortingLayers.Background;
 
         var log = new GameObject(scene, "Log", rt);

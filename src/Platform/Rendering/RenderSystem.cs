@@ -115,7 +115,7 @@ public sealed class RenderSystem
             if (r.IsDrawn)
                 sortBuffer[n++] = new SortEntry(r.sortingLayerID, r.sortingOrder, r.CreationOrder, r);
         }
-        Array.Sort(sortBuffer, 0, n, SortEntry.Comparer);
+        sortBuffer.AsSpan(0, n).Sort();
         for (int i = 0; i < n; i++)
         {
             sortBuffer[i].renderer.Emit(list);
@@ -141,25 +141,21 @@ public sealed class RenderSystem
         }
     }
 
-    private readonly struct SortEntry(int layer, int order, int creation, Renderer renderer)
+    // Comparable rather than sorted with a comparer object: the span sort then makes no delegate per call.
+    private readonly struct SortEntry(int layer, int order, int creation, Renderer renderer) : IComparable<SortEntry>
     {
-        public readonly int layer = layer;
-        public readonly int order = order;
-        public readonly int creation = creation;
+        private readonly int layer = layer;
+        private readonly int order = order;
+        private readonly int creation = creation;
         public readonly Renderer renderer = renderer;
 
-        public static readonly IComparer<SortEntry> Comparer = new EntryComparer();
-
-        private sealed class EntryComparer : IComparer<SortEntry>
+        public int CompareTo(SortEntry b)
         {
-            public int Compare(SortEntry a, SortEntry b)
-            {
-                if (a.layer != b.layer)
-                    return a.layer.CompareTo(b.layer);
-                if (a.order != b.order)
-                    return a.order.CompareTo(b.order);
-                return a.creation.CompareTo(b.creation);
-            }
+            if (layer != b.layer)
+                return layer.CompareTo(b.layer);
+            if (order != b.order)
+                return order.CompareTo(b.order);
+            return creation.CompareTo(b.creation);
         }
     }
 }
