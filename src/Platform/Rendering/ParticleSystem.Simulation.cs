@@ -3,6 +3,8 @@ namespace Tarnik.Platform;
 public sealed partial class ParticleSystem
 {
     private const float Gravity = 9.81f;
+    // Frame times of 1/60 s do not add up exactly in floats; a burst or a death due this frame must not slip to the next.
+    private const float TimeSlack = 1e-5f;
 
     private void AdvanceEmission(float dt)
     {
@@ -15,14 +17,14 @@ public sealed partial class ParticleSystem
         for (int i = 0; i < byRate && alive < capacity; i++)
             Spawn();
         EmitBursts(t1 < dur ? t1 : dur);
-        if (t1 >= dur)
+        if (t1 >= dur - TimeSlack)
         {
             if (!loop)
             {
                 playing = false;
                 return;
             }
-            t1 -= dur;
+            t1 = MathF.Max(0f, t1 - dur);
             nextBurst = 0;
             EmitBursts(t1);
         }
@@ -32,7 +34,7 @@ public sealed partial class ParticleSystem
     private void EmitBursts(float upTo)
     {
         var b = bursts;
-        while (nextBurst < b.Length && b[nextBurst].time <= upTo)
+        while (nextBurst < b.Length && b[nextBurst].time <= upTo + TimeSlack)
         {
             Emit(b[nextBurst].count);
             nextBurst++;
@@ -99,7 +101,7 @@ public sealed partial class ParticleSystem
         for (int i = 0; i < alive; i++)
         {
             age[i] += dt;
-            if (age[i] >= life[i])
+            if (age[i] >= life[i] - TimeSlack)
             {
                 RemoveAt(i);
                 i--;
