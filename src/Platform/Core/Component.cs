@@ -4,6 +4,7 @@ namespace Tarnik.Platform;
 public abstract class Component
 {
     internal bool destroyed;
+    internal bool destroyQueued;
     internal int creationIndex;
     internal bool awakeCalled;
     internal bool startCalled;
@@ -51,7 +52,8 @@ public abstract class Component
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
-    public bool isDestroyed => destroyed || owner == null || owner.isDestroyed;
+    /// <summary>True from the Destroy call on (the component itself leaves at the end of the frame).</summary>
+    public bool isDestroyed => destroyed || destroyQueued || owner == null || owner.isDestroyed;
 
     /// <summary>Destroys an object at the end of the frame.</summary>
     public void Destroy(GameObject obj) => scene.Destroy(obj);

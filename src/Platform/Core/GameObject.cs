@@ -63,8 +63,11 @@ public sealed class GameObject
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
+        {
             if (c is T t && !c.destroyed)
                 return t;
+        }
+
         return null;
     }
 
@@ -78,8 +81,10 @@ public sealed class GameObject
     public void GetComponents<T>(List<T> results) where T : class
     {
         foreach (var c in components)
+        {
             if (c is T t && !c.destroyed)
                 results.Add(t);
+        }
     }
 
     public T[] GetComponents<T>() where T : class

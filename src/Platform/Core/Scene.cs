@@ -22,6 +22,7 @@ public sealed partial class Scene
     private readonly List<Component> all = new(256);
     private readonly List<Component> pendingAwake = new();
     private readonly List<GameObject> destroyQueue = new();
+    private readonly List<Component> componentDestroyQueue = new();
     private readonly List<(GameObject obj, double due)> timedDestroys = new();
     private int buildDepth;
     private int nextCreation;
@@ -61,7 +62,7 @@ public sealed partial class Scene
         Files = services.Files ?? new MemoryFiles();
         Resources = services.Resources ?? new Resources(services.AssetRoot ?? "assets");
         Log = services.Log ?? new ConsoleLog();
-        Device = services.Device ?? new DesktopDevice(Files, Log);
+        Device = services.Device ?? new DesktopDevice(Files, Log, () => ScreenSize);
         Invokes = new InvokeScheduler(this);
         Routines = new RoutineRunner(this);
         Physics2D = new PhysicsWorld2D(this);
@@ -139,8 +140,10 @@ public sealed partial class Scene
         if (buildDepth > 0 && now)
         {
             foreach (var c in go.components)
+            {
                 if (!pendingAwake.Contains(c))
                     pendingAwake.Add(c);
+            }
         }
         else
         {
@@ -149,7 +152,9 @@ public sealed partial class Scene
             {
                 var c = go.components[i];
                 if (now)
+                {
                     WakeUp(c);
+                }
                 else if (c.enabledCalled)
                 {
                     c.enabledCalled = false;
@@ -175,7 +180,9 @@ public sealed partial class Scene
                     pendingAwake.Add(c);
             }
             else
+            {
                 WakeUp(c);
+            }
         }
         else if (!want && c.enabledCalled)
         {
@@ -202,16 +209,19 @@ public sealed partial class Scene
             timedDestroys.Add((go, Time.timeAsDouble + delay));
     }
 
+    /// <summary>Removes a component at the end of the frame, so hooks that walk an object's components never lose their place.</summary>
     public void Destroy(Component c)
     {
-        if (c.destroyed)
+        if (c.destroyed || c.destroyQueued)
             return;
-        DestroyComponentNow(c);
-        c.gameObject.components.Remove(c);
+        c.destroyQueued = true;
+        componentDestroyQueue.Add(c);
     }
 
     private void DestroyComponentNow(Component c)
     {
+        if (c.destroyed)
+            return;
         if (c.enabledCalled)
         {
             c.enabledCalled = false;
@@ -252,11 +262,23 @@ public sealed partial class Scene
     private void FlushDestroys()
     {
         for (int i = timedDestroys.Count - 1; i >= 0; i--)
+        {
             if (timedDestroys[i].due <= Time.timeAsDouble + 1e-9)
             {
                 Destroy(timedDestroys[i].obj);
                 timedDestroys.RemoveAt(i);
             }
+        }
+
+        for (int i = 0; i < componentDestroyQueue.Count; i++)
+        {
+            var c = componentDestroyQueue[i];
+            if (c.destroyed)
+                continue;
+            DestroyComponentNow(c);
+            c.gameObject.components.Remove(c);
+        }
+        componentDestroyQueue.Clear();
         for (int i = 0; i < destroyQueue.Count; i++)
             DestroyImmediate(destroyQueue[i]);
         destroyQueue.Clear();
@@ -373,16 +395,22 @@ public sealed partial class Scene
         int slash = path.IndexOf('/');
         string first = slash < 0 ? path : path[..slash];
         foreach (var r in roots)
+        {
             if (r.name == first && !r.gameObject.isDestroyed)
                 return slash < 0 ? r.gameObject : r.Find(path[(slash + 1)..])?.gameObject;
+        }
+
         return null;
     }
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
         foreach (var c in all)
+        {
             if (c is T t && !c.destroyed && (includeInactive || c.gameObject.activeInHierarchy))
                 return t;
+        }
+
         return null;
     }
 
@@ -390,8 +418,11 @@ public sealed partial class Scene
     {
         var l = new List<T>();
         foreach (var c in all)
+        {
             if (c is T t && !c.destroyed && (includeInactive || c.gameObject.activeInHierarchy))
                 l.Add(t);
+        }
+
         return l;
     }
 }

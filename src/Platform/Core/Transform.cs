@@ -121,8 +121,11 @@ public class Transform
     public bool IsChildOf(Transform t)
     {
         for (var p = this; p != null; p = p.parent)
+        {
             if (p == t)
                 return true;
+        }
+
         return false;
     }
 

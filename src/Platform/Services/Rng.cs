@@ -1,4 +1,3 @@
-using System.Numerics;
 namespace Tarnik.Platform;
 
 /// <summary>
@@ -54,10 +53,20 @@ public sealed class Rng
     }
 
     /// <summary>A real in [min, max], both ends included.</summary>
-    public float Range(float min, float max) => min + (max - min) * Value;
+    public float Range(float min, float max)
+    {
+        float v = Value;
+        if (v >= 1f)
+            return max;
+        // Rounding of min + span × v must not step past either end.
+        return Math.Clamp(min + (max - min) * v, MathF.Min(min, max), MathF.Max(min, max));
+    }
 
     /// <summary>A real in [0, 1], both ends included.</summary>
-    public float Value => (NextUInt() >> 8) / 16777215f;
+    public float Value => UnitOf(NextUInt());
+
+    /// <summary>The top 24 bits as a fraction of 2^24 - 1: exact in a float, 0 and 1 both reachable.</summary>
+    internal static float UnitOf(uint bits) => (bits >> 8) / 16777215f;
 
     public Vector2 InsideUnitCircle
     {

@@ -23,6 +23,8 @@ public sealed class InvokeScheduler
     private readonly Scene scene;
     private long nextSeq;
     private bool running;
+    // The call being made: it is out of the list, yet a cancel from inside it must stop its repetition.
+    private Entry? current;
 
     internal InvokeScheduler(Scene scene) => this.scene = scene;
 
@@ -60,6 +62,8 @@ public sealed class InvokeScheduler
 
     internal void Cancel(Behaviour owner, string key)
     {
+        if (current != null && current.owner == owner && current.key == key)
+            current.cancelled = true;
         for (int i = entries.Count - 1; i >= 0; i--)
         {
             var e = entries[i];
@@ -70,9 +74,13 @@ public sealed class InvokeScheduler
 
     internal void CancelAll(Behaviour owner)
     {
+        if (current != null && current.owner == owner)
+            current.cancelled = true;
         for (int i = entries.Count - 1; i >= 0; i--)
+        {
             if (entries[i].owner == owner)
                 Remove(i);
+        }
     }
 
     private void Remove(int i)
@@ -95,9 +103,12 @@ public sealed class InvokeScheduler
     internal bool IsPending(Behaviour owner, string? key)
     {
         foreach (var e in entries)
+        {
             if (!e.cancelled && e.owner == owner && (key == null || e.key == key))
                 return true;
-        return false;
+        }
+        // A repeating call asking about itself is still pending.
+        return current != null && !current.cancelled && current.rate >= 0f && current.owner == owner && (key == null || current.key == key);
     }
 
     /// <summary>Runs every call due now that was scheduled before this pass began.</summary>
@@ -132,6 +143,7 @@ public sealed class InvokeScheduler
                     continue;
                 }
                 bool repeat = e.rate >= 0f;
+                current = e;
                 try
                 {
                     e.method();
@@ -139,6 +151,10 @@ public sealed class InvokeScheduler
                 catch (Exception ex)
                 {
                     scene.ReportException(ex, $"{e.owner}.{e.key}");
+                }
+                finally
+                {
+                    current = null;
                 }
                 if (repeat && !e.cancelled && !e.owner.isDestroyed)
                 {
@@ -159,11 +175,13 @@ public sealed class InvokeScheduler
             running = false;
         }
         for (int i = entries.Count - 1; i >= 0; i--)
+        {
             if (entries[i].cancelled)
             {
                 var e = entries[i];
                 entries.RemoveAt(i);
                 Recycle(e);
             }
+        }
     }
 }

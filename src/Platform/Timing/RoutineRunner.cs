@@ -39,15 +39,19 @@ public sealed class RoutineRunner
     internal void StopAll(Behaviour owner)
     {
         foreach (var co in routines)
+        {
             if (co.owner == owner)
                 co.isDone = true;
+        }
     }
 
     internal void StopAllOn(GameObject go)
     {
         foreach (var co in routines)
+        {
             if (co.owner.gameObject == go)
                 co.isDone = true;
+        }
     }
 
     internal void ResumeAll()
