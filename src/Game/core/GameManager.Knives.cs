@@ -19,14 +19,18 @@ public sealed partial class GameManager
             if (st % 5 != 4 || !clsDBTabs.dicKnivesData.TryGetValue(1, out var trophies))
                 return;
             foreach (var k in trophies)
+            {
                 if (k.cost == nBossID && !OwnsKnife(k.id))
                     GrantKnife(k.id);
+            }
         }
         else if (clsDBTabs.dicKnivesData.TryGetValue(2, out var levelKnives))
         {
             foreach (var k in levelKnives)
+            {
                 if (k.cost != -1 && k.cost <= st && !OwnsKnife(k.id))
                     GrantKnife(k.id);
+            }
         }
     }
 
@@ -185,8 +189,10 @@ public sealed partial class GameManager
     public void AddTag(int knifeid)
     {
         foreach (var kv in clsDBTabs.dicKnivesData)
+        {
             if (kv.Value.Exists(k => k.id == knifeid))
                 AddTag(kv.Key, knifeid);
+        }
     }
 
     public void SubTag(int cls, int knifeid)
@@ -201,8 +207,10 @@ public sealed partial class GameManager
     public void SubTag(int knifeid)
     {
         foreach (var kv in clsDBTabs.dicKnivesData)
+        {
             if (kv.Value.Exists(k => k.id == knifeid))
                 SubTag(kv.Key, knifeid);
+        }
     }
 
     /// <summary>Rebuilds the badges from the four "knife_cls_" keys of the record (runs once, on an empty map).</summary>
@@ -214,8 +222,10 @@ public sealed partial class GameManager
             if (!misc.TryGetValue(TagKeyPrefix + cls, out var value) || value.Length == 0)
                 continue;
             foreach (var piece in value.Split(','))
+            {
                 if (int.TryParse(piece, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int id))
                     AddTag(cls, id); // foreign pieces that are not numbers are skipped
+            }
         }
     }
 

@@ -43,7 +43,7 @@ public sealed partial class GameManager
         clsUIGame.SubPlayerKnife(1);
         clsCircleSpin.OnCircleAniReady();
         PlaySnd(sndClips[7], 0.3f, 0f);
-        var knife = transKnifeSpawn.GetComponentInChildren<Knife>();
+        var knife = transKnifeSpawn.gameObject.GetComponentInChildren<Knife>();
         if (knife == null)
             return;
         clsCurKnife = knife;
@@ -165,7 +165,7 @@ public sealed partial class GameManager
     public void LastThrow()
     {
         if (IsChallenge)
-            scene.Render.CameraShake.Shake(0);
+            scene.Render.CameraShake.ShakePreset(0);
         GameOver(true);
     }
 

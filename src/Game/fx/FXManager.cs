@@ -4,4 +4,12 @@ namespace Tarnik;
 public partial class FXManager : Behaviour
 {
     public void Clear() { }
+
+    public bool bLastThrow;
+    public void OnHinderHit(Knife knife) { }
+    public void OnTimeScaleHit() { }
+    public void OnSnowHit() { }
+    public void OnSpawnKnife(Knife knife) { }
+    public void OnLastThrow(Knife knife) { }
+    public void ClearFX() { }
 }

@@ -4,7 +4,9 @@ public sealed class VibrateManager : Behaviour
     public float old_y;
     public float new_y;
     public float d_y;
+#pragma warning disable IDE1006 // the event keeps the name the scene binds to
     public event Action? onVibrateEvent;
+#pragma warning restore IDE1006
     public bool bCD;
 
     protected override void Update()

@@ -4,4 +4,8 @@ namespace Tarnik;
 public partial class SkillManager : Behaviour
 {
     public void InitMe() { }
+
+    public void HideSkill() { }
+    public void ShowSkill(int s0, int s1, int s2) { }
+    public void RunSkill() { }
 }

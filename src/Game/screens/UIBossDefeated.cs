@@ -3,5 +3,5 @@ namespace Tarnik;
 /// <summary>Stand-in until its screen or system is built.</summary>
 public partial class UIBossDefeated : Behaviour
 {
-
+    public void ShowMe() { }
 }

@@ -2,4 +2,6 @@
 public partial class SlidingNumber : Behaviour
 {
     public void InitMe(int n) { }
+
+    public bool SetNumber(int n, bool snd) => false;
 }

@@ -12,8 +12,19 @@ public partial class UIManager : Behaviour
     public bool IsUIShow(AniUI.AniUITag tag)
     {
         foreach (var ui in lstUis)
+        {
             if (ui.eAniUITag == tag)
                 return ui.gameObject.activeSelf;
+        }
+
         return false;
     }
+
+    public void UpdateShopList() { }
+    public void OnShowUIGame(int bossid, int stage) { }
+    public void OnShowUIChallengesSel() { }
+    public void OnShowUIPlayLost() { }
+    public void OnShowUIChallengesLost() { }
+    public void OnShowUIChallengesVictory() { }
+    public void ShowGameBkgrd(int sceneidx) { }
 }
