@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tarnik.UiArtGen;
 
-/// <summary>The style guide's palette (assets/STYLE.md); nothing outside this file names a colour by its hex value.</summary>
+/// <summary>The style guide's palette (assets/STYLE.md). Shades derived for one picture only are written where they are used.</summary>
 internal static class Pal
 {
     public static readonly SKColor Ink = Tone.Rgb(0x2B1D2E);

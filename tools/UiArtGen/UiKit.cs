@@ -46,12 +46,14 @@ internal static class UiKit
         VipArt.AddTo(reward, letters);
         BoardArt.AddTo(reward);
         FxArt.AddTo(reward);
-        return [ui, icons, reward];
+        var banners = new Sheet("Graphic/UI/Atlas_Banner", "challenge group banners");
+        BannerArt.AddTo(banners);
+        return [ui, icons, reward, banners];
     }
 
-    internal static List<SingleArt> BuildSingles(Lettering letters)
-    {
-        _ = letters;
-        return [];
-    }
+    internal static List<SingleArt> BuildSingles(Lettering letters) =>
+    [
+        new SingleArt("Graphic/UI/Logo", LogoArt.Logo(letters)),
+        new SingleArt("Graphic/UI/LogoFlash", LogoArt.Flash()),
+    ];
 }
