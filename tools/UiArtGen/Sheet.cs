@@ -26,6 +26,8 @@ internal sealed class Sheet(string path, string title)
     public void Add(string name, int w, int h, string purpose, SliceBorder border, float pivotX, float pivotY,
         Action<SKCanvas> draw)
     {
+        if (name.Length == 0 || !name.All(ch => ch is (>= 'a' and <= 'z') or (>= '0' and <= '9') or '_'))
+            throw new ArgumentException($"{Path}: sprite name '{name}' must be lower case letters, digits and '_'", nameof(name));
         if (!names.Add(name))
             throw new InvalidOperationException($"{Path}: sprite name '{name}' is used twice");
         if (w <= 0 || h <= 0)
