@@ -65,6 +65,13 @@ internal static class ColorIcons
             using var e = IconShapes.Exclaim(32, 32, 40);
             IconArt.Glyph(c, e, Pal.Snow, Look.Small);
         });
+        s.Add("badge_can_get", 64, 64, "green dot with a white up arrow: the player can afford this knife (objCanGetTag)", c =>
+        {
+            using var d = Shapes.Circle(32, 32, 28);
+            Look.Body(c, d, Pal.Leaf, Look.Small + 1, glint: true);
+            using var arrow = IconShapes.Next(32, 33, 40).Rotated(-90, 32, 33);
+            IconArt.Glyph(c, arrow, Pal.Snow, Look.Small);
+        });
         s.Add("badge_counter", 72, 56, "red pill for counts on buttons; stretch sideways, number drawn by the game",
             SliceBorder.Horizontal(28), c =>
             {

@@ -76,8 +76,9 @@ internal static class HudArt
                 Look.Body(c, guard, Pal.Gold, Look.Icon);
                 break;
             case KnifeLook.Empty:
+                // A muted slot, a step lighter than the dark HUD ground so a thrown knife still reads as a place.
                 using (var all = blade.Op(guard, SKPathOp.Union)!.Op(grip, SKPathOp.Union)!)
-                    Look.Flat(c, all, Tone.Alpha(Pal.Ink, 0.35f), Look.Icon);
+                    Look.Flat(c, all, ColorIcons.EmptyTone.Base, Look.Icon);
                 break;
             default:
                 using (var all = blade.Op(guard, SKPathOp.Union)!.Op(grip, SKPathOp.Union)!)

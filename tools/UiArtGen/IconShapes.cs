@@ -382,7 +382,8 @@ internal static class IconShapes
             r.Dispose();
             r = n;
         }
-        using (var thumb = Shapes.RoundRect(cx - 36 * u, cy - 8 * u, 14 * u, 42 * u, 7 * u).Rotated(-32, cx - 29 * u, cy + 30 * u))
+        using (var line = Shapes.Line(P(cx - 16 * u, cy + 26 * u), P(cx - 40 * u, cy - 2 * u)))
+        using (var thumb = Shapes.Stroke(line, 15 * u))
         {
             var n = r.Op(thumb, SKPathOp.Union)!;
             r.Dispose();
