@@ -175,7 +175,7 @@ public class Transform
             localPos = parent == null ? wp : parent.InverseTransformPoint(wp);
         }
         Invalidate();
-        OnParentChanged();
+        OnParentChanged(worldPositionStays);
         gameObject.scene.RefreshActivation(gameObject);
     }
 
@@ -200,8 +200,8 @@ public class Transform
 
     internal List<Transform> ChildList => children;
 
-    /// <summary>Called after the parent changed (rect transforms recompute their placement).</summary>
-    protected virtual void OnParentChanged() { }
+    /// <summary>Called after the parent changed (rect transforms recompute their placement: the world spot, or their anchored position).</summary>
+    protected virtual void OnParentChanged(bool worldPositionStays) { }
 
     protected void Invalidate()
     {

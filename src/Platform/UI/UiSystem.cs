@@ -1,12 +1,98 @@
 namespace Tarnik.Platform;
 
-/// <summary>Canvases and pointer routing to the topmost interactable control.</summary>
-public sealed class UiSystem(Scene scene)
+/// <summary>
+/// The scene's canvases: draws them after the world, sorted by <see cref="Canvas.sortingOrder"/> and then by hierarchy,
+/// and routes the pointer to the topmost graphic that takes it (the last drawn), bubbling each event to the nearest
+/// object up the tree with a handler. UI world space is canvas pixels with y up; input and render items use canvas
+/// pixels with y down (see <see cref="Canvas"/>).
+/// </summary>
+public sealed partial class UiSystem
 {
-    internal Scene Scene { get; } = scene;
+    private readonly List<Canvas> canvases = new();
+    private readonly List<Canvas> drawOrder = new();
+    private int nextCanvas;
 
-    internal void ProcessInput() { }
+    public UiSystem(Scene scene)
+    {
+        Scene = scene;
+        Alpha = new TextureAlphaCache(scene);
+    }
 
-    /// <summary>Appends the canvases' items after the world items, in hierarchy order.</summary>
-    internal void AppendRenderItems(RenderList list) { }
+    internal Scene Scene { get; }
+
+    internal TextureAlphaCache Alpha { get; }
+
+    /// <summary>The font of texts that name none (the scene sets it from the game's fonts).</summary>
+    public Font? defaultFont { get; set; }
+
+    /// <summary>Canvas pixels the pointer must travel from its press before a drag starts.</summary>
+    public float dragThreshold { get; set; } = 20f;
+
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    internal void AddCanvas(Canvas c)
+    {
+        c.registrationIndex = nextCanvas++;
+        canvases.Add(c);
+    }
+
+    internal void RemoveCanvas(Canvas c) => canvases.Remove(c);
+
+    /// <summary>The canvases that draw on their own (roots and overriding ones), active, in drawing order.</summary>
+    private List<Canvas> SortedCanvases()
+    {
+        drawOrder.Clear();
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (!c.isActiveAndEnabled || (!c.overrideSorting && !c.isRootCanvas))
+                continue;
+            // Insertion by (sorting order, creation): few canvases, and no allocation.
+            int at = drawOrder.Count;
+            while (at > 0 && Before(c, drawOrder[at - 1]))
+                at--;
+            drawOrder.Insert(at, c);
+        }
+        return drawOrder;
+    }
+
+    private static bool Before(Canvas a, Canvas b) =>
+        a.sortingOrder != b.sortingOrder ? a.sortingOrder < b.sortingOrder : a.registrationIndex < b.registrationIndex;
+
+    /// <summary>
+    /// Alpha, clip and pointer blocking that a canvas drawn on its own inherits from the groups and masks above it
+    /// (nothing for a root canvas).
+    /// </summary>
+    private static UiDrawState InheritedState(Canvas c, out bool blocks)
+    {
+        var st = new UiDrawState { alpha = 1f };
+        blocks = true;
+        bool alphaDone = false, blocksDone = false;
+        for (var t = c.transform.parent; t != null; t = t.parent)
+        {
+            var comps = t.gameObject.components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                var comp = comps[i];
+                if (!comp.isActiveAndEnabled)
+                    continue;
+                if (comp is CanvasGroup g)
+                {
+                    if (!alphaDone)
+                        st.alpha *= g.alpha;
+                    if (!blocksDone)
+                        blocks &= g.blocksRaycasts;
+                    if (g.ignoreParentGroups)
+                        alphaDone = blocksDone = true;
+                }
+                else if (comp is RectMask2D m)
+                {
+                    var r = m.canvasRect;
+                    st.clip = st.hasClip ? UiMath.Intersect(st.clip, r) : r;
+                    st.hasClip = true;
+                }
+            }
+        }
+        return st;
+    }
 }
