@@ -97,8 +97,9 @@ public sealed partial class Image
         }
         Span<float> xs = [r.xMin, r.xMin + l, r.xMax - rr, r.xMax];
         Span<float> ys = [r.yMin, r.yMin + b, r.yMax - t, r.yMax];
-        Span<float> us = [0f, border.X / sr.width, 1f - border.Z / sr.width, 1f];
-        Span<float> vs = [0f, border.Y / sr.height, 1f - border.W / sr.height, 1f];
+        // Source columns and rows in sprite pixels (x from the left, y from the bottom), exact for whole-pixel borders.
+        Span<float> us = [0f, border.X, sr.width - border.Z, sr.width];
+        Span<float> vs = [0f, border.Y, sr.height - border.W, sr.height];
         for (int row = 0; row < 3; row++)
         {
             for (int col = 0; col < 3; col++)
@@ -108,8 +109,8 @@ public sealed partial class Image
                 float x0 = xs[col], x1 = xs[col + 1], y0 = ys[row], y1 = ys[row + 1];
                 if (x1 - x0 <= 1e-4f || y1 - y0 <= 1e-4f)
                     continue;
-                AddQuad(new Vector2(x0, y1), new Vector2(x1, y1), new Vector2(x1, y0), new Vector2(x0, y0),
-                    Source(us[col], vs[row], us[col + 1], vs[row + 1]));
+                var src = new RectF(sr.x + us[col], sr.y + sr.height - vs[row + 1], us[col + 1] - us[col], vs[row + 1] - vs[row]);
+                AddQuad(new Vector2(x0, y1), new Vector2(x1, y1), new Vector2(x1, y0), new Vector2(x0, y0), src);
             }
         }
     }

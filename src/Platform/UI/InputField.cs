@@ -89,12 +89,7 @@ public sealed class InputField : Behaviour
             onEndEdit.Invoke(textValue);
     }
 
-    protected internal override void OnEnable()
-    {
-        if (textComponent != null)
-            textComponent.supportRichText = false;
-        Refresh();
-    }
+    protected internal override void OnEnable() => Refresh();
 
     protected internal override void OnDisable() => DeactivateInputField();
 
@@ -166,7 +161,11 @@ public sealed class InputField : Behaviour
     private void Refresh()
     {
         if (textComponent != null)
+        {
+            // What is typed is shown as typed.
+            textComponent.supportRichText = false;
             textComponent.text = textValue;
+        }
         if (placeholder != null)
             placeholder.enabled = textValue.Length == 0;
         UpdateCaret();
