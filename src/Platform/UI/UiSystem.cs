@@ -22,13 +22,47 @@ public sealed partial class UiSystem
 
     internal TextureAlphaCache Alpha { get; }
 
-    /// <summary>The font of texts that name none (the scene sets it from the game's fonts).</summary>
-    public Font? defaultFont { get; set; }
+    private Font? defaultFontValue;
+    private bool defaultFontSearched;
+
+    /// <summary>
+    /// The font of texts that name none. Unless the scene sets it, the first TrueType file under the resource root's
+    /// Fonts folder (a bold one if there is one, as the backend's own default), so such texts still measure with real
+    /// metrics and draw with the same file.
+    /// </summary>
+    public Font? defaultFont
+    {
+        get
+        {
+            if (defaultFontValue == null && !defaultFontSearched)
+            {
+                defaultFontSearched = true;
+                defaultFontValue = FindDefaultFont();
+            }
+            return defaultFontValue;
+        }
+        set => defaultFontValue = value;
+    }
 
     /// <summary>Canvas pixels the pointer must travel from its press before a drag starts.</summary>
     public float dragThreshold { get; set; } = 20f;
 
     public IReadOnlyList<Canvas> Canvases => canvases;
+
+    private Font? FindDefaultFont()
+    {
+        var dir = Path.Combine(Scene.Resources.Root, "Fonts");
+        if (!Directory.Exists(dir))
+            return null;
+        var files = Directory.GetFiles(dir, "*.ttf");
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var f in files)
+        {
+            if (Path.GetFileName(f).Contains("Bold", StringComparison.OrdinalIgnoreCase))
+                return new Font(f);
+        }
+        return files.Length > 0 ? new Font(files[0]) : null;
+    }
 
     internal void AddCanvas(Canvas c)
     {

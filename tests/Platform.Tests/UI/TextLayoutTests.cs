@@ -146,4 +146,28 @@ public class TextLayoutTests
         // A quarter turn counter-clockwise in the y-up UI world is -90 degrees clockwise on screen.
         Assert.Equal(-90f, run.rotation, 2);
     }
+
+    [Fact]
+    public void A_label_without_a_font_measures_and_draws_with_the_games_default_font()
+    {
+        var root = Path.Combine(Path.GetTempPath(), $"tarnik-fonts-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(Path.Combine(root, "Fonts"));
+        try
+        {
+            File.Copy(UiTestScene.FontPath, Path.Combine(root, "Fonts", "A-Regular.ttf"));
+            File.Copy("/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", Path.Combine(root, "Fonts", "B-Bold.ttf"));
+            var ui = new UiTestScene(assetRoot: root);
+            var t = ui.Rect("Label", null, 0, 0, 2000, 100).gameObject.AddComponent<Text>();
+            t.fontSize = Size;
+            t.text = "Boss";
+            var run = ui.Render().Items[0];
+            Assert.EndsWith("B-Bold.ttf", run.font!.path);
+            var bold = TrueTypeFont.Load("/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf");
+            Assert.Equal(bold.MeasureWidth("Boss", Size), t.preferredWidth, 3);
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
 }

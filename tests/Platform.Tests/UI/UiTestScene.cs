@@ -6,10 +6,17 @@ internal sealed class UiTestScene
     public const string FontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     public const string CjkFontPath = "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc";
 
-    public UiTestScene(float screenWidth = 540f, float screenHeight = 960f)
+    public UiTestScene(float screenWidth = 540f, float screenHeight = 960f, string? assetRoot = null)
     {
         Log = new TestLog();
-        Scene = new Scene(new SceneServices { Log = Log, Files = new MemoryFiles(), Clock = new ManualClock(new DateTime(2026, 1, 1)) })
+        var services = new SceneServices
+        {
+            Log = Log,
+            Files = new MemoryFiles(),
+            Clock = new ManualClock(new DateTime(2026, 1, 1)),
+            AssetRoot = assetRoot ?? Path.Combine(Path.GetTempPath(), "tarnik-no-assets"),
+        };
+        Scene = new Scene(services)
         {
             RethrowExceptions = true,
             ScreenSize = new Vector2(screenWidth, screenHeight),
