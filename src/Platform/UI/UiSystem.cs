@@ -8,6 +8,9 @@ namespace Tarnik.Platform;
 /// </summary>
 public sealed partial class UiSystem
 {
+    private static readonly Vector3 ReferenceCentre = new(Canvas.ReferenceWidth * 0.5f, Canvas.ReferenceHeight * 0.5f, 0f);
+    private static readonly Vector2 ReferenceSize = new(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+
     private readonly List<Canvas> canvases = new();
     private readonly List<Canvas> drawOrder = new();
     private int nextCanvas;
@@ -79,8 +82,14 @@ public sealed partial class UiSystem
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (!c.isActiveAndEnabled || (!c.overrideSorting && !c.isRootCanvas))
+            if (!c.isActiveAndEnabled)
                 continue;
+            bool root = c.isRootCanvas;
+            if (!root && !c.overrideSorting)
+                continue;
+            // A root canvas always covers the reference canvas, even after its object was moved or re-parented.
+            if (root && (c.transform.position != ReferenceCentre || c.rectTransform.rect.size != ReferenceSize))
+                Canvas.FitToReference(c.rectTransform);
             // Insertion by (sorting order, creation): few canvases, and no allocation.
             int at = drawOrder.Count;
             while (at > 0 && Before(c, drawOrder[at - 1]))

@@ -52,6 +52,12 @@ public class CanvasTests
         Assert.True(c.isRootCanvas);
         Assert.Equal(new Vector3(540, 960, 0), c.transform.position);
         Assert.Equal(new Vector2(1080, 1920), c.rectTransform.rect.size);
+
+        c.transform.SetParent(null, false);
+        holder.transform.position = new Vector3(50, 50, 0);
+        c.transform.SetParent(holder.transform, false);
+        ui.Render();
+        Assert.Equal(new Vector3(540, 960, 0), c.transform.position);
     }
 
     [Fact]

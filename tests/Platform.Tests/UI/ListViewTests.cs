@@ -193,4 +193,25 @@ public class ListViewTests
         Assert.Equal(1 + list.ActiveCells.Count, items.Length);
         Assert.All(items.Skip(1), it => Assert.Equal(viewport, it.clip));
     }
+
+    [Fact]
+    public void A_horizontal_list_runs_left_to_right_and_a_drag_to_the_left_scrolls_on()
+    {
+        var (ui, list, rows) = Build();
+        list.vertical = false;
+        list.rectTransform.sizeDelta = new Vector2(1000, 300);
+        list.ReloadData();
+        var first = list.GetCellViewAtDataIndex(0)!.rectTransform.GetCanvasRect();
+        var second = list.GetCellViewAtDataIndex(1)!.rectTransform.GetCanvasRect();
+        Assert.Equal(40f, first.x, 2);
+        Assert.Equal(40f + Row, second.x, 2);
+        Assert.Equal(300f, first.height, 2);
+        Assert.Equal(Enumerable.Range(0, 7), list.ActiveCells.Select(c => c.dataIndex).OrderBy(i => i));
+        list.inertia = false;
+        var centre = new Vector2(540, 960);
+        ui.Drag(centre, centre - new Vector2(400, 0), 4);
+        Assert.Equal(300f, list.ScrollPosition, 1);
+        Assert.Equal(40f + Row - 300f, list.GetCellViewAtDataIndex(1)!.rectTransform.GetCanvasRect().x, 2);
+        Assert.True(rows.made <= 10);
+    }
 }
