@@ -169,9 +169,9 @@ public sealed partial class Image
             if (q > 0f)
             {
                 // Quadrant frame: s runs along the next direction, t along the start direction, both 0..1.
-                var A = dir * 0.5f;
-                var B = next * 0.5f;
-                Vector2 P(float s, float t) => c + s * B + t * A;
+                var along = dir * 0.5f;
+                var across = next * 0.5f;
+                Vector2 P(float s, float t) => c + s * across + t * along;
                 if (q >= 1f)
                 {
                     AddFrameRect(P(0f, 0f), P(1f, 1f));
