@@ -127,13 +127,19 @@ public sealed class AudioSystem
                 }
             }
             else if (s.playing && !s.loop && s.clip != null && now - s.startedAt >= s.clip.length)
+            {
                 StopMain(s);
+            }
+
             if (!s.playing && s.pendingAt < 0)
                 Drop(i, s);
         }
         for (int i = oneShots.Count - 1; i >= 0; i--)
+        {
             if (now >= oneShots[i].endsAt)
                 oneShots.RemoveAt(i);
+        }
+
         Backend?.Update();
     }
 

@@ -48,32 +48,34 @@ public sealed partial class ParticleSystem
         switch (shape)
         {
             case ParticleShape.Circle:
-            {
-                var c = rng.InsideUnitCircle * shapeRadius;
-                p = new Vector3(c, 0f);
-                float l = c.Length();
-                if (l > 1e-5f)
-                    d = new Vector3(c / l, 0f);
-                else
                 {
-                    float a = rng.Range(0f, MathF.PI * 2f);
-                    d = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
+                    var c = rng.InsideUnitCircle * shapeRadius;
+                    p = new Vector3(c, 0f);
+                    float l = c.Length();
+                    if (l > 1e-5f)
+                    {
+                        d = new Vector3(c / l, 0f);
+                    }
+                    else
+                    {
+                        float a = rng.Range(0f, MathF.PI * 2f);
+                        d = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
+                    }
+                    break;
                 }
-                break;
-            }
             case ParticleShape.Sphere:
                 p = rng.InsideUnitSphere * shapeRadius;
                 d = rng.OnUnitSphere;
                 break;
             default:
-            {
-                float k = rng.Range(-1f, 1f);
-                p = new Vector3(k * shapeRadius, 0f, 0f);
-                // Particles from the right of the base lean right: the cone opens outward.
-                float a = k * shapeAngle * MathUtil.Deg2Rad;
-                d = new Vector3(MathF.Sin(a), MathF.Cos(a), 0f);
-                break;
-            }
+                {
+                    float k = rng.Range(-1f, 1f);
+                    p = new Vector3(k * shapeRadius, 0f, 0f);
+                    // Particles from the right of the base lean right: the cone opens outward.
+                    float a = k * shapeAngle * MathUtil.Deg2Rad;
+                    d = new Vector3(MathF.Sin(a), MathF.Cos(a), 0f);
+                    break;
+                }
         }
         Vector3 v = d * startSpeed.Pick(rng);
         if (simulationSpace == ParticleSimulationSpace.World)
