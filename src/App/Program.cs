@@ -44,7 +44,9 @@ var services = new SceneServices
 };
 var app = new GameApp(options, services);
 if (options.Headless)
+{
     app.RunHeadless();
+}
 else
 {
     using var host = new RaylibHost(app.Scene, new RaylibWindowOptions

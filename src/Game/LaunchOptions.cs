@@ -127,9 +127,12 @@ public sealed class LaunchOptions
         if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
             throw new LaunchOptionsException($"Option {name} needs a whole number, not \"{v}\".");
         if (n < min || n > max)
+        {
             throw new LaunchOptionsException(max == int.MaxValue
                 ? $"Option {name} needs a number of at least {min}, not {n}."
                 : $"Option {name} needs a number from {min} to {max}, not {n}.");
+        }
+
         return n;
     }
 

@@ -65,7 +65,9 @@ internal sealed unsafe class FontLibrary(string assetRoot, ILog log) : IDisposab
             fixed (byte* ext = ".ttf\0"u8)
                 f = RL.Raylib.LoadFontFromMemory((sbyte*)ext, data, bytes.Length, BaseSize, cps, codepoints.Length);
             if (f.Texture.Id == 0 || f.Texture.Id == RL.Raylib.GetFontDefault().Texture.Id || metrics == null)
+            {
                 log.Error($"Font could not be loaded, using the default font: {path}");
+            }
             else
             {
                 RL.Raylib.GenTextureMipmaps(ref f.Texture);
@@ -75,7 +77,10 @@ internal sealed unsafe class FontLibrary(string assetRoot, ILog log) : IDisposab
             }
         }
         else
+        {
             log.Error($"Font file not found, using the default font: {path}");
+        }
+
         if (result != null)
             byPath[path] = result;
         return result;

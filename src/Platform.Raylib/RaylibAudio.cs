@@ -91,7 +91,9 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         var cs = new ClipSounds { sound = RL.Raylib.LoadSound(clip.path) };
         cs.ok = RL.Raylib.IsSoundValid(cs.sound);
         if (!cs.ok)
+        {
             log.Error($"Sound could not be loaded: {clip.path}");
+        }
         else
         {
             // Slot 0 plays the sound itself; aliases share its samples and are made as overlapping plays need them.
@@ -106,8 +108,11 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     private static int FreeSlot(ClipSounds cs)
     {
         for (int i = 0; i < cs.aliasCount; i++)
+        {
             if (!RL.Raylib.IsSoundPlaying(cs.aliases[i]))
                 return i;
+        }
+
         if (cs.aliasCount < MaxAliases && RL.Raylib.IsSoundValid(cs.sound))
         {
             cs.aliases[cs.aliasCount] = RL.Raylib.LoadSoundAlias(cs.sound);

@@ -32,7 +32,8 @@ public sealed class RaylibHost : IDisposable
         open = true;
         RL.Raylib.SetWindowMinSize(180, 320);
         RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
-        RL.Raylib.SetTargetFPS(scene.Time.targetFrameRate > 0 ? scene.Time.targetFrameRate : 60);
+        // A target of 0 runs unthrottled (frame-cost measurements).
+        RL.Raylib.SetTargetFPS(Math.Max(0, scene.Time.targetFrameRate));
         textures = new TextureCache(scene.Log);
         fonts = new FontLibrary(options.AssetRoot, scene.Log);
         shaders = new ShaderLibrary();
@@ -99,7 +100,9 @@ public sealed class RaylibHost : IDisposable
         for (int cp = RL.Raylib.GetCharPressed(); cp > 0; cp = RL.Raylib.GetCharPressed())
         {
             if (cp < 0x10000)
+            {
                 input.TypeChar((char)cp);
+            }
             else
             {
                 int v = cp - 0x10000;

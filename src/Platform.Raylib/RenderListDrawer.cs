@@ -147,7 +147,9 @@ internal sealed class RenderListDrawer(TextureCache textures, FontLibrary fonts,
             v1 = it.source.yMax * ih;
         }
         else
+        {
             texId = RL.Rlgl.GetTextureIdDefault();
+        }
 
         var s0 = ToScreen(it.p0, it.space);
         var s1 = ToScreen(it.p1, it.space);
@@ -197,7 +199,10 @@ internal sealed class RenderListDrawer(TextureCache textures, FontLibrary fonts,
             RL.Rlgl.Rotatef(it.rotation, 0f, 0f, 1f);
         }
         else
+        {
             x += origin.X;
+        }
+
         float y = rotated ? 0f : origin.Y;
         for (int i = 0; i < text.Length; i++)
         {

@@ -28,7 +28,10 @@ internal sealed class TextureCache(ILog log) : IDisposable
                 RL.Raylib.SetTextureWrap(s.texture, RL.TextureWrap.Clamp);
             }
             else
+            {
                 log.Error($"Texture could not be loaded: {t.path}");
+            }
+
             t.BackendHandle = s;
             slots.Add(s);
         }
@@ -45,8 +48,11 @@ internal sealed class TextureCache(ILog log) : IDisposable
     public void Dispose()
     {
         foreach (var s in slots)
+        {
             if (s.ok)
                 RL.Raylib.UnloadTexture(s.texture);
+        }
+
         slots.Clear();
     }
 }

@@ -21,7 +21,10 @@ public static partial class X11Display
             return true;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
             return false;
+        }
+
         try
         {
             var d = XOpenDisplay(IntPtr.Zero);

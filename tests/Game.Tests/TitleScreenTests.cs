@@ -14,8 +14,11 @@ public class TitleScreenTests
         Assert.Equal(Color.Hex("#141A26"), list.clearColor);
         var texts = new List<string>();
         foreach (var it in list.Items)
+        {
             if (it.kind == RenderKind.Text)
                 texts.Add(it.text!);
+        }
+
         Assert.Contains("TARNIK", texts);
         Assert.Contains("Click to start", texts);
         // The backdrop is the first thing drawn, the words the last.

@@ -44,9 +44,11 @@ public static class SceneBuilder
             [new(1f, 0f), new(1f, 1f)]);
 
         // A warm glow behind the log: many faint discs, so the steps between them do not show.
-        for (int i = 0; i < 16; i++)
-            TitleShapes.Disc(scene, rt, "Glow" + i, new Vector2(0, 1.2f), 1.8f + i * 0.14f, Color.Hex("#FFB45A").WithAlpha(0.018f), 1 + i)
+        for (int i = 0; i < 10; i++)
+        {
+            TitleShapes.Disc(scene, rt, "Glow" + i, new Vector2(0, 1.2f), 1.8f + i * 0.22f, Color.Hex("#FFB45A").WithAlpha(0.028f), 1 + i, 36)
                 .GetComponent<LineRenderer>()!.sortingLayerID = SortingLayers.Background;
+        }
 
         var log = new GameObject(scene, "Log", rt);
         log.transform.localPosition = new Vector3(0f, 1.2f, 0f);
