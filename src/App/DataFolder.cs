@@ -18,7 +18,6 @@ internal static class DataFolder
     {
         var path = PathFor(dataDir);
         Directory.CreateDirectory(path);
-        // The disk-backed data folder comes with the engine's file service; until then the run keeps its data in memory.
-        return new MemoryFiles();
+        return new DiskFiles(path);
     }
 }

@@ -52,8 +52,10 @@ public static class CmapReader
             uint end = BinaryPrimitives.ReadUInt32BigEndian(grp[4..]);
             uint glyph = BinaryPrimitives.ReadUInt32BigEndian(grp[8..]);
             for (uint c = start; c <= end; c++)
+            {
                 if (glyph + (c - start) != 0)
                     set.Add((int)c);
+            }
         }
         return set;
     }
@@ -74,7 +76,9 @@ public static class CmapReader
             {
                 int glyph;
                 if (range == 0)
+                {
                     glyph = (c + delta) & 0xFFFF;
+                }
                 else
                 {
                     int at = rangeAt + range + 2 * (c - start);

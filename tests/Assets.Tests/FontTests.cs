@@ -19,8 +19,11 @@ public sealed class FontTests
         var data = new TheoryData<string> { "assets/Fonts/charset.txt", "tools/FontPrep/screen_strings.txt" };
         string tables = Path.Combine(Root, "assets", "DBTab");
         if (Directory.Exists(tables))
+        {
             foreach (string f in Directory.GetFiles(tables, "*.json").Order(StringComparer.Ordinal))
                 data.Add(Path.GetRelativePath(Root, f).Replace('\\', '/'));
+        }
+
         return data;
     }
 
@@ -112,12 +115,15 @@ public sealed class FontTests
         var gb = Encoding.GetEncoding(936, EncoderFallback.ExceptionFallback, DecoderFallback.ReplacementFallback);
         var set = new HashSet<int>();
         for (int hi = 0xB0; hi <= 0xD7; hi++)
+        {
             for (int lo = 0xA1; lo <= 0xFE; lo++)
             {
                 string s = gb.GetString([(byte)hi, (byte)lo]);
                 if (s.Length == 1 && s[0] >= 0x4E00 && s[0] <= 0x9FFF)
                     set.Add(s[0]);
             }
+        }
+
         return set;
     }
 

@@ -32,7 +32,7 @@ public sealed class GameHost : IDisposable
         DataDir = Path.Combine(Path.GetTempPath(), "tarnik-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         Clock = new ManualClock(now ?? new DateTime(2024, 5, 1, 12, 0, 0, DateTimeKind.Local));
-        Files = files ?? new MemoryFiles();
+        Files = files ?? new DiskFiles(DataDir);
         var options = LaunchOptions.Parse(args ?? ["--headless", "--data-dir", DataDir]);
         var services = new SceneServices
         {

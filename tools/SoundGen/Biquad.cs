@@ -49,27 +49,27 @@ public sealed class Biquad
                 d0 = 1 + alpha / a; d1 = -2 * cw; d2 = 1 - alpha / a;
                 break;
             case Kind.HighShelf:
-            {
-                double s = 2 * Math.Sqrt(a) * alpha;
-                n0 = a * ((a + 1) + (a - 1) * cw + s);
-                n1 = -2 * a * ((a - 1) + (a + 1) * cw);
-                n2 = a * ((a + 1) + (a - 1) * cw - s);
-                d0 = (a + 1) - (a - 1) * cw + s;
-                d1 = 2 * ((a - 1) - (a + 1) * cw);
-                d2 = (a + 1) - (a - 1) * cw - s;
-                break;
-            }
+                {
+                    double s = 2 * Math.Sqrt(a) * alpha;
+                    n0 = a * ((a + 1) + (a - 1) * cw + s);
+                    n1 = -2 * a * ((a - 1) + (a + 1) * cw);
+                    n2 = a * ((a + 1) + (a - 1) * cw - s);
+                    d0 = (a + 1) - (a - 1) * cw + s;
+                    d1 = 2 * ((a - 1) - (a + 1) * cw);
+                    d2 = (a + 1) - (a - 1) * cw - s;
+                    break;
+                }
             default:
-            {
-                double s = 2 * Math.Sqrt(a) * alpha;
-                n0 = a * ((a + 1) - (a - 1) * cw + s);
-                n1 = 2 * a * ((a - 1) - (a + 1) * cw);
-                n2 = a * ((a + 1) - (a - 1) * cw - s);
-                d0 = (a + 1) + (a - 1) * cw + s;
-                d1 = -2 * ((a - 1) + (a + 1) * cw);
-                d2 = (a + 1) + (a - 1) * cw - s;
-                break;
-            }
+                {
+                    double s = 2 * Math.Sqrt(a) * alpha;
+                    n0 = a * ((a + 1) - (a - 1) * cw + s);
+                    n1 = 2 * a * ((a - 1) - (a + 1) * cw);
+                    n2 = a * ((a + 1) - (a - 1) * cw - s);
+                    d0 = (a + 1) + (a - 1) * cw + s;
+                    d1 = -2 * ((a - 1) + (a + 1) * cw);
+                    d2 = (a + 1) + (a - 1) * cw - s;
+                    break;
+                }
         }
         b0 = n0 / d0; b1 = n1 / d0; b2 = n2 / d0; a1 = d1 / d0; a2 = d2 / d0;
     }

@@ -45,8 +45,11 @@ public static class Mastering
         // the fades and the limiter's ramps cannot raise a peak, but guard the promise anyway
         double p = Peak(x);
         if (p > Ceiling)
+        {
             for (int i = 0; i < x.Length; i++)
                 x[i] *= Ceiling / p;
+        }
+
         return x;
     }
 

@@ -129,7 +129,9 @@ public static class MusicLoop
         var dry = (double[])t.S.Clone();
         int n = t.Length;
         for (int pass = 0; pass < 8; pass++)
+        {
             for (int i = 0; i < n; i++)
                 t.S[i] = dry[i] + feedback * t.S[(i - delay + n) % n];
+        }
     }
 }

@@ -42,7 +42,10 @@ public static class WavFile
             throw new InvalidDataException("not a RIFF/WAVE file");
         if (BinaryPrimitives.ReadInt16LittleEndian(file[20..]) != 1 || BinaryPrimitives.ReadInt16LittleEndian(file[22..]) != 1
             || BinaryPrimitives.ReadInt32LittleEndian(file[24..]) != Dsp.SampleRate || BinaryPrimitives.ReadInt16LittleEndian(file[34..]) != 16)
+        {
             throw new InvalidDataException("not mono 16-bit PCM at 44.1 kHz");
+        }
+
         int dataBytes = BinaryPrimitives.ReadInt32LittleEndian(file[40..]);
         var x = new double[dataBytes / 2];
         for (int i = 0; i < x.Length; i++)
