@@ -1,0 +1,61 @@
+namespace Tarnik;
+
+// The full-screen flash and the lightning bolt a lucky throw calls down.
+public static partial class FxScene
+{
+    public const int FlashOrder = 90;
+
+    /// <summary>The bolt's path from above the top edge down to the target, zig-zagging as lightning does.</summary>
+    private static readonly Vector3[] BoltPoints =
+    [
+        new(-1.2f, 10.2f, 0f), new(-0.7f, 8.6f, 0f), new(-1.35f, 7.7f, 0f), new(-0.35f, 6.2f, 0f), new(-0.9f, 5.5f, 0f),
+        new(0.15f, 4.3f, 0f), new(-0.3f, 3.9f, 0f), new(0.35f, 2.9f, 0f), new(0.05f, 2.5f, 0f), new(0.25f, 1.9f, 0f),
+    ];
+
+    /// <summary>Bolt colours by index: a plain white-blue strike, an electric violet one and a golden one for the best throws.</summary>
+    public static List<Gradient> LightningGradients() =>
+    [
+        Bolt(Color.Hex("#FFFFFF"), Color.Hex("#CFE8FF"), Color.Hex("#7FB8FF")),
+        Bolt(Color.Hex("#FFFFFF"), Color.Hex("#D9B8FF"), Color.Hex("#8A5CFF")),
+        Bolt(Color.Hex("#FFFDF0"), Color.Hex("#FFE08A"), Color.Hex("#FF8A2B")),
+    ];
+
+    private static Gradient Bolt(Color top, Color mid, Color end)
+    {
+        var g = new Gradient();
+        g.SetKeys([new(top, 0f), new(mid, 0.55f), new(end, 1f)], [new(0.95f, 0f), new(1f, 0.5f), new(0.85f, 1f)]);
+        return g;
+    }
+
+    public static BkFlash BuildFlash(Scene s, Transform? parent)
+    {
+        var go = new GameObject(s, "BkFlash", parent);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sprite = FxArt.White(s);
+        sr.color = Color.Clear;
+        sr.sortingLayerID = SortingLayers.Foreground;
+        sr.sortingOrder = FlashOrder;
+        go.transform.localScale = FxArt.Cover(sr.sprite, MaskWidth, MaskHeight);
+
+        // The bolt's points are world positions, so the flash's stretch to the screen's size does not touch it.
+        var boltRoot = new GameObject(s, "Lightning", go.transform);
+        var line = boltRoot.AddComponent<LineRenderer>();
+        line.useWorldSpace = true;
+        line.SetPositions(BoltPoints);
+        line.startWidth = 0.22f;
+        line.endWidth = 0.08f;
+        line.sortingLayerID = SortingLayers.Foreground;
+        line.sortingOrder = FlashOrder + 1;
+
+        var flash = go.AddComponent<BkFlash>();
+        flash.colorStart = new Color(1f, 1f, 1f, 0.7f);
+        flash.colorEnd = new Color(1f, 1f, 1f, 0f);
+        flash.colorDarkStart = new Color(0.05f, 0.04f, 0.14f, 0.78f);
+        flash.clsLightning = line;
+        flash.lstLightningColor = LightningGradients();
+        flash.clsSpriteRenderer = sr;
+        line.colorGradient = flash.lstLightningColor[0];
+        go.SetActive(false);
+        return flash;
+    }
+}
