@@ -33,6 +33,17 @@ public static partial class FxScene
         });
     }
 
+    /// <summary>
+    /// Where coins fly: placed under the apple counter before the first frame. The counter and its canvas are set when the
+    /// HUD is built; until then it waits near the top left, where the counter sits.
+    /// </summary>
+    public static CoinTarget BuildCoinTarget(Scene s, Transform parent)
+    {
+        var go = new GameObject(s, "CoinTarget", parent);
+        go.transform.localPosition = new Vector3(3.6f, 8.9f, -1f);
+        return go.AddComponent<CoinTarget>();
+    }
+
     private static AnimatorController CoinSpin()
     {
         var c = new AnimatorController("CoinSpin");

@@ -22,6 +22,21 @@ public static partial class FxScene
         new(1f, 0.42f, 0.12f, 0.24f),
     ];
 
+    public static void Build(SceneContext ctx)
+    {
+        var s = ctx.scene;
+        var gm = ctx.gm;
+        var root = new GameObject(s, "Fx", ctx.world).transform;
+        gm.clsFXManager = BuildFXManager(s, root, gm.transKnifeSpawn);
+        gm.clsBkFlash = BuildFlash(s, root);
+        gm.transCoins = new GameObject(s, "Coins", root).transform;
+        var apple = FxArt.Apple(s);
+        gm.preCoin3D = CoinTemplate(s, "Coin3D", apple, Color.White, 1);
+        gm.preCoin3D_1 = CoinTemplate(s, "Coin3D_1", apple, Color.White, 1);
+        ctx.coinTarget = BuildCoinTarget(s, root);
+        gm.transCoinTarget = ctx.coinTarget.transform;
+    }
+
     public static FXManager BuildFXManager(Scene s, Transform? parent, Transform? knifeSpawn)
     {
         var go = new GameObject(s, "FXManager", parent);

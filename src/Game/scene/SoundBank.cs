@@ -45,7 +45,7 @@ public sealed class SoundBank
             if (root.TryGetProperty("music", out var music) && music.GetProperty("name").GetString() is { } m)
                 bank.clipMusic = scene.Audio.LoadClip(m);
         }
-        catch (Exception ex) when (ex is JsonException or KeyNotFoundException or InvalidOperationException)
+        catch (Exception ex) when (ex is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
         {
             throw new InvalidOperationException($"The clip list {ListPath}.json cannot be read: {ex.Message}", ex);
         }
