@@ -5,11 +5,11 @@ public static partial class FxScene
 {
     public const int FlashOrder = 90;
 
-    /// <summary>The bolt's path from above the top edge down to the target, zig-zagging as lightning does.</summary>
+    /// <summary>The bolt's path from above the top edge down to the target's rim (centre 2.5, radius 1.65), zig-zagging.</summary>
     private static readonly Vector3[] BoltPoints =
     [
-        new(-1.2f, 10.2f, 0f), new(-0.7f, 8.6f, 0f), new(-1.35f, 7.7f, 0f), new(-0.35f, 6.2f, 0f), new(-0.9f, 5.5f, 0f),
-        new(0.15f, 4.3f, 0f), new(-0.3f, 3.9f, 0f), new(0.35f, 2.9f, 0f), new(0.05f, 2.5f, 0f), new(0.25f, 1.9f, 0f),
+        new(-1.3f, 10.2f, 0f), new(-0.8f, 9.3f, 0f), new(-1.35f, 8.7f, 0f), new(-0.45f, 7.7f, 0f), new(-0.85f, 7.2f, 0f),
+        new(-0.05f, 6.3f, 0f), new(-0.4f, 5.95f, 0f), new(0.3f, 5.2f, 0f), new(0.0f, 4.85f, 0f), new(0.2f, 4.2f, 0f),
     ];
 
     /// <summary>Bolt colours by index: a plain white-blue strike, an electric violet one and a golden one for the best throws.</summary>

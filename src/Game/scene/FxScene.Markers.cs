@@ -50,10 +50,10 @@ public static partial class FxScene
         p.shape = ParticleShape.Circle;
         p.shapeRadius = 0.06f;
         p.startSpeed = new RangeF(0f, 0.2f);
-        p.startLifetime = new RangeF(0.25f, 0.35f);
+        p.startLifetime = new RangeF(0.1f, 0.16f); // a thrown knife covers about 40 units a second
         p.startSize = new RangeF(0.32f, 0.42f);
         p.sizeOverLifetimeEnd = 0.1f;
-        p.rateOverTime = 110f;
+        p.rateOverTime = 240f;
         p.startColor = new Color(1f, 0.86f, 0.35f, 0.9f);
         p.startColor2 = new Color(1f, 0.55f, 0.2f, 0.8f);
         p.randomStartColor = true;
