@@ -14,7 +14,7 @@ public class SmallComponentTests
         var world = new FxWorld();
         var v = world.Build(s =>
         {
-            var go = new GameObject(s, "Version");
+            var go = new GameObject(s, "Version", null, ui: true);
             go.AddComponent<Text>();
             var g = go.AddComponent<GVersion>();
             g.sExt = ext;
@@ -56,9 +56,9 @@ public class SmallComponentTests
             camGo.transform.localPosition = new Vector3(0f, 0f, -10f);
             var c = camGo.AddComponent<Camera>();
             c.MakeMain();
-            var canvas = new GameObject(s, "Canvas").AddComponent<Canvas>();
+            var canvas = new GameObject(s, "Canvas", null, ui: true).AddComponent<Canvas>();
             // The apple counter near the top right of the 1080 × 1920 canvas (UI world positions: canvas pixels, y up).
-            var icon = new GameObject(s, "AppleIcon", canvas.transform);
+            var icon = new GameObject(s, "AppleIcon", canvas.transform, ui: true);
             icon.transform.position = new Vector3(900f, 1920f - 110f, 0f);
             var t = FxScene.BuildCoinTarget(s, new GameObject(s, "Fx").transform);
             t.transCoinUIPos = icon.transform;
@@ -73,5 +73,37 @@ public class SmallComponentTests
         Assert.Equal(-1f, p.Z, 4);
         Assert.Equal(counter.position.X, world.Scene.Render.mainCamera!.WorldToCanvasPoint(p).X, 2);
         Assert.Same(cam, world.Scene.Render.mainCamera);
+    }
+
+    [Fact]
+    public void FlowLightMaterialKnowsWhereThePictureSitsInItsAtlas()
+    {
+        var world = new FxWorld();
+        var sprite = world.Scene.Resources.LoadSprite("Graphic/UI/Atlas_UI", "btn_play")!;
+        var flowTex = world.Scene.Resources.LoadTexture("Graphic/UI/LogoFlash");
+        var flow = world.Build(s =>
+        {
+            var go = new GameObject(s, "Logo", null, ui: true);
+            go.AddComponent<Image>().sprite = sprite;
+            var f = go.AddComponent<SetFlowTexMaterial>();
+            f.flowTex = flowTex;
+            f.tiling = new Vector2(2f, 1f);
+            return f;
+        });
+        world.Step();
+        var mat = flow.GetComponent<Image>()!.material!;
+        Assert.Equal("Custom/LogoFlash", mat.shader);
+        float tw = sprite.texture.width, th = sprite.texture.height;
+        Assert.Equal(sprite.rect.width / tw, mat.GetFloat("_WidthRate"));
+        Assert.Equal(sprite.rect.height / th, mat.GetFloat("_HeightRate"));
+        Assert.Equal(sprite.rect.x / tw, mat.GetFloat("_XOffset"));
+        Assert.Equal(sprite.rect.y / th, mat.GetFloat("_YOffset"));
+        Assert.True(mat.GetFloat("_WidthRate") < 1f);
+        Assert.Same(flowTex, mat.GetTexture("_FlowTex"));
+        Assert.Equal(new Vector4(2f, 1f, 0f, 0f), mat.GetVector("_Tiling"));
+        Assert.Equal(2f, mat.GetFloat("_MoveSpeed"));
+        Assert.Equal(1f, mat.GetFloat("_Width"));
+        Assert.Equal(10f, mat.GetFloat("_ClipSoftX"));
+        Assert.Contains(world.Log.Lines, l => l.StartsWith(" widthRate", StringComparison.Ordinal) && l.Contains("， yOffsetRate"));
     }
 }
