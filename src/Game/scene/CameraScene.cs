@@ -2,7 +2,8 @@ namespace Tarnik;
 
 /// <summary>
 /// The main camera: sized by <see cref="FixedWidthCamera"/> to a field 10.8 units wide, jittered by <see cref="ShakeCamera"/>
-/// on hits, on a rig that <see cref="CameraFocus"/> lets drift with the device's tilt (none on a desktop).
+/// on hits, on a rig that <see cref="CameraFocus"/> lets drift with the device's tilt (none on a desktop); on a desktop the
+/// game's vibrations shake the view (<see cref="VibrationShake"/>).
 /// </summary>
 public static class CameraScene
 {
@@ -21,6 +22,7 @@ public static class CameraScene
         fit.fX = 200f;
         fit.cam = cam;
         var shake = go.AddComponent<ShakeCamera>();
+        go.AddComponent<VibrationShake>();
         cam.MakeMain();
         ctx.camera = cam;
         ctx.gm.clsShakeCamera = shake;

@@ -95,4 +95,26 @@ public class CameraTests
         world.Step(60);
         Assert.Equal(new Vector3(-0.3f, -0.6f, 0f), focus.transform.position);
     }
+
+    [Fact]
+    public void DesktopVibrationShakesTheView()
+    {
+        var scene = new Scene(new SceneServices { Rng = new Rng(2), Files = new MemoryFiles(), Log = new MemoryLog() }) { RethrowExceptions = true };
+        scene.BeginBuild();
+        var go = new GameObject(scene, "Main Camera");
+        go.AddComponent<Camera>().MakeMain();
+        go.AddComponent<VibrationShake>();
+        scene.EndBuild();
+        scene.Step(1f / 60f);
+        var shake = scene.Render.CameraShake;
+        Assert.False(shake.isShaking);
+        scene.Device.Vibrate(75);
+        Assert.True(shake.isShaking);
+        scene.Step(1f / 60f);
+        Assert.NotEqual(Vector2.Zero, shake.Offset);
+        for (int i = 0; i < 15; i++)
+            scene.Step(1f / 60f);
+        Assert.False(shake.isShaking);
+        Assert.Equal(Vector2.Zero, shake.Offset);
+    }
 }
