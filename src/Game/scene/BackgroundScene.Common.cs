@@ -5,7 +5,7 @@ public static partial class BackgroundScene
 {
     public const int CommonPictures = 15;
 
-    public static string CommonPicture(int i) => "bg_common_" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+    public static string CommonPicture(int i) => "bg_common_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static BgCommon BuildCommon(Scene s, Transform root)
     {

@@ -1,35 +1,36 @@
 namespace Tarnik;
 
-// The kitchen: a rail of pans and ladles hanging on hooks, each a body that turns about its hook and swings back.
+// The kitchen: pans, ladles and garlic hanging on hooks under a shelf, each a body that turns about its hook and swings back.
 public static partial class BackgroundScene
 {
-    private const float RailY = 7.6f;
+    /// <summary>The hooks sit under the painted lower shelf, clear of the target in the middle.</summary>
+    private const float HookY = 1.2f;
 
     private static readonly (string sprite, float x, float length)[] Utensils =
     [
-        ("kitchen_pan", -3.7f, 2.2f),
-        ("kitchen_ladle", -1.5f, 2.6f),
-        ("kitchen_cleaver", 1.7f, 1.9f),
-        ("kitchen_pot", 3.8f, 2.0f),
+        ("kitchen_pan", -4.3f, 3f),
+        ("kitchen_ladle", -3.05f, 2.8f),
+        ("kitchen_spatula", -2.25f, 2.7f),
+        ("kitchen_whisk", 2.25f, 2.6f),
+        ("kitchen_garlic", 3.05f, 2f),
+        ("kitchen_pot", 4.3f, 2.2f),
     ];
 
     private static BgKitchen BuildKitchen(Scene s, Transform root)
     {
         var bg = Background<BgKitchen>(s, root, "BgKitchen", "bg_kitchen", Color.Hex("#3B2B26"), Color.Hex("#6E5242"), out var t);
-        var rail = Color.Hex("#2E221E");
-        FlatShapes.Stroke(s, t, "Rail", [new(-5.6f, RailY, 0f), new(5.6f, RailY, 0f)], 0.14f, 0.14f, rail, rail, 2);
         for (int i = 0; i < Utensils.Length; i++)
             bg.lstRig2Ds.Add(Utensil(s, t, i));
         return bg;
     }
 
-    /// <summary>A hook on the rail: the body sits at the hook, so the utensil hanging under it swings about that point.</summary>
+    /// <summary>A hook: the body sits at the hook, so the utensil hanging under it swings about that point.</summary>
     private static Rigidbody2D Utensil(Scene s, Transform parent, int i)
     {
         var (sprite, x, length) = Utensils[i];
         var hook = new GameObject(s, "Hook" + i, parent);
         hook.layer = Layers.UI; // meets nothing in the trigger pass: knives fly past the kitchen's props
-        hook.transform.localPosition = new Vector3(x, RailY, 0f);
+        hook.transform.localPosition = new Vector3(x, HookY, 0f);
         var col = hook.AddComponent<CircleCollider2D>();
         col.radius = 0.2f;
         var rb = hook.AddComponent<Rigidbody2D>();
@@ -42,14 +43,14 @@ public static partial class BackgroundScene
         swing.rig = rb;
 
         var prop = new GameObject(s, "Prop", hook.transform);
-        var pic = FxArt.BgPart(s, sprite);
+        // The pictures hang from their hook: pivot at the top.
+        var pic = s.Resources.LoadSprite(FxArt.AtlasKitchen, sprite);
         if (pic != null)
         {
             var sr = prop.AddComponent<SpriteRenderer>();
             sr.sprite = pic;
             sr.sortingLayerID = SortingLayers.Background;
             sr.sortingOrder = 3;
-            prop.transform.localPosition = new Vector3(0f, -length * 0.5f, 0f);
             return rb;
         }
         DrawUtensil(s, prop.transform, i, length);
@@ -63,7 +64,7 @@ public static partial class BackgroundScene
         var steel = Color.Hex("#5D5A5E");
         var wood = Color.Hex("#4A3226");
         FlatShapes.Disc(s, t, "Ring", new Vector2(0f, -0.12f), 0.12f, steel, 3, 12);
-        switch (kind)
+        switch (kind % 4)
         {
             case 0: // frying pan: handle up, pan below
                 FlatShapes.Stroke(s, t, "Handle", [new(0f, -0.2f, 0f), new(0f, -1.15f, 0f)], 0.16f, 0.2f, wood, wood, 3);

@@ -6,25 +6,31 @@ public static partial class BackgroundScene
     public const int SeaGrassStates = 7;
     public const string GrassIdle = "Idle";
 
-    private static readonly float[] TuftX = [-4.5f, -3.1f, -1.3f, 1.2f, 2.9f, 4.5f];
+    /// <summary>Roots on the painted sand, two clumps either side of the knife's lane; the variant picks a strand's height.</summary>
+    private static readonly (float x, float y, int variant)[] Tufts =
+    [
+        (-4.75f, -7.3f, 3), (-3.95f, -7.9f, 1), (-3.1f, -8.6f, 2), (-2.35f, -8.9f, 0),
+        (2.4f, -8.8f, 0), (3.2f, -8.3f, 2), (4.0f, -7.6f, 3), (4.8f, -8.1f, 1),
+    ];
 
     private static BgSea BuildSea(Scene s, Transform root)
     {
         var bg = Background<BgSea>(s, root, "BgSea", "bg_sea", Color.Hex("#2A5C80"), Color.Hex("#0F2A40"), out var t);
         var controller = SeaGrassController();
-        var grass = FxArt.BgPart(s, "sea_grass");
-        for (int i = 0; i < TuftX.Length; i++)
+        for (int i = 0; i < Tufts.Length; i++)
         {
+            var (x, y, variant) = Tufts[i];
             var tuft = new GameObject(s, "Grass" + i, t);
-            tuft.transform.localPosition = new Vector3(TuftX[i], -9.9f, 0f);
-            float k = 0.8f + 0.1f * (i % 3);
-            tuft.transform.localScale = new Vector3(k, k, 1f);
+            tuft.transform.localPosition = new Vector3(x, y, 0f);
+            var grass = s.Resources.LoadSprite(FxArt.AtlasSeaGrass, "seagrass_" + variant);
             if (grass != null)
             {
                 var sr = new GameObject(s, "Pic", tuft.transform).AddComponent<SpriteRenderer>();
                 sr.sprite = grass;
                 sr.sortingLayerID = SortingLayers.Background;
-                sr.sortingOrder = 3;
+                sr.sortingOrder = 3 + (y > -8f ? 0 : 1);
+                if (i % 2 == 1)
+                    sr.flipX = true;
             }
             else
             {

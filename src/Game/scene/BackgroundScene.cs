@@ -103,7 +103,7 @@ public static partial class BackgroundScene
         // Embers rising from the two torches on the walls.
         for (int side = -1; side <= 1; side += 2)
         {
-            var e = Motes(s, t, side < 0 ? "TorchLeft" : "TorchRight", new Vector3(side * 4.1f, 3.4f, 0f),
+            var e = Motes(s, t, side < 0 ? "TorchLeft" : "TorchRight", new Vector3(side * 2.5f, -4.15f, 0f),
                 Color.Hex("#FFB866E0"), Color.Hex("#FF7A2BC0"), 5);
             e.shape = ParticleShape.Cone;
             e.shapeRadius = 0.15f;

@@ -3,10 +3,9 @@ namespace Tarnik;
 // The apple coins a hit apple or coin pickup throws out, and the spot under the apple counter they fly to.
 public static partial class FxScene
 {
-    public const float CoinSize = 0.62f;
 
     /// <summary>A coin: its picture on a child that spins about the vertical, so it glints like a real coin in flight.</summary>
-    public static Template CoinTemplate(Scene s, string name, Sprite? look, Color tint, int value)
+    public static Template CoinTemplate(Scene s, string name, Sprite? look, int value)
     {
         var spin = CoinSpin();
         return new Template(s, name, (sc, parent) =>
@@ -23,10 +22,8 @@ public static partial class FxScene
             var pic = new GameObject(sc, "Pic", go.transform);
             var sr = pic.AddComponent<SpriteRenderer>();
             sr.sprite = look;
-            sr.color = tint;
             sr.sortingLayerID = SortingLayers.Foreground;
             sr.sortingOrder = 50;
-            pic.transform.localScale = FxArt.Cover(look, CoinSize, CoinSize);
             var ani = go.AddComponent<Animator>();
             ani.controller = spin;
             return go;

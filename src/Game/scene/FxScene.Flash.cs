@@ -31,7 +31,7 @@ public static partial class FxScene
     {
         var go = new GameObject(s, "BkFlash", parent);
         var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = FxArt.White(s);
+        sr.sprite = FxArt.Single(s, FxArt.Flash);
         sr.color = Color.Clear;
         sr.sortingLayerID = SortingLayers.Foreground;
         sr.sortingOrder = FlashOrder;
@@ -42,8 +42,10 @@ public static partial class FxScene
         var line = boltRoot.AddComponent<LineRenderer>();
         line.useWorldSpace = true;
         line.SetPositions(BoltPoints);
-        line.startWidth = 0.22f;
-        line.endWidth = 0.08f;
+        // The strip is a white core with soft edges across its height, so the line is drawn wide enough for its glow.
+        line.texture = s.Resources.LoadTexture(FxArt.LightningStrip);
+        line.startWidth = line.texture != null ? 0.6f : 0.22f;
+        line.endWidth = line.texture != null ? 0.24f : 0.08f;
         line.sortingLayerID = SortingLayers.Foreground;
         line.sortingOrder = FlashOrder + 1;
 

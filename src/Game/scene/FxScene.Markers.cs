@@ -8,7 +8,7 @@ public static partial class FxScene
     public const float KnifeMiddle = -0.9f;
     public const float KnifeEnd = -1.65f;
 
-    private static readonly Color RingColor = new(1f, 0.62f, 0.22f, 1f);
+    private static readonly Color RingColor = Color.White;
 
     public static Template KnifeFXTemplate(Scene s)
     {
@@ -24,42 +24,46 @@ public static partial class FxScene
         // The ring's object is what the animation scales; the picture under it is sized once.
         var ring = new GameObject(sc, "Ring", go.transform);
         ring.transform.localPosition = new Vector3(0f, KnifeMiddle, 0f);
-        var ringGlow = new GameObject(sc, "Glow", ring.transform);
-        var rs = ringGlow.AddComponent<SpriteRenderer>();
-        rs.sprite = glow;
-        rs.color = RingColor.WithAlpha(0f);
-        rs.sortingLayerID = SortingLayers.Knife;
-        rs.sortingOrder = -1;
-        ringGlow.transform.localScale = FxArt.Cover(glow, 2.2f, 2.2f);
+        var ringPic = FxArt.Fx(sc, "knifefx_ring");
+        var rs = Part(sc, ring.transform, "Glow", ringPic ?? glow, RingColor.WithAlpha(0f), -1);
+        rs.transform.localScale = FxArt.Cover(rs.sprite, 2f, 2f);
 
         var last = new GameObject(sc, "Last", go.transform);
         last.transform.localPosition = new Vector3(0f, KnifeMiddle, 0f);
-        var ls = last.AddComponent<SpriteRenderer>();
-        ls.sprite = glow;
-        ls.color = new Color(1f, 0.9f, 0.5f, 0.35f);
-        ls.sortingLayerID = SortingLayers.Knife;
-        ls.sortingOrder = -2;
-        last.transform.localScale = FxArt.Cover(glow, 1.4f, 2.4f);
+        var lastPic = FxArt.Fx(sc, "knifefx_last");
+        var ls = Part(sc, last.transform, "Aura", lastPic ?? glow, new Color(1f, 0.9f, 0.55f, 0.8f), -2);
+        if (lastPic == null)
+            ls.transform.localScale = FxArt.Cover(glow, 1f, 2.3f);
 
+        // The last knife's look: the trail hanging below its handle, its golden aura and a spray of sparks left behind.
         var tail = new GameObject(sc, "Tail", go.transform);
         tail.transform.localPosition = new Vector3(0f, KnifeEnd, 0f);
-        var p = tail.AddComponent<ParticleSystem>();
+        var tailPic = FxArt.Fx(sc, "knifefx_tail");
+        var ts = Part(sc, tail.transform, "Trail", tailPic ?? glow, Color.White, -3);
+        if (tailPic == null)
+            ts.transform.localScale = FxArt.Cover(glow, 0.4f, 2.4f);
+        var aura = Part(sc, tail.transform, "Aura", lastPic ?? glow, new Color(1f, 0.92f, 0.6f, 0.75f), -2);
+        aura.transform.localPosition = new Vector3(0f, KnifeMiddle - KnifeEnd, 0f);
+        if (lastPic == null)
+            aura.transform.localScale = FxArt.Cover(glow, 1f, 2.3f);
+        var sparks = new GameObject(sc, "Sparks", tail.transform);
+        var p = sparks.AddComponent<ParticleSystem>();
         p.sprite = glow;
-        p.maxParticles = 60;
+        p.maxParticles = 40;
         p.simulationSpace = ParticleSimulationSpace.World;
         p.shape = ParticleShape.Circle;
-        p.shapeRadius = 0.06f;
-        p.startSpeed = new RangeF(0f, 0.2f);
-        p.startLifetime = new RangeF(0.1f, 0.16f); // a thrown knife covers about 40 units a second
-        p.startSize = new RangeF(0.32f, 0.42f);
-        p.sizeOverLifetimeEnd = 0.1f;
-        p.rateOverTime = 240f;
-        p.startColor = new Color(1f, 0.86f, 0.35f, 0.9f);
-        p.startColor2 = new Color(1f, 0.55f, 0.2f, 0.8f);
+        p.shapeRadius = 0.08f;
+        p.startSpeed = new RangeF(0.2f, 0.8f);
+        p.startLifetime = new RangeF(0.15f, 0.3f);
+        p.startSize = new RangeF(0.08f, 0.18f);
+        p.sizeOverLifetimeEnd = 0.2f;
+        p.rateOverTime = 90f;
+        p.startColor = new Color(1f, 0.9f, 0.45f, 1f);
+        p.startColor2 = new Color(1f, 0.6f, 0.25f, 0.9f);
         p.randomStartColor = true;
         p.colorOverLifetime = new Gradient(Color.White, Color.White.WithAlpha(0f));
         p.sortingLayerID = SortingLayers.Knife;
-        p.sortingOrder = -3;
+        p.sortingOrder = -4;
 
         var fx = go.AddComponent<KnifeFX>();
         fx.objRing = ring;
@@ -72,6 +76,16 @@ public static partial class FxScene
         last.SetActive(false);
         tail.SetActive(false);
         return go;
+    }
+
+    private static SpriteRenderer Part(Scene sc, Transform parent, string name, Sprite? sprite, Color color, int order)
+    {
+        var sr = new GameObject(sc, name, parent).AddComponent<SpriteRenderer>();
+        sr.sprite = sprite;
+        sr.color = color;
+        sr.sortingLayerID = SortingLayers.Knife;
+        sr.sortingOrder = order;
+        return sr;
     }
 
     /// <summary>Idle until "TimeScale": then the ring swells and fades three times and switches off.</summary>

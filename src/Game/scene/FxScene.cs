@@ -6,9 +6,9 @@ namespace Tarnik;
 /// </summary>
 public static partial class FxScene
 {
-    /// <summary>Covers the whole view with room to spare, so a shaken camera never shows the mask's edge.</summary>
-    public const float MaskWidth = 13f;
-    public const float MaskHeight = 22f;
+    /// <summary>The mask and the flash cover the view with a little to spare, so a shaken camera never shows their edge.</summary>
+    public const float MaskWidth = 10.8f * BackgroundScene.Overscan;
+    public const float MaskHeight = 19.2f * BackgroundScene.Overscan;
     public const int MaskOrder = 100;
 
     /// <summary>Slower and slower levels of the time-scale pickup, each with a warmer tint; level 0 is normal play.</summary>
@@ -30,9 +30,8 @@ public static partial class FxScene
         gm.clsFXManager = BuildFXManager(s, root, gm.transKnifeSpawn);
         gm.clsBkFlash = BuildFlash(s, root);
         gm.transCoins = new GameObject(s, "Coins", root).transform;
-        var apple = FxArt.Apple(s);
-        gm.preCoin3D = CoinTemplate(s, "Coin3D", apple, Color.White, 1);
-        gm.preCoin3D_1 = CoinTemplate(s, "Coin3D_1", apple, Color.White, 1);
+        gm.preCoin3D = CoinTemplate(s, "Coin3D", FxArt.Coin(s, "coin_apple"), 1);
+        gm.preCoin3D_1 = CoinTemplate(s, "Coin3D_1", FxArt.Coin(s, "coin_gold"), 1);
         ctx.coinTarget = BuildCoinTarget(s, root);
         gm.transCoinTarget = ctx.coinTarget.transform;
     }
@@ -59,7 +58,7 @@ public static partial class FxScene
     {
         var go = new GameObject(s, "ColorMask", parent);
         var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = FxArt.White(s);
+        sr.sprite = FxArt.Single(s, FxArt.ColorMask);
         sr.color = LevelMasks[0];
         sr.sortingLayerID = SortingLayers.Foreground;
         sr.sortingOrder = MaskOrder;
@@ -74,7 +73,7 @@ public static partial class FxScene
         go.transform.localPosition = new Vector3(0f, 10.6f, 0f);
         go.transform.localRotation = MathUtil.FromZ(180f);
         var p = go.AddComponent<ParticleSystem>();
-        p.sprite = FxArt.Glow(s);
+        p.sprite = FxArt.Snowflake(s);
         p.maxParticles = 320;
         p.simulationSpace = ParticleSimulationSpace.World;
         p.shape = ParticleShape.Cone;
@@ -82,7 +81,7 @@ public static partial class FxScene
         p.shapeAngle = 12f;
         p.startSpeed = new RangeF(1.1f, 2.2f);
         p.startLifetime = new RangeF(9f, 12f);
-        p.startSize = new RangeF(0.08f, 0.26f);
+        p.startSize = new RangeF(0.16f, 0.4f);
         p.angularVelocity = new RangeF(-40f, 40f);
         p.rateOverTime = 26f;
         p.bursts = [new ParticleBurst(0f, 40)];

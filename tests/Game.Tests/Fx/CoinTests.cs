@@ -9,7 +9,7 @@ public class CoinTests
     {
         var g = new FxGame();
         g.Rec.nApple = 40;
-        var tpl = FxScene.CoinTemplate(g.Scene, "Coin3D", null, Color.White, 3);
+        var tpl = FxScene.CoinTemplate(g.Scene, "Coin3D", null, 3);
         var coin = tpl.Instantiate(g.Coins).GetComponent<Coin3D>()!;
         var to = new Vector3(-4f, 8.5f, -1f);
         coin.InitMe(new Vector3(0.5f, 2f, -1f), to);
@@ -44,7 +44,7 @@ public class CoinTests
     public void CoinFliesToItsTargetBeforeItGoes()
     {
         var g = new FxGame();
-        var coin = FxScene.CoinTemplate(g.Scene, "Coin3D", null, Color.White, 1).Instantiate(g.Coins).GetComponent<Coin3D>()!;
+        var coin = FxScene.CoinTemplate(g.Scene, "Coin3D", null, 1).Instantiate(g.Coins).GetComponent<Coin3D>()!;
         var to = new Vector3(-4f, 8.5f, -1f);
         coin.InitMe(new Vector3(0f, 2f, -1f), to);
         Vector3 last = coin.transform.position;
@@ -65,7 +65,7 @@ public class CoinTests
     public void BurstPointIsPushedOutPastTheInnerRadius(float px, float py, float bx, float by)
     {
         var g = new FxGame();
-        var coin = FxScene.CoinTemplate(g.Scene, "Coin3D", null, Color.White, 1).Instantiate(g.Coins).GetComponent<Coin3D>()!;
+        var coin = FxScene.CoinTemplate(g.Scene, "Coin3D", null, 1).Instantiate(g.Coins).GetComponent<Coin3D>()!;
         var b = coin.BurstPoint(new Vector2(px, py));
         Assert.Equal(bx, b.X, 4);
         Assert.Equal(by, b.Y, 4);
