@@ -10,4 +10,11 @@ public partial class Knife : Behaviour
     public void InitMe() { }
     public void FadeIn(Vector3 from, Vector3 to, float t) { }
     public void ThrowKnife(float force) { }
+    public KnifeFX? clsKnifeFX;
+    public void SetKnifeFX(KnifeFX fx)
+    {
+        clsKnifeFX ??= fx;
+        clsKnifeFX.InitMe(transform);
+    }
+    public KnifeFX? GetKnifeFX() => clsKnifeFX;
 }

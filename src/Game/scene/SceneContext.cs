@@ -37,6 +37,12 @@ public sealed class SceneContext
     public Camera camera = null!;
     public List<BgBase> backgrounds = new();
 
+    // ----- published by the effects and sound builders -----
+    /// <summary>Where apple coins fly; the HUD builder gives it the apple counter and its canvas (transCoinUIPos, clsCanvas).</summary>
+    public CoinTarget coinTarget = null!;
+    /// <summary>The five star chimes of the challenge result screens, star 1 to star 5.</summary>
+    public List<AudioClip> starAudios = new();
+
     // ----- published by the target and knife builders -----
     /// <summary>The play area: the target and the knife at the spawn point; on only while the HUD shows.</summary>
     public GameObject targetAndKnife = null!;

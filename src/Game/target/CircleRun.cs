@@ -4,4 +4,5 @@ namespace Tarnik;
 public partial class CircleRun : Behaviour
 {
     public void SetSpeedRate(float sr) { }
+    public void ResetSpeedRate() { }
 }
