@@ -312,7 +312,7 @@ public sealed partial class Scene
             {
                 var c = all[i];
                 if (c.startCalled && c.isActiveAndEnabled)
-                    Guard(c.FixedUpdate, c);
+                    RunHook(c, Hook.FixedUpdate);
             }
             Physics2D.Step(fixedDt);
             Physics3D.Step(fixedDt);
@@ -335,7 +335,7 @@ public sealed partial class Scene
         {
             var c = all[i];
             if (c.startCalled && c.isActiveAndEnabled)
-                Guard(c.Update, c);
+                RunHook(c, Hook.Update);
         }
 
         Routines.ResumeAll();
@@ -347,7 +347,7 @@ public sealed partial class Scene
         {
             var c = all[i];
             if (c.startCalled && c.isActiveAndEnabled)
-                Guard(c.LateUpdate, c);
+                RunHook(c, Hook.LateUpdate);
         }
         Audio.Update();
         FlushDestroys();
@@ -365,6 +365,37 @@ public sealed partial class Scene
                 try { c.OnApplicationFocus(hasFocus); }
                 catch (Exception ex) { ReportException(ex, $"{c}.OnApplicationFocus"); }
             }
+        }
+    }
+
+    private enum Hook
+    {
+        FixedUpdate,
+        Update,
+        LateUpdate,
+    }
+
+    // The per-frame hooks go through a switch rather than a delegate, so a frame of updates allocates nothing.
+    private void RunHook(Component c, Hook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case Hook.FixedUpdate:
+                    c.FixedUpdate();
+                    break;
+                case Hook.Update:
+                    c.Update();
+                    break;
+                default:
+                    c.LateUpdate();
+                    break;
+            }
+        }
+        catch (Exception ex)
+        {
+            ReportException(ex, c.ToString());
         }
     }
 

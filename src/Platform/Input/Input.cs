@@ -1,21 +1,13 @@
 namespace Tarnik.Platform;
 
-public enum Key
-{
-    None,
-    Space,
-    Escape,
-    Enter,
-    Backspace,
-    F11,
-    F12,
-}
-
-/// <summary>The frame's pointer and keys. The backend (or a test) feeds it before each frame; Updates read it.</summary>
+/// <summary>The frame's pointer, keys and typed characters. The backend (or a test) feeds it before each frame; Updates read it.</summary>
 public sealed class Input
 {
     private readonly HashSet<Key> down = new();
     private readonly HashSet<Key> pressed = new();
+    private readonly char[] typed = new char[64];
+    private int typedCount;
+    private string? typedText;
 
     /// <summary>Pointer position in canvas pixels (1080 × 1920 reference, y down).</summary>
     public Vector2 mousePosition { get; private set; }
@@ -44,6 +36,28 @@ public sealed class Input
 
     public void ReleaseKey(Key k) => down.Remove(k);
 
+    /// <summary>Adds a character typed this frame (printable text only; editing keys come as keys).</summary>
+    public void TypeChar(char c)
+    {
+        if (char.IsControl(c) || typedCount == typed.Length)
+            return;
+        typed[typedCount++] = c;
+        typedText = null;
+    }
+
+    /// <summary>Types every character of <paramref name="text"/> (tests, paste).</summary>
+    public void TypeText(string text)
+    {
+        foreach (char c in text)
+            TypeChar(c);
+    }
+
+    /// <summary>The characters typed this frame, in order.</summary>
+    public ReadOnlySpan<char> typedChars => typed.AsSpan(0, typedCount);
+
+    /// <summary>The characters typed this frame as a string ("" when none; made only when asked for and something was typed).</summary>
+    public string inputString => typedCount == 0 ? "" : typedText ??= new string(typed, 0, typedCount);
+
     public bool GetMouseButtonDown(int button) => button == 0 && mouseDownThisFrame;
     public bool GetMouseButtonUp(int button) => button == 0 && mouseUpThisFrame;
     public bool GetMouseButton(int button) => button == 0 && mouseHeld;
@@ -56,5 +70,7 @@ public sealed class Input
         mouseDownThisFrame = false;
         mouseUpThisFrame = false;
         scrollDelta = 0;
+        typedCount = 0;
+        typedText = null;
     }
 }

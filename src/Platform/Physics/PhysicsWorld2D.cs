@@ -1,9 +1,137 @@
+using nkast.Aether.Physics2D.Dynamics;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
 namespace Tarnik.Platform;
 
-/// <summary>The 2D bodies and our own trigger pass.</summary>
-public sealed class PhysicsWorld2D(Scene scene)
+/// <summary>
+/// The 2D bodies and our own trigger pass. Each fixed step: bodies follow transforms that game code moved, gravity and
+/// pending moves are applied, the library integrates, poses are written back to transforms, and then the trigger pass
+/// reports pairs of colliders that started or stopped overlapping. The library only moves bodies; it makes no contacts.
+/// </summary>
+public sealed partial class PhysicsWorld2D
 {
-    internal Scene Scene { get; } = scene;
+    private readonly World library = new(AetherVector2.Zero);
+    private readonly List<Rigidbody2D> bodies = new(32);
+    private readonly List<Collider2D> colliders = new(128);
+    private int nextColliderId = 1;
 
-    internal void Step(float dt) { }
+    public PhysicsWorld2D(Scene scene)
+    {
+        Scene = scene;
+        SetDefaultLayerCollisions();
+    }
+
+    internal Scene Scene { get; }
+
+    /// <summary>Acceleration of every dynamic body, times its gravity scale (units per second², y up).</summary>
+    public Vector2 gravity { get; set; } = new(0f, -9.81f);
+
+    /// <summary>Bumped whenever a body comes or goes, so colliders look again for the body they belong to.</summary>
+    internal int AttachEpoch { get; private set; }
+
+    /// <summary>Bodies active in the scene (simulated or not).</summary>
+    public int bodyCount => bodies.Count;
+
+    /// <summary>Enabled colliders on active objects.</summary>
+    public int colliderCount => colliders.Count;
+
+    internal void Step(float dt)
+    {
+        if (dt <= 0)
+            return;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.InWorld)
+                b.PrepareStep(dt, gravity);
+        }
+        library.Step(dt);
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.InWorld)
+                b.FinishStep();
+        }
+        RunTriggerPass();
+    }
+
+    // ----- bodies -----
+
+    internal void AddBody(Rigidbody2D body)
+    {
+        if (body.registryIndex >= 0)
+            return;
+        body.registryIndex = bodies.Count;
+        bodies.Add(body);
+        body.EnsureLibraryBody(library);
+        body.SetInWorld(body.simulated);
+        AttachEpoch++;
+        // Colliders already on the object or below it belong to this body from now on, so its mass is right at once.
+        scratchColliders.Clear();
+        body.gameObject.GetComponentsInChildren(scratchColliders);
+        for (int i = 0; i < scratchColliders.Count; i++)
+        {
+            if (scratchColliders[i].isActiveAndEnabled)
+                scratchColliders[i].RefreshAttachment();
+        }
+        scratchColliders.Clear();
+    }
+
+    internal void RemoveBody(Rigidbody2D body)
+    {
+        int index = body.registryIndex;
+        if (index < 0)
+            return;
+        SwapRemove(bodies, index);
+        if (index < bodies.Count)
+            bodies[index].registryIndex = index;
+        body.registryIndex = -1;
+        body.SetInWorld(false);
+        AttachEpoch++;
+    }
+
+    internal void DestroyBody(Rigidbody2D body)
+    {
+        RemoveBody(body);
+        body.DestroyLibraryBody(library);
+        AttachEpoch++;
+    }
+
+    internal void RefreshBody(Rigidbody2D body)
+    {
+        if (body.registryIndex < 0)
+            return;
+        body.SetInWorld(body.simulated);
+        AttachEpoch++;
+    }
+
+    // ----- colliders -----
+
+    internal void AddCollider(Collider2D c)
+    {
+        if (c.registryIndex >= 0)
+            return;
+        if (c.id == 0)
+            c.id = nextColliderId++;
+        c.registryIndex = colliders.Count;
+        colliders.Add(c);
+    }
+
+    internal void RemoveCollider(Collider2D c)
+    {
+        int index = c.registryIndex;
+        if (index < 0)
+            return;
+        SwapRemove(colliders, index);
+        if (index < colliders.Count)
+            colliders[index].registryIndex = index;
+        c.registryIndex = -1;
+    }
+
+    private static void SwapRemove<T>(List<T> list, int index)
+    {
+        int last = list.Count - 1;
+        list[index] = list[last];
+        list.RemoveAt(last);
+    }
 }

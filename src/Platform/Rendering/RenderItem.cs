@@ -33,9 +33,13 @@ public struct RenderItem
     /// <summary>Scissor rectangle in canvas pixels (list views and masks); width 0 for none.</summary>
     public RectF clip;
 
-    // Text runs: the string, its font and pixel size, the top-left of the line box in p0, the run's rotation in degrees.
+    // Text runs: the string, its font (null: the backend's default font) and em size in canvas pixels, the line box's
+    // top-left in p0 (the baseline lies ascent × fontSize / unitsPerEm below it), the colour in c0, the run's rotation in
+    // degrees (clockwise on screen) about p0.
     public string? text;
     public Font? font;
     public float fontSize;
     public float rotation;
+    /// <summary>Where p0 sits along the run: 0 at its left end (the default), 0.5 its middle, 1 its right end; the backend measures.</summary>
+    public float textAlign;
 }

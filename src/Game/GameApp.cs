@@ -1,0 +1,70 @@
+using System.Text.Json;
+
+namespace Tarnik;
+
+/// <summary>
+/// The game as a program sees it: the scene built from the launch options, a frame step, the quit hook (the save) and the
+/// state snapshot. Windowed or headless, the same object runs; only who calls <see cref="Step"/> differs.
+/// </summary>
+public sealed class GameApp
+{
+    /// <summary>Exactly one frame at the target rate; headless runs and tests step by it.</summary>
+    public const float FrameTime = 1f / 60f;
+
+    private bool quitDone;
+
+    public LaunchOptions Options { get; }
+    public Scene Scene { get; }
+
+    /// <param name="configure">Runs on the empty scene before it is built (tests switch on rethrowing exceptions here).</param>
+    public GameApp(LaunchOptions options, SceneServices services, Action<Scene>? configure = null)
+    {
+        Options = options;
+        Scene = new Scene(services);
+        Scene.ScreenSize = new Vector2(options.Width, options.Height);
+        configure?.Invoke(Scene);
+        SceneBuilder.Build(Scene, options);
+    }
+
+    /// <summary>Frames run so far.</summary>
+    public int Frame => Scene.Time.frameCount;
+
+    public void Step(float realDeltaTime) => Scene.Step(realDeltaTime);
+
+    /// <summary>True once the game asked to stop or the frame limit of <c>--frames</c> is reached.</summary>
+    public bool ShouldQuit => Scene.QuitRequested || (Options.Frames is int n && Frame >= n);
+
+    /// <summary>Runs fixed 1/60 s frames as fast as possible until <see cref="ShouldQuit"/>, then quits as a window would.</summary>
+    public void RunHeadless()
+    {
+        while (!ShouldQuit)
+            Step(FrameTime);
+        OnQuit();
+    }
+
+    /// <summary>The window is closing or the frame limit was reached: the game is told it lost focus, which saves. Runs once.</summary>
+    public void OnQuit()
+    {
+        if (quitDone)
+            return;
+        quitDone = true;
+        Scene.SetApplicationFocus(false);
+    }
+
+    /// <summary>A JSON snapshot of what the player would see: the screen showing and the frame.</summary>
+    public string DumpState()
+    {
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            var title = Scene.FindObjectOfType<TitleScreen>();
+            w.WriteString("screen", title != null ? "title" : "unknown");
+            w.WriteNumber("frame", Frame);
+            if (title != null)
+                w.WriteNumber("knivesStuck", title.nStuck);
+            w.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(ms.ToArray());
+    }
+}

@@ -1,0 +1,246 @@
+namespace Tarnik;
+
+// The knife collection: unlocks by play, shop purchases and knife changes, the new-knife pop-up and the new-knife badges.
+public sealed partial class GameManager
+{
+    private const string TagKeyPrefix = "knife_cls_";
+
+    private SaveData Rec => clsSaveLoadManager.clsSaveData;
+
+    private bool OwnsKnife(int id) => Rec.dicPlayerKnives.ContainsKey(id);
+
+    /// <summary>Unlocks earned by the stage just won (stage index <paramref name="st"/>); nothing is saved here.</summary>
+    public void CheckIfAddLevelKnife(int st)
+    {
+        nAddNewWeapon = -1;
+        if (nBossID < 10000)
+        {
+            RecordChallengeStar(st);
+            if (st % 5 != 4 || !clsDBTabs.dicKnivesData.TryGetValue(1, out var trophies))
+                return;
+            foreach (var k in trophies)
+            {
+                if (k.cost == nBossID && !OwnsKnife(k.id))
+                    GrantKnife(k.id);
+            }
+        }
+        else if (clsDBTabs.dicKnivesData.TryGetValue(2, out var levelKnives))
+        {
+            foreach (var k in levelKnives)
+            {
+                if (k.cost != -1 && k.cost <= st && !OwnsKnife(k.id))
+                    GrantKnife(k.id);
+            }
+        }
+    }
+
+    private void GrantKnife(int id)
+    {
+        Rec.dicPlayerKnives[id] = 1;
+        nAddNewWeapon = id;
+        AddTag(id);
+    }
+
+    /// <summary>The first win against the k-th boss of a group stores star k + 1 and the time; later wins change nothing.</summary>
+    private void RecordChallengeStar(int st)
+    {
+        int k = st % 5;
+        var stars = Rec.lstBossLastKilledStar;
+        if (nBossID < 0 || nBossID >= stars.Count)
+            return;
+        if (k >= stars[nBossID])
+        {
+            stars[nBossID] = k + 1;
+            Rec.lstBossLastKilledTime[nBossID] = Clock.Now;
+        }
+    }
+
+    /// <summary>Shows the new-knife pop-up if a knife was just obtained, then runs <paramref name="cb"/>.</summary>
+    public void ShowWeaponUnlock(Action cb)
+    {
+        if (nAddNewWeapon == -1)
+        {
+            cb();
+            return;
+        }
+        clsWeaponGetManager.AddNewWeaponGet(nAddNewWeapon, () =>
+        {
+            if (nAddNewWeapon == 19 || nAddNewWeapon == 20)
+                ShowRatingUI();
+            cb();
+        });
+    }
+
+    public void ChgKnifeFromWeaponUnlock(int id)
+    {
+        if (id == Rec.nCurKnifeID)
+            return;
+        Rec.nCurKnifeID = id;
+        sptCurKnife = clsDBTabs.GetKnifeSprite(id);
+        UpdateCurKnifeObj();
+        clsSaveLoadManager.Save();
+        PlaySnd(7);
+    }
+
+    /// <summary>The player tapped an owned knife in the shop.</summary>
+    public void ChgCurKnifeFromShop(int pageidx, int id, Sprite? knife)
+    {
+        if (id == Rec.nCurKnifeID)
+        {
+            PlaySnd(19);
+            switch (pageidx)
+            {
+                case 1:
+                    clsUITopDlg.ShowMe(3, sel => { if (sel == 1) clsUIManager.OnShowUIChallengesSel(); });
+                    break;
+                case 2:
+                    clsUITopDlg.ShowMe(5, sel => { if (sel == 1) PlayClasicFromShop(); });
+                    break;
+                case 3:
+                case 4:
+                    clsUITopDlg.ShowMe(7, sel =>
+                    {
+                        if (sel == 1)
+                            clsUIManager.OnShowUIChallengesSel();
+                        else
+                            PlayClasicFromShop();
+                    });
+                    break;
+                default:
+                    clsUITopDlg.ShowMe(1, sel => { if (sel == 1) PlayClasicFromShop(); });
+                    break;
+            }
+            return;
+        }
+        Rec.nCurKnifeID = id;
+        sptCurKnife = knife;
+        UpdateCurKnifeObj();
+        clsSaveLoadManager.Save();
+        PlaySnd(7);
+    }
+
+    /// <summary>Buys a knife of class 0, 3 or 4 for apples; the pop-up's use button makes it current.</summary>
+    public void GetTomatoKnifeFromShop(int id, int need_tomato)
+    {
+        if (Rec.nApple < need_tomato)
+        {
+            clsUITopDlg.ShowMe(2, sel => { if (sel == 1) PlayClasicFromShop(); });
+            return;
+        }
+        if (OwnsKnife(id))
+            return;
+        Rec.dicPlayerKnives[id] = 1;
+        nAddNewWeapon = id;
+        SubApple(need_tomato, false);
+        clsSaveLoadManager.Save();
+        ShowWeaponUnlock(clsUIManager.UpdateShopList);
+    }
+
+    public void ChallengeByTopDlg() => clsUITopDlg.ShowMe(4, sel => { if (sel == 1) clsUIManager.OnShowUIChallengesSel(); });
+
+    public void ClasicByTopDlg() => clsUITopDlg.ShowMe(6, sel => { if (sel == 1) PlayClasicFromShop(); });
+
+    public void PlayClasicFromShop() => clsUIManager.OnShowUIGame(clsDBTabs.GetClassicBossRandomID(false), 1);
+
+    public void PlayChallengeFromShop() => clsUIManager.OnShowUIChallengesSel();
+
+    public void BuyKnifeFromShop(int id)
+    {
+        if (OwnsKnife(id))
+            return;
+        Rec.dicPlayerKnives[id] = 1;
+        nAddNewWeapon = id;
+        clsSaveLoadManager.Save();
+        ShowWeaponUnlock(clsUIManager.UpdateShopList);
+    }
+
+    public void GetADKnifeFromShop(int id, int leftad)
+    {
+        Rec.dicPlayerKnives[id] = Rec.dicPlayerKnives.TryGetValue(id, out int n) ? n + 1 : 1;
+        if (leftad > 1)
+        {
+            clsSaveLoadManager.Save();
+            clsUIManager.UpdateShopList();
+            return;
+        }
+        nAddNewWeapon = id;
+        clsSaveLoadManager.Save();
+        ShowWeaponUnlock(clsUIManager.UpdateShopList);
+    }
+
+    // ----- new-knife badges -----
+
+    public void AddTag(int cls, int knifeid)
+    {
+        dicTagData ??= new Dictionary<int, List<int>>();
+        if (dicTagData.TryGetValue(cls, out var list))
+        {
+            if (list.Contains(knifeid))
+                return;
+        }
+        else
+        {
+            list = new List<int>();
+            dicTagData[cls] = list;
+        }
+        list.Add(knifeid);
+    }
+
+    public void AddTag(int knifeid)
+    {
+        foreach (var kv in clsDBTabs.dicKnivesData)
+        {
+            if (kv.Value.Exists(k => k.id == knifeid))
+                AddTag(kv.Key, knifeid);
+        }
+    }
+
+    public void SubTag(int cls, int knifeid)
+    {
+        if (dicTagData == null || !dicTagData.TryGetValue(cls, out var list))
+            return;
+        list.RemoveAll(x => x == knifeid);
+        if (list.Count == 0)
+            dicTagData.Remove(cls);
+    }
+
+    public void SubTag(int knifeid)
+    {
+        foreach (var kv in clsDBTabs.dicKnivesData)
+        {
+            if (kv.Value.Exists(k => k.id == knifeid))
+                SubTag(kv.Key, knifeid);
+        }
+    }
+
+    /// <summary>Rebuilds the badges from the four "knife_cls_" keys of the record (runs once, on an empty map).</summary>
+    public void StrToTagData()
+    {
+        var misc = clsSaveLoadManager.GetDicMisc();
+        for (int cls = 0; cls < 4; cls++)
+        {
+            if (!misc.TryGetValue(TagKeyPrefix + cls, out var value) || value.Length == 0)
+                continue;
+            foreach (var piece in value.Split(','))
+            {
+                if (int.TryParse(piece, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int id))
+                    AddTag(cls, id); // foreign pieces that are not numbers are skipped
+            }
+        }
+    }
+
+    /// <summary>Writes the badges of classes 0 to 3 into the record (before every save).</summary>
+    public void TagDataToStr()
+    {
+        var misc = clsSaveLoadManager.GetDicMisc();
+        for (int cls = 0; cls < 4; cls++)
+            misc[TagKeyPrefix + cls] = dicTagData != null && dicTagData.TryGetValue(cls, out var list) ? string.Join(",", list) : "";
+    }
+
+    public bool BtnKnivesTagShow() => dicTagData != null && dicTagData.Count > 0;
+
+    public bool BtnKnivesClsTagShow(int cls) => dicTagData != null && dicTagData.ContainsKey(cls);
+
+    public bool BtnKnivesItemTagShow(int cls, int knifeid) =>
+        dicTagData != null && dicTagData.TryGetValue(cls, out var list) && list.Contains(knifeid);
+}

@@ -1,0 +1,87 @@
+namespace Tarnik;
+
+// Sound cues by clip index or from a pool, each played by a short-lived sound player; vibration gated by the settings.
+public sealed partial class GameManager
+{
+    private bool SoundOn => clsSaveLoadManager.clsSaveData is { bSoundOn: true };
+
+    private SoundPlayer? MakePlayer(Transform parent)
+    {
+        if (!SoundOn)
+            return null;
+        return preSndPlayer.Instantiate(parent).GetComponent<SoundPlayer>();
+    }
+
+    public void PlaySnd(int idx) => PlaySndVol(idx, 1f);
+
+    public void PlaySndVol(int idx, float volume) => MakePlayer(transform)?.PlaySound(sndClips[idx], volume, 0f);
+
+    public void PlaySndDelay(int idx, float t) => MakePlayer(transform)?.PlaySound(sndClips[idx], 1f, t);
+
+    /// <summary>Plays clip <paramref name="ac"/> with <paramref name="tlong"/> as its volume, after <paramref name="delay"/> seconds.</summary>
+    public void PlaySnd(AudioClip ac, float tlong, float delay) => MakePlayer(transform)?.PlaySound(ac, tlong, delay);
+
+    /// <summary>A player under <paramref name="parent"/> that lives <paramref name="ltime"/> seconds; null with sound off.</summary>
+    public SoundPlayer? PlaySnd(Transform parent, int idx, float ltime, float volume, float delay)
+    {
+        var p = MakePlayer(parent);
+        p?.PlaySound(sndClips[idx], ltime, volume, delay);
+        return p;
+    }
+
+    private void PlayFromPool(List<AudioClip> pool, float volume)
+    {
+        if (pool.Count == 0)
+            return;
+        MakePlayer(transform)?.PlaySound(pool[Rng.Range(0, pool.Count)], volume, 0f);
+    }
+
+    public void PlaySndCircleHit() => PlayFromPool(sndCircleHit, 1f);
+    public void PlaySndCircleDie() => PlayFromPool(sndCircleDie, 1f);
+    public void PlaySndBossHit() => PlayFromPool(sndBossHit, 1f);
+    public void PlaySndBossDie() => PlayFromPool(sndBossDie, 1f);
+    public void PlaySndExplosion() => PlayFromPool(sndExplosion, 1f);
+    public void PlaySndGlassCrack() => PlayFromPool(sndGlassCrack, 0.3f);
+
+    public void PlayKnifeOnCircleSnd(bool islast)
+    {
+        if (!islast)
+            return;
+        PlaySndCircleDie();
+        if (IsChallenge)
+            PlaySndBossDie();
+    }
+
+    public void PlayHitCircleSnd()
+    {
+        if (nBossID < 10000)
+        {
+            PlaySnd(12);
+            return;
+        }
+        if (!IsBossStage(Rec.nStage))
+        {
+            PlaySndCircleHit();
+            return;
+        }
+        switch (nBossID)
+        {
+            case 10012: PlaySnd(Rng.Range(46, 49)); break;
+            case 10013: PlaySnd(Rng.Range(49, 52)); break;
+            case 10014: PlaySnd(Rng.Range(52, 55)); break;
+            default: PlaySnd(12); break;
+        }
+    }
+
+    public void OnVibrate()
+    {
+        if (clsSaveLoadManager.clsSaveData is { bVibrateOn: true })
+            Device.Vibrate(75);
+    }
+
+    public void OnVibrateShort()
+    {
+        if (clsSaveLoadManager.clsSaveData is { bVibrateOn: true })
+            Device.Vibrate(25);
+    }
+}

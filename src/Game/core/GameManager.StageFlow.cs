@@ -1,0 +1,221 @@
+namespace Tarnik;
+
+// The stage loop: starting a game, building each stage's target, a boss every fifth stage, the end of an attempt and the
+// screen that follows. Continuations wait in game time as delayed calls by name.
+public sealed partial class GameManager
+{
+    public bool IsClassic => nBossID >= 10000;
+    public bool IsChallenge => nBossID >= 0 && nBossID < 10000;
+    public static bool IsBossStage(int stage) => stage > 0 && stage % 5 == 0;
+    public bool IsClassicLogStage => IsClassic && !IsBossStage(Rec.nStage);
+
+    public void StartGame(int bossid, int stage)
+    {
+        objHandDir.SetActive(true);
+        clsCurKnife = null;
+        clsFXManager.Clear();
+        bReviveAdsOpened = false;
+        nBossID = bossid;
+        bIsSkipStage = IsClassic && stage != 1;
+        ClearKnife();
+        SetStage(stage);
+        Rec.nMaxHeart = nPlayerMaxHeart;
+        bHeartTwo = false;
+        bHeartOne = false;
+        SetHeart(nPlayerMaxHeart);
+        clsTxtTomato.InitMe(Rec.nApple);
+        SetScore(0);
+        BuildStage(stage - 1);
+    }
+
+    /// <summary>The common continuation of a game start and of every next stage: skills, target, first knife.</summary>
+    private void BuildStage(int stageIndex)
+    {
+        clsDBTabs.GetKnifeSkillId(Rec.nCurKnifeID, (s0, s1, s2) =>
+        {
+            clsSkillManager.ShowSkill(s0, s1, s2);
+            InitCircleSpin(stageIndex);
+            SpawnKnife();
+            canThrowKnife = true;
+        });
+    }
+
+    public void SetStage(int n)
+    {
+        Rec.nStage = n;
+        txtStage.text = "STAGE " + n;
+        clsStageProgress.SetVal((n - 1) % 5 + 1);
+    }
+
+    public void AddStage() => SetStage(Rec.nStage + 1);
+
+    /// <summary>Speed factor of a classic stage: 5 % faster per block of five, at most 1.5.</summary>
+    public static float ClassicSpeedFactor(int stageIndex) => Math.Min(1.5f, 1f + 0.05f * (stageIndex / 5));
+
+    public void InitCircleSpin(int stage)
+    {
+        string script;
+        float speed;
+        if (IsClassic)
+        {
+            script = clsDBTabs.GetStageScript(stage);
+            speed = ClassicSpeedFactor(stage);
+        }
+        else
+        {
+            script = clsDBTabs.GetLvScript(nBossID);
+            speed = 1f;
+        }
+        clsCircleSpin.InitMe(nBossID, clsDBTabs.GetBossSprite(nBossID), clsDBTabs.GetBossAvatarColors(nBossID), stage, script, speed);
+    }
+
+    public void NextStage()
+    {
+        nGameTimes++;
+        AddStage();
+        clsFXManager.Clear();
+        objHandDir.SetActive(true);
+        if (IsBossStage(Rec.nStage))
+            clsEmitKnives.Emit(ContinueFromCheckIsBoss);
+        else
+            ContinueFromCheckIsBoss();
+    }
+
+    public void ContinueFromCheckIsBoss()
+    {
+        if (IsClassic)
+        {
+            if (Rec.nStage % 5 == 1)
+            {
+                nBossID = clsDBTabs.GetClassicBossRandomID(false);
+                clsUIManager.ShowGameBkgrd(clsDBTabs.GetBossSceneIdx(nBossID));
+            }
+        }
+        else
+        {
+            nBossID++;
+        }
+        BuildStage(Rec.nStage - 1);
+    }
+
+    public void GameOver(bool win)
+    {
+        clsSkillManager.HideSkill();
+        if (!win)
+        {
+            if (IsClassic)
+                UpdateSkipData();
+            ShowGameOverUI(true);
+            return;
+        }
+        clsCircleSpin.PlayExplode();
+        if (bAutoFullHeart)
+            SubHeart(-1);
+        // The last knife made the final hit and flies on by itself.
+        for (int i = 0; i < knifes.Count - 1; i++)
+            knifes[i].KnifeFly();
+        Rec.nMaxStage = Math.Max(Rec.nMaxStage, Rec.nStage);
+        CheckIfAddLevelKnife(Rec.nStage - 1);
+        clsSaveLoadManager.Save();
+        if (IsBossStage(Rec.nStage))
+        {
+            if (IsChallenge)
+                Invoke(DoShowChallengesVictoryUI, gameOverUIDelay);
+            else
+                Invoke(DoShowBossDefeatedUI, gameOverUIDelay);
+        }
+        else
+        {
+            Invoke(DoNextStage, gameOverUIDelay);
+        }
+    }
+
+    public void ShowGameOverUI(bool isdelay)
+    {
+        clsCircleSpin.RotateStop();
+        if (isdelay)
+            Invoke(DoLeaveGame, gameOverUIDelay);
+        else
+            DoLeaveGame();
+    }
+
+    public void DoLeaveGame()
+    {
+        ClearKnife();
+        clsSaveLoadManager.Save();
+        if (IsClassic)
+            clsUIManager.OnShowUIPlayLost();
+        else
+            clsUIManager.OnShowUIChallengesLost();
+    }
+
+    public void LeaveGameFromUIContinue()
+    {
+        clsCircleSpin.RotateStop();
+        DoLeaveGame();
+    }
+
+    public void DoNextStage()
+    {
+        ClearKnife();
+        ShowWeaponUnlock(NextStage);
+    }
+
+    public void DoShowBossDefeatedUI()
+    {
+        ClearKnife();
+        clsUIBossDefeated.ShowMe();
+    }
+
+    public void DoShowChallengesVictoryUI()
+    {
+        ClearKnife();
+        ShowWeaponUnlock(clsUIManager.OnShowUIChallengesVictory);
+    }
+
+    public void DoNextStageFromBossDefeated() => DoNextStage();
+
+    public void NextChallenge()
+    {
+        int id = clsDBTabs.GetNextChallengeBossID(nBossID);
+        if (id != -1)
+            clsUIManager.OnShowUIGame(id, 1);
+    }
+
+    public bool HaveNextChallengeBoss() => clsDBTabs.HaveNextChallengeBoss(nBossID);
+
+    public void ShowRatingUI()
+    {
+        if (clsSaveLoadManager.GetDicMisc().TryGetValue("rating", out var v) && v == "no")
+            clsInGameRating.gameObject.SetActive(true);
+    }
+
+    public void SaveClassicStageSkipPoint()
+    {
+        if (IsClassic)
+            UpdateSkipData();
+    }
+
+    /// <summary>Records the classic skip offer; an offer exists only for blocks past the threshold and is only replaced by a later one.</summary>
+    public void UpdateSkipData()
+    {
+        var misc = Rec.dicMisc;
+        if (misc == null)
+            return;
+        int a = (Rec.nStage - 1) / 5 * 5 + 1;
+        if (misc.TryGetValue("ClassicSkipData", out var cur))
+        {
+            var f = cur.Split(',');
+            if (f.Length >= 4 && int.TryParse(f[3], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int stored) && stored >= a)
+                return;
+            if (nClassicSkipMinStage >= a)
+                return;
+        }
+        else if (nClassicSkipMinStage >= a)
+        {
+            misc["ClassicSkipData"] = "0," + SaveLoadManager.DateToStr(DateTime.MinValue) + ",10000,0";
+            return;
+        }
+        misc["ClassicSkipData"] = "0," + SaveLoadManager.DateToStr(Clock.Now) + "," + nBossID + "," + a;
+    }
+}

@@ -1,0 +1,162 @@
+namespace Tarnik;
+
+// Creation, the start-up sequence up to the main menu, focus handling, music and the tester switch.
+public sealed partial class GameManager
+{
+    protected override void Awake()
+    {
+        if (Inst == null)
+            Inst = this;
+        sUDID = Device.UniqueIdentifier;
+        dicTagData = new Dictionary<int, List<int>>();
+        knifes = new List<Knife>();
+        clsUIManager = GetComponent<UIManager>()!;
+        clsSaveLoadManager = GetComponent<SaveLoadManager>()!;
+        clsWeaponGetManager = GetComponent<WeaponGetManager>()!;
+        clsDBTabs = GetComponent<DBTabs>()!;
+        clsSkillManager = GetComponent<SkillManager>()!;
+        clsLogoUI.gameObject.SetActive(true);
+        clsUITopDlg.gameObject.SetActive(false);
+        clsUIReward.gameObject.SetActive(false);
+        clsInGameRating.gameObject.SetActive(false);
+        clsUIGotTomato.gameObject.SetActive(false);
+        clsUIBossDefeated.gameObject.SetActive(false);
+        clsUIDailyReward.gameObject.SetActive(false);
+        clsUIVIP.HideMe();
+    }
+
+    protected override void Start()
+    {
+        // The desktop never sleeps the screen by itself; vsync off and 60 frames a second.
+        Time.targetFrameRate = 60;
+        // The tester panel is offered on the desktop build; it still hides itself unless this device is an administrator.
+        objTestLvScript.IninMe(Device.IsDesktop);
+        clsHinderLib.InitMe();
+        clsSkillManager.InitMe();
+        clsDBTabs.LoadDBTab(OnTableProgress);
+    }
+
+    private void OnTableProgress(int step, int total, string message)
+    {
+        if (step == total)
+            clsSaveLoadManager.Load(_ => OnDataReady());
+    }
+
+    /// <summary>The table loader's messages are not shown.</summary>
+    public void ShowDataLoadComment(string s) { }
+
+    public void OnDataReady()
+    {
+        var rec = clsSaveLoadManager.clsSaveData;
+        nGameTimes = 0;
+        StrToTagData();
+        clsSaveLoadManager.Save();
+        clsTxtTomato.InitMe(rec.nApple);
+        SetCurKnife(rec.nCurKnifeID);
+        clsDailyReward.InitMe(rec.dtDailyReward);
+        clsTimeReward.InitMe(rec.dtTimeReward);
+        clsFXManager.Clear();
+        clsUIDailyReward.CheckShowDailyReward();
+        clsLogoUI.HideMe();
+        PlayMusic(clsSaveLoadManager.GetMusic());
+    }
+
+    /// <summary>Makes knife <paramref name="id"/> current (without saving).</summary>
+    public void SetCurKnife(int id)
+    {
+        sptCurKnife = clsDBTabs.GetKnifeSprite(id);
+        UpdateCurKnifeObj();
+    }
+
+    public void UpdateCurKnifeObj()
+    {
+        foreach (var img in lstImgCurKnives)
+            img.sprite = sptCurKnife;
+        foreach (var sr in lstSptCurKnives)
+            sr.sprite = sptCurKnife;
+    }
+
+    public void CheckShowDailyReward() => clsUIDailyReward.CheckShowDailyReward();
+
+    public void OnLogoUIClick() => clsUIManager.OnShowUIMain();
+
+    /// <summary>Music plays only with the festive background (common picture 14).</summary>
+    public void PlayMusic(bool p)
+    {
+        if (!p)
+            clsAudioSource.Stop();
+        else if (clsBgCommon.nCurIdx == 14)
+            clsAudioSource.Play();
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (clsSaveLoadManager.clsSaveData == null)
+            return; // still at the logo: there is no record to write yet
+        if (!hasFocus)
+        {
+            clsSaveLoadManager.Save();
+        }
+        else
+        {
+            clsDailyReward.InitMe(clsSaveLoadManager.clsSaveData.dtDailyReward);
+            clsTimeReward.InitMe(clsSaveLoadManager.clsSaveData.dtTimeReward);
+        }
+    }
+
+    public void SwitchPelkoTester(Action<bool> cb)
+    {
+        if (!clsUIManager.IsUIShow(AniUI.AniUITag.CONFIG))
+            return;
+        if (bPelkoTestMode)
+        {
+            clsSaveLoadManager.LockAllKnife(ok =>
+            {
+                if (ok)
+                    SetCurKnife(0);
+                bPelkoTestMode = false;
+                PlaySndVol(11, 1f);
+                cb(false);
+            });
+        }
+        else
+        {
+            clsSaveLoadManager.UnlockAllKnife(ok =>
+            {
+                bPelkoTestMode = true;
+                PlaySndVol(44, 1f);
+                cb(true);
+            });
+        }
+    }
+
+    public void DoNoAds()
+    {
+        clsSaveLoadManager.clsSaveData.bNoAds = true;
+        clsSaveLoadManager.Save();
+    }
+
+    public void DoReopenAds()
+    {
+        clsSaveLoadManager.clsSaveData.bNoAds = false;
+        clsSaveLoadManager.Save();
+    }
+
+    public void DoNoAdsAndAddAllAdKnives() { }
+
+    public void ShowDailyRewardForNewPlayer(float delay) => InvokeRepeating(CheckShowDailyRewardForNewPlayer, delay, 1f);
+
+    public void CheckShowDailyRewardForNewPlayer()
+    {
+        if (!clsUIManager.IsUIShow(AniUI.AniUITag.MAIN))
+            return;
+        CancelInvoke(CheckShowDailyRewardForNewPlayer);
+        clsUIDailyReward.ShowMeDirect();
+    }
+
+    public void ClearGameTimes() => nGameTimes = 0;
+
+    public void ShakeCamera() => clsShakeCamera.DoShake(0.1f);
+
+    public void BgShake(bool big) => clsUIManager.BgShake(big);
+}

@@ -1,0 +1,144 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Tarnik;
+
+// Row handlers: each builds its record from the row's cells before touching any container, so a faulty row adds nothing.
+public sealed partial class DBTabs
+{
+    private void AddKnife(JsonElement jd)
+    {
+        int cls = IntCell(jd, "cls");
+        var k = new KnivesData
+        {
+            id = IntCell(jd, "id"),
+            en_name = Cell(jd, "en_name"),
+            cn_name = Cell(jd, "cn_name"),
+            en_comment = Cell(jd, "en_comment"),
+            cn_comment = Cell(jd, "cn_comment"),
+            kw = IntCell(jd, "kw"),
+            cost = IntCell(jd, "cost"),
+            skill_0 = IntCell(jd, "skill_0"),
+            skill_1 = IntCell(jd, "skill_1"),
+            skill_2 = IntCell(jd, "skill_2"),
+        };
+        if (dicKnivesSprites != null && dicKnivesSprites.TryGetValue("knife_" + k.id, out var spt))
+            k.spt = spt;
+        dicKnivesSpritesByID.TryAdd(k.id, k.spt);
+        if (!dicKnivesData.TryGetValue(cls, out var list))
+            dicKnivesData[cls] = list = new List<KnivesData>();
+        lstKnivesData.Add(k);
+        list.Add(k);
+    }
+
+    private void AddSkill(JsonElement jd) => lstSkillData.Add(new SkillData
+    {
+        id = IntCell(jd, "id"),
+        en_name = Cell(jd, "en_name"),
+        cn_name = Cell(jd, "cn_name"),
+        en_comment = Cell(jd, "en_comment"),
+        cn_comment = Cell(jd, "cn_comment"),
+        max_lv = IntCell(jd, "max_lv"),
+    });
+
+    private void AddBoss(JsonElement jd)
+    {
+        var b = new BossData
+        {
+            id = IntCell(jd, "id"),
+            en_name = Cell(jd, "en_name"),
+            cn_name = Cell(jd, "cn_name"),
+            avatarcolor_0 = TableColor(Cell(jd, "avatarcolor_0"), "FF"),
+            avatarcolor_1 = TableColor(Cell(jd, "avatarcolor_1"), "FF"),
+            avatarcolor_2 = TableColor(Cell(jd, "avatarcolor_2"), "FF"),
+            keycolor = TableColor(Cell(jd, "keycolor"), "80"),
+            scene_idx = IntCell(jd, "scene_idx"),
+            lv_script = Cell(jd, "lv_script"),
+        };
+        // Challenge bosses have their heads in one atlas; each classic boss is a picture of its own.
+        if (b.id is >= 0 and <= 9999)
+            b.spt_head = dicBossHeadsSprites != null && dicBossHeadsSprites.TryGetValue("xboss_" + b.id, out var head) ? head : null;
+        else
+            b.spt_head = LoadSingleSprite("Graphic/Boss/boss_" + b.id);
+        if (b.id > 9999)
+            lstClassicBossIDs.Add(b.id);
+        lstBossDatas.Add(b);
+    }
+
+    private void AddCircleObjs(JsonElement jd)
+    {
+        var o = new CircleObj
+        {
+            id = IntCell(jd, "id"),
+            drate = IntCell(jd, "drate"),
+            knife_count = IntCell(jd, "knife_count"),
+            tomato_count = IntCell(jd, "tomato_count"),
+        };
+        string knife = Cell(jd, "knife"), tomato = Cell(jd, "tomato");
+        o.obj_script = (knife == "null" ? "" : knife) + (tomato == "null" ? "" : tomato);
+        if (!dicCircleObjs.TryGetValue(o.drate, out var list))
+            dicCircleObjs[o.drate] = list = new List<CircleObj>();
+        list.Add(o);
+    }
+
+    private void AddCircleRotate(JsonElement jd)
+    {
+        var r = new CircleRotate
+        {
+            id = IntCell(jd, "id"),
+            drate = IntCell(jd, "drate"),
+            rotate_script = Cell(jd, "rotate"),
+        };
+        if (!dicCircleRotates.TryGetValue(r.drate, out var list))
+            dicCircleRotates[r.drate] = list = new List<CircleRotate>();
+        list.Add(r);
+    }
+
+    private void AddDlgTxt(JsonElement jd) => lstDlgTxtData.Add(new DlgTxtData
+    {
+        id = IntCell(jd, "id"),
+        type = IntCell(jd, "type"),
+        en_comment = Cell(jd, "en_comment"),
+        cn_comment = Cell(jd, "cn_comment"),
+    });
+
+    private void AddAdjustUID(JsonElement jd)
+    {
+        string name = Cell(jd, "event_name"), uid = Cell(jd, "event_uid");
+        dicAdjustAdsUID[name] = uid;
+    }
+
+    private void AddStageRotate(JsonElement jd)
+    {
+        int stage = IntCell(jd, "stage");
+        string script = Cell(jd, "lv_script");
+        if (!dicStageRotates.TryGetValue(stage, out var list))
+            dicStageRotates[stage] = list = new List<string>();
+        list.Add(script);
+    }
+
+    /// <summary>A cell as text: a JSON string, or the text of a JSON number.</summary>
+    private static string Cell(JsonElement row, string column)
+    {
+        if (!row.TryGetProperty(column, out var v))
+            throw new TableFaultException($"column \"{column}\" is missing");
+        return v.ValueKind switch
+        {
+            JsonValueKind.String => v.GetString()!,
+            JsonValueKind.Number => v.GetRawText(),
+            _ => throw new TableFaultException($"column \"{column}\" is neither text nor a number"),
+        };
+    }
+
+    private static int IntCell(JsonElement row, string column)
+    {
+        string s = Cell(row, column);
+        if (!int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+            throw new TableFaultException($"column \"{column}\" is not an integer: \"{s}\"");
+        return n;
+    }
+
+    /// <summary>Six hex digits RRGGBB with the given alpha digits; a cell that does not parse gives white.</summary>
+    private static Color TableColor(string rrggbb, string alpha) =>
+        Color.TryParseHex("#" + rrggbb + alpha, out var c) ? c : Color.White;
+}

@@ -1,0 +1,167 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Tarnik;
+
+/// <summary>
+/// The save file's encoding: one JSON document that names the record's class and lists every field with its name, its type and
+/// its value, in declared order. Written by <see cref="Encode"/>; <see cref="Decode"/> accepts exactly the two record classes
+/// and their fields and throws <see cref="SaveFormatException"/> on anything else.
+/// </summary>
+/// <remarks>
+/// A document looks like
+/// <c>{"class":"Tarnik.SaveData","fields":[{"name":"nScore","type":"int32","value":0}, ...,
+/// {"name":"dicMisc","type":"map&lt;string,string&gt;","value":{"rating":"no", ...}}]}</c>.
+/// Date-times are written to the 100-nanosecond tick ("yyyy-MM-ddTHH:mm:ss.fffffff", local time); map keys are JSON property
+/// names (knife ids in decimal). A list or map may be null.
+/// </remarks>
+public static partial class SaveCodec
+{
+    public const string ClassSaveData = "Tarnik.SaveData";
+    public const string ClassSaveDataBase = "Tarnik.SaveDataBase";
+
+    private const string TypeInt = "int32";
+    private const string TypeBool = "bool";
+    private const string TypeDate = "datetime";
+    private const string TypeDateList = "list<datetime>";
+    private const string TypeIntList = "list<int32>";
+    private const string TypeIntMap = "map<int32,int32>";
+    private const string TypeTextMap = "map<string,string>";
+
+    /// <summary>Tick-exact and culture-free; the same form is used to read.</summary>
+    private const string DateForm = "yyyy-MM-dd'T'HH:mm:ss.fffffff";
+
+    public static byte[] Encode(SaveDataBase rec)
+    {
+        using var stream = new MemoryStream(4096);
+        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteString("class", rec is SaveData ? ClassSaveData : ClassSaveDataBase);
+            w.WriteStartArray("fields");
+            WriteInt(w, "nScore", rec.nScore);
+            WriteInt(w, "nMaxScore", rec.nMaxScore);
+            WriteInt(w, "nApple", rec.nApple);
+            WriteInt(w, "nHeart", rec.nHeart);
+            WriteInt(w, "nMaxHeart", rec.nMaxHeart);
+            WriteInt(w, "nTrunckHP", rec.nTrunckHP);
+            WriteInt(w, "nStage", rec.nStage);
+            WriteInt(w, "nMaxStage", rec.nMaxStage);
+            WriteInt(w, "nTheme", rec.nTheme);
+            WriteBool(w, "bSoundOn", rec.bSoundOn);
+            WriteBool(w, "bVibrateOn", rec.bVibrateOn);
+            WriteBool(w, "bRightHandOn", rec.bRightHandOn);
+            WriteBool(w, "bNoAds", rec.bNoAds);
+            WriteBool(w, "bNewPlayer", rec.bNewPlayer);
+            WriteInt(w, "nCurKnifeID", rec.nCurKnifeID);
+            WriteInt(w, "nLanguageSel", rec.nLanguageSel);
+            WriteDate(w, "dtDailyReward", rec.dtDailyReward);
+            WriteDate(w, "dtTimeReward", rec.dtTimeReward);
+            WriteDateList(w, "lstBossLastKilledTime", rec.lstBossLastKilledTime);
+            WriteIntList(w, "lstBossLastKilledStar", rec.lstBossLastKilledStar);
+            WriteIntMap(w, "dicPlayerKnives", rec.dicPlayerKnives);
+            if (rec is SaveData sd)
+                WriteTextMap(w, "dicMisc", sd.dicMisc);
+            w.WriteEndArray();
+            w.WriteEndObject();
+        }
+        return stream.ToArray();
+    }
+
+    private static void BeginField(Utf8JsonWriter w, string name, string type)
+    {
+        w.WriteStartObject();
+        w.WriteString("name", name);
+        w.WriteString("type", type);
+        w.WritePropertyName("value");
+    }
+
+    private static void WriteInt(Utf8JsonWriter w, string name, int v)
+    {
+        BeginField(w, name, TypeInt);
+        w.WriteNumberValue(v);
+        w.WriteEndObject();
+    }
+
+    private static void WriteBool(Utf8JsonWriter w, string name, bool v)
+    {
+        BeginField(w, name, TypeBool);
+        w.WriteBooleanValue(v);
+        w.WriteEndObject();
+    }
+
+    private static void WriteDate(Utf8JsonWriter w, string name, DateTime v)
+    {
+        BeginField(w, name, TypeDate);
+        w.WriteStringValue(v.ToString(DateForm, CultureInfo.InvariantCulture));
+        w.WriteEndObject();
+    }
+
+    private static void WriteDateList(Utf8JsonWriter w, string name, List<DateTime>? l)
+    {
+        BeginField(w, name, TypeDateList);
+        if (l == null)
+        {
+            w.WriteNullValue();
+        }
+        else
+        {
+            w.WriteStartArray();
+            foreach (var d in l)
+                w.WriteStringValue(d.ToString(DateForm, CultureInfo.InvariantCulture));
+            w.WriteEndArray();
+        }
+        w.WriteEndObject();
+    }
+
+    private static void WriteIntList(Utf8JsonWriter w, string name, List<int>? l)
+    {
+        BeginField(w, name, TypeIntList);
+        if (l == null)
+        {
+            w.WriteNullValue();
+        }
+        else
+        {
+            w.WriteStartArray();
+            foreach (int v in l)
+                w.WriteNumberValue(v);
+            w.WriteEndArray();
+        }
+        w.WriteEndObject();
+    }
+
+    private static void WriteIntMap(Utf8JsonWriter w, string name, Dictionary<int, int>? m)
+    {
+        BeginField(w, name, TypeIntMap);
+        if (m == null)
+        {
+            w.WriteNullValue();
+        }
+        else
+        {
+            w.WriteStartObject();
+            foreach (var kv in m)
+                w.WriteNumber(kv.Key.ToString(CultureInfo.InvariantCulture), kv.Value);
+            w.WriteEndObject();
+        }
+        w.WriteEndObject();
+    }
+
+    private static void WriteTextMap(Utf8JsonWriter w, string name, Dictionary<string, string>? m)
+    {
+        BeginField(w, name, TypeTextMap);
+        if (m == null)
+        {
+            w.WriteNullValue();
+        }
+        else
+        {
+            w.WriteStartObject();
+            foreach (var kv in m)
+                w.WriteString(kv.Key, kv.Value);
+            w.WriteEndObject();
+        }
+        w.WriteEndObject();
+    }
+}

@@ -1,0 +1,160 @@
+using System.Runtime.InteropServices;
+using RL = Raylib_cs;
+
+namespace Tarnik.Platform.Raylib;
+
+/// <summary>
+/// The window and its frame loop: input into the scene, one scene step per frame, the render list drawn, a screenshot at
+/// the end if asked. Esc never closes the window (the game reads it); the close button does, after the scene has been
+/// told it lost focus so the game saves.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    private readonly Scene scene;
+    private readonly RaylibWindowOptions options;
+    private readonly TextureCache textures;
+    private readonly FontLibrary fonts;
+    private readonly ShaderLibrary shaders;
+    private readonly RenderListDrawer drawer;
+    private Vector2 lastMouseSize;
+    private bool everFocused;
+    private bool focused;
+    private bool open;
+
+    /// <summary>Opens the window. Check <see cref="X11Display.IsAvailable"/> first: without a display raylib crashes here.</summary>
+    public RaylibHost(Scene scene, RaylibWindowOptions options)
+    {
+        this.scene = scene;
+        this.options = options;
+        RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
+        RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow | RL.ConfigFlags.Msaa4xHint);
+        RL.Raylib.InitWindow(options.Width, options.Height, options.Title);
+        open = true;
+        RL.Raylib.SetWindowMinSize(180, 320);
+        RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
+        // A target of 0 runs unthrottled (frame-cost measurements).
+        RL.Raylib.SetTargetFPS(Math.Max(0, scene.Time.targetFrameRate));
+        textures = new TextureCache(scene.Log);
+        fonts = new FontLibrary(options.AssetRoot, scene.Log);
+        shaders = new ShaderLibrary();
+        drawer = new RenderListDrawer(textures, fonts, shaders);
+        scene.ScreenSize = new Vector2(RL.Raylib.GetScreenWidth(), RL.Raylib.GetScreenHeight());
+    }
+
+    /// <summary>Runs frames until the window is closed or <paramref name="shouldQuit"/> says so; then <paramref name="onQuit"/>.</summary>
+    public void Run(Func<bool> shouldQuit, Action onQuit)
+    {
+        while (true)
+        {
+            if (RL.Raylib.WindowShouldClose())
+                break;
+            int w = RL.Raylib.GetScreenWidth(), h = RL.Raylib.GetScreenHeight();
+            scene.ScreenSize = new Vector2(w, h);
+            FeedInput(w, h);
+            TrackFocus();
+            scene.Step(RL.Raylib.GetFrameTime());
+            var list = scene.Render.Build();
+            bool last = shouldQuit();
+            RL.Raylib.BeginDrawing();
+            drawer.SetTime((float)RL.Raylib.GetTime());
+            drawer.Draw(list, w, h);
+            if (last && options.ScreenshotPath != null)
+                Screenshot(options.ScreenshotPath);
+            RL.Raylib.EndDrawing();
+            if (last)
+                break;
+        }
+        onQuit();
+    }
+
+    private void FeedInput(int w, int h)
+    {
+        var size = new Vector2(w, h);
+        if (size != lastMouseSize)
+        {
+            // The mouse then reports canvas pixels directly.
+            var fit = new CanvasFit(size);
+            RL.Raylib.SetMouseOffset(-(int)MathF.Round(fit.offset.X), -(int)MathF.Round(fit.offset.Y));
+            RL.Raylib.SetMouseScale(1f / fit.scale, 1f / fit.scale);
+            lastMouseSize = size;
+        }
+        var input = scene.Input;
+        var mouse = RL.Raylib.GetMousePosition();
+        bool down = RL.Raylib.IsMouseButtonDown(RL.MouseButton.Left);
+        if (RL.Raylib.IsMouseButtonPressed(RL.MouseButton.Left) && !down)
+            input.SetPointer(mouse, true); // pressed and released within one poll: still a tap
+        input.SetPointer(mouse, down);
+        float wheel = RL.Raylib.GetMouseWheelMove();
+        if (wheel != 0f)
+            input.AddScroll(wheel);
+
+        foreach (var (rl, key, repeats) in KeyMap.Keys)
+        {
+            if (RL.Raylib.IsKeyPressed(rl) || repeats && RL.Raylib.IsKeyPressedRepeat(rl))
+                input.PressKey(key);
+            if (RL.Raylib.IsKeyReleased(rl))
+                input.ReleaseKey(key);
+        }
+        if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.F11))
+            RL.Raylib.ToggleBorderlessWindowed();
+        for (int cp = RL.Raylib.GetCharPressed(); cp > 0; cp = RL.Raylib.GetCharPressed())
+        {
+            if (cp < 0x10000)
+            {
+                input.TypeChar((char)cp);
+            }
+            else
+            {
+                int v = cp - 0x10000;
+                input.TypeChar((char)(0xD800 + (v >> 10)));
+                input.TypeChar((char)(0xDC00 + (v & 0x3FF)));
+            }
+        }
+    }
+
+    private void TrackFocus()
+    {
+        bool now = RL.Raylib.IsWindowFocused();
+        // A window manager-less display may never report focus; only a real change after focus was held counts.
+        if (now)
+            everFocused = true;
+        if (!everFocused || now == focused)
+        {
+            focused = now;
+            return;
+        }
+        focused = now;
+        scene.SetApplicationFocus(now);
+    }
+
+    private unsafe void Screenshot(string path)
+    {
+        RL.Rlgl.DrawRenderBatchActive();
+        var img = RL.Raylib.LoadImageFromScreen();
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir))
+            Directory.CreateDirectory(dir);
+        var bytes = System.Text.Encoding.UTF8.GetBytes(full + "\0");
+        bool ok;
+        fixed (byte* p = bytes)
+            ok = RL.Raylib.ExportImage(img, (sbyte*)p);
+        RL.Raylib.UnloadImage(img);
+        if (!ok)
+            scene.Log.Error($"Screenshot could not be written: {full}");
+    }
+
+    /// <summary>Working directory as raylib sees it (screenshots taken with F12 land there).</summary>
+    public static unsafe string WorkingDirectory() => Marshal.PtrToStringUTF8((IntPtr)RL.Raylib.GetWorkingDirectory()) ?? "";
+
+    public void Dispose()
+    {
+        if (!open)
+            return;
+        open = false;
+        shaders.Dispose();
+        fonts.Dispose();
+        textures.Dispose();
+        RL.Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,13 @@
+namespace Tarnik.Platform.Raylib;
+
+/// <summary>How the window opens and what it does at the end.</summary>
+public sealed class RaylibWindowOptions
+{
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public string Title { get; init; } = "Tarnik Knives";
+    /// <summary>Absolute path of a PNG to write from the last frame, or null.</summary>
+    public string? ScreenshotPath { get; init; }
+    /// <summary>The resource root (fonts and the characters they need are found under it).</summary>
+    public required string AssetRoot { get; init; }
+}

@@ -1,0 +1,58 @@
+using RL = Raylib_cs;
+
+namespace Tarnik.Platform.Raylib;
+
+/// <summary>Uploads textures on first draw (bilinear, mipmapped) and keeps them; a picture that fails to load draws nothing.</summary>
+internal sealed class TextureCache(ILog log) : IDisposable
+{
+    private readonly List<Slot> slots = new();
+
+    private sealed class Slot
+    {
+        public RL.Texture2D texture;
+        public bool ok;
+        public bool repeat;
+    }
+
+    public RL.Texture2D? Get(Texture t, bool repeat = false)
+    {
+        if (t.BackendHandle is not Slot s)
+        {
+            s = new Slot();
+            s.texture = RL.Raylib.LoadTexture(t.path);
+            s.ok = s.texture.Id != 0;
+            if (s.ok)
+            {
+                RL.Raylib.GenTextureMipmaps(ref s.texture);
+                RL.Raylib.SetTextureFilter(s.texture, RL.TextureFilter.Trilinear);
+                RL.Raylib.SetTextureWrap(s.texture, RL.TextureWrap.Clamp);
+            }
+            else
+            {
+                log.Error($"Texture could not be loaded: {t.path}");
+            }
+
+            t.BackendHandle = s;
+            slots.Add(s);
+        }
+        if (!s.ok)
+            return null;
+        if (repeat && !s.repeat)
+        {
+            RL.Raylib.SetTextureWrap(s.texture, RL.TextureWrap.Repeat);
+            s.repeat = true;
+        }
+        return s.texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var s in slots)
+        {
+            if (s.ok)
+                RL.Raylib.UnloadTexture(s.texture);
+        }
+
+        slots.Clear();
+    }
+}

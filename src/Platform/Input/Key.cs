@@ -1,0 +1,21 @@
+namespace Tarnik.Platform;
+
+/// <summary>The keys the game and its text field read.</summary>
+public enum Key
+{
+    None,
+    Space,
+    Escape,
+    Enter,
+    Backspace,
+    F11,
+    F12,
+    Delete,
+    Left,
+    Right,
+    Up,
+    Down,
+    Home,
+    End,
+    Tab,
+}
