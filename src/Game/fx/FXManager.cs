@@ -12,4 +12,5 @@ public partial class FXManager : Behaviour
     public void OnSpawnKnife(Knife knife) { }
     public void OnLastThrow(Knife knife) { }
     public void ClearFX() { }
+    public void ClearFXDirect() { }
 }
