@@ -1,6 +1,9 @@
 namespace Tarnik;
 
-/// <summary>A grenade's blast: fires its bursts when it appears and removes itself once they are over.</summary>
+/// <summary>
+/// A grenade's blast: its bursts go off where the grenade was when it appears, and the object removes itself once they
+/// are over.
+/// </summary>
 public sealed class ExplosionBlast : Behaviour
 {
     public List<ParticleSystem> lstBursts = new();
@@ -8,11 +11,25 @@ public sealed class ExplosionBlast : Behaviour
     public List<int> lstCounts = new();
     /// <summary>Seconds until the blast object goes away.</summary>
     public float fLifeTime = 1.5f;
+    /// <summary>Where the bursts go off (world); the blast object itself stays where it was made.</summary>
+    public Vector3 v3Focus;
+    public bool bHasFocus;
+
+    public void InitMe(Vector3 focus)
+    {
+        v3Focus = focus;
+        bHasFocus = true;
+    }
 
     protected override void Start()
     {
         for (int i = 0; i < lstBursts.Count; i++)
-            lstBursts[i].Emit(i < lstCounts.Count ? lstCounts[i] : 12);
+        {
+            var b = lstBursts[i];
+            if (bHasFocus)
+                b.transform.position = new Vector3(v3Focus.X, v3Focus.Y, b.transform.position.Z);
+            b.Emit(i < lstCounts.Count ? lstCounts[i] : 12);
+        }
         Destroy(gameObject, fLifeTime);
     }
 }

@@ -41,6 +41,8 @@ public sealed class HinderGrenade : HinderBase
         {
             var blast = preExplosions[Rng.Range(0, preExplosions.Count)].Instantiate(new Vector3(0f, 0f, -1f), Quaternion.Identity);
             blast.transform.SetParent(transform.parent, true);
+            // The blast object stays where it was made; its fire and smoke go off where the grenade was.
+            blast.GetComponent<ExplosionBlast>()?.InitMe(transform.position);
         }
         GameManager.Inst.PlaySndExplosion();
         gameObject.SetActive(false);
