@@ -44,12 +44,12 @@ internal static partial class TargetScene
         // A boss bursts into chunks of its key colour.
         var burst = new GameObject(scene, "BossBurst", circle).AddComponent<ParticleSystem>();
         Quiet(burst, 60);
-        burst.sprite = TargetArt.Shard(ctx).sprite ?? TargetArt.Glow(ctx).sprite;
+        burst.sprite = TargetArt.Fx1(ctx, TargetArt.Glow);
         burst.shape = ParticleShape.Circle;
         burst.shapeRadius = 1.3f;
         burst.startLifetime = new RangeF(0.7f, 1.3f);
-        burst.startSpeed = new RangeF(3f, 9f);
-        burst.startSize = new RangeF(0.22f, 0.6f);
+        burst.startSpeed = new RangeF(3.5f, 10f);
+        burst.startSize = new RangeF(0.5f, 1.2f);
         burst.startRotation = new RangeF(0f, 360f);
         burst.angularVelocity = new RangeF(-360f, 360f);
         burst.gravityModifier = 1.2f;
@@ -61,20 +61,18 @@ internal static partial class TargetScene
     private static void BuildHitEffects(SceneContext ctx, Transform area)
     {
         var gm = ctx.gm;
-        var glow = TargetArt.Glow(ctx).sprite;
-        var spark = TargetArt.Sparkle(ctx).sprite;
 
         // Wood chips where a knife goes in.
         var chips = Effect(ctx, area, "Fragment", 40);
-        chips.sprite = TargetArt.Chip(ctx).sprite;
-        chips.startColor = Color.Hex("#E7B56F");
-        chips.startColor2 = Color.Hex("#9A6434");
+        chips.sprite = TargetArt.Fx1(ctx, TargetArt.Chip);
+        chips.startColor = Color.White;
+        chips.startColor2 = Color.Hex("#D9B48A");
         chips.randomStartColor = true;
         chips.shape = ParticleShape.Cone;
         chips.shapeAngle = 60f;
         chips.shapeRadius = 0.12f;
         chips.startSpeed = new RangeF(-4.5f, -2f); // back out of the wood, toward the thrower
-        chips.startSize = new RangeF(0.08f, 0.16f);
+        chips.startSize = new RangeF(0.16f, 0.3f);
         chips.startLifetime = new RangeF(0.35f, 0.6f);
         chips.startRotation = new RangeF(0f, 360f);
         chips.angularVelocity = new RangeF(-540f, 540f);
@@ -82,13 +80,13 @@ internal static partial class TargetScene
         chips.colorOverLifetime = Fade(0.6f);
         gm.parFragment = chips;
 
-        // The pop of an obstacle: one soft ring of light that swells and fades.
+        // The pop of an obstacle: one shock ring that swells and fades.
         var pop = Effect(ctx, area, "ObstaclePop", 8);
-        pop.sprite = glow;
+        pop.sprite = TargetArt.Fx1(ctx, TargetArt.Ring);
         pop.startColor = new Color(1f, 0.96f, 0.82f, 0.95f);
         pop.startSpeed = 0f;
         pop.shapeRadius = 0f;
-        pop.startSize = 1.1f;
+        pop.startSize = 1.2f;
         pop.startLifetime = 0.32f;
         pop.sizeOverLifetimeStart = 0.5f;
         pop.sizeOverLifetimeEnd = 1.7f;
@@ -97,14 +95,14 @@ internal static partial class TargetScene
 
         // Poison splashes green drops all round.
         var poison = Effect(ctx, area, "Poison", 80);
-        poison.sprite = glow;
-        poison.startColor = Color.Hex("#9BE34A");
-        poison.startColor2 = Color.Hex("#5E2C8C");
+        poison.sprite = TargetArt.Fx1(ctx, TargetArt.Bubble);
+        poison.startColor = Color.White;
+        poison.startColor2 = Color.Hex("#C9A7FF");
         poison.randomStartColor = true;
         poison.shape = ParticleShape.Circle;
         poison.shapeRadius = 0.25f;
         poison.startSpeed = new RangeF(1.5f, 5f);
-        poison.startSize = new RangeF(0.14f, 0.34f);
+        poison.startSize = new RangeF(0.18f, 0.42f);
         poison.startLifetime = new RangeF(0.5f, 0.9f);
         poison.gravityModifier = 1.4f;
         poison.colorOverLifetime = Fade(0.5f);
@@ -112,7 +110,7 @@ internal static partial class TargetScene
 
         // Knife on knife: a few hot sparks.
         var sparks = Effect(ctx, area, "Sparks", 30);
-        sparks.sprite = spark;
+        sparks.sprite = TargetArt.Fx1(ctx, TargetArt.Spark);
         sparks.startColor = Color.Hex("#FFF3B0");
         sparks.startColor2 = Color.Hex("#FFB347");
         sparks.randomStartColor = true;

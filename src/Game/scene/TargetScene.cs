@@ -96,28 +96,14 @@ internal static partial class TargetScene
 
     private static void BuildMarks(SceneContext ctx, CircleSpin spin)
     {
-        var cracks = new List<Sprite>();
-        var lastCracks = new List<Sprite>();
-        foreach (var name in TargetArt.Cracks)
-        {
-            if (ctx.Sprite(TargetArt.Atlas, name) is { } s)
-                cracks.Add(s);
-        }
-        foreach (var name in TargetArt.LastCracks)
-        {
-            if (ctx.Sprite(TargetArt.Atlas, name) is { } s)
-                lastCracks.Add(s);
-        }
-        if (lastCracks.Count == 0)
-            lastCracks.AddRange(cracks);
-
+        var cracks = TargetArt.FxAll(ctx, TargetArt.Cracks);
+        var lastCracks = TargetArt.FxAll(ctx, TargetArt.LastCracks);
         spin.preCrack = new Template(ctx.scene, "Crack", (scene, parent) =>
         {
             var go = new GameObject(scene, "Crack", parent);
             var sr = go.AddComponent<SpriteRenderer>();
             sr.sortingLayerID = SortingLayers.Target;
             sr.sortingOrder = OrderCrack;
-            sr.color = new Color(1f, 1f, 1f, 0.9f);
             var crack = go.AddComponent<Crack>();
             crack.lstCrack = cracks;
             crack.lstLastCrack = lastCracks;
@@ -125,12 +111,13 @@ internal static partial class TargetScene
             return go;
         });
 
-        var scorch = ctx.Sprite(TargetArt.Atlas, TargetArt.Scorch);
+        // Two scorch pictures; which one a mark shows is a matter of looks, so it is drawn from the effects' random numbers.
+        var scorches = TargetArt.FxAll(ctx, TargetArt.Scorches);
         spin.preExplosion = new Template(ctx.scene, "Scorch", (scene, parent) =>
         {
             var go = new GameObject(scene, "Scorch", parent);
             var sr = go.AddComponent<SpriteRenderer>();
-            sr.sprite = scorch;
+            sr.sprite = scorches.Count > 0 ? scorches[scene.Render.EffectsRng.Range(0, scorches.Count)] : null;
             sr.sortingLayerID = SortingLayers.Target;
             sr.sortingOrder = OrderScorch;
             return go;
