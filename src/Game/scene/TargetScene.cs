@@ -72,6 +72,7 @@ internal static partial class TargetScene
         gm.aniCircle = ani;
         gm.transKnivesOnTarget = spin.transKnives;
         BuildHitEffects(ctx, area.transform);
+        BuildTester(ctx);
 
         // The play area shows only with the HUD; the screen manager turns it on before each game starts.
         area.SetActive(false);

@@ -36,6 +36,7 @@ internal sealed class TargetSceneRig
         Ctx.gm = Ctx.gmObject.AddComponent<GameManager>();
         Tabs = Ctx.gmObject.AddComponent<DBTabs>();
         Ctx.gmObject.AddComponent<SaveLoadManager>();
+        var ui = Ctx.gmObject.AddComponent<UIManager>();
         T Screen<T>() where T : Component, new() => new GameObject(Scene, typeof(T).Name).AddComponent<T>();
         Gm.clsLogoUI = Screen<UILogo>();
         Gm.clsUITopDlg = Screen<UITopDlg>();
@@ -48,6 +49,11 @@ internal sealed class TargetSceneRig
         Gm.clsFXManager = Screen<FXManager>();
         Gm.clsKnifeLib = Screen<KnifeLib>();
         Gm.clsUIGame = Screen<UIGame>();
+        Gm.clsUIGame.eAniUITag = AniUI.AniUITag.GAME;
+        ui.lstUis = [Gm.clsUIGame];
+        Gm.clsStageProgress = Screen<StageProgress>();
+        Gm.txtStage = new GameObject(Scene, "Stage", null, ui: true).AddComponent<Text>();
+        Gm.txtScore = new GameObject(Scene, "Score", null, ui: true).AddComponent<Text>();
         // The rig drives the target by hand; the game's start-up sequence stays off.
         Gm.enabled = false;
         TargetScene.Build(Ctx);
