@@ -21,8 +21,8 @@ internal static class HinderTemplates
     {
         var lib = new GameObject(ctx.scene, "HinderLib", ctx.world).AddComponent<HinderLib>();
         var blasts = new List<Template>();
-        foreach (var b in TargetArt.FxAll(ctx, TargetArt.Blasts))
-            blasts.Add(Blast(ctx, b));
+        foreach (var b in TargetArt.Blasts)
+            blasts.Add(Blast(ctx, TargetArt.Fx1(ctx, b)));
         lib.lstPreHinder =
         [
             Kind<HinderCoin1>(ctx, Coin, "Coin", TargetArt.Coin, inFront: true),
@@ -67,7 +67,7 @@ internal static class HinderTemplates
     }
 
     /// <summary>A grenade's blast: its burst picture, fire and smoke at the grenade, gone after a second and a half.</summary>
-    private static Template Blast(SceneContext ctx, Sprite picture)
+    private static Template Blast(SceneContext ctx, Sprite? picture)
     {
         var glow = TargetArt.Fx1(ctx, TargetArt.Glow);
         var smoke = TargetArt.Fx1(ctx, TargetArt.Smoke);
@@ -108,7 +108,8 @@ internal static class HinderTemplates
             soot.gravityModifier = -0.25f;
 
             blast.lstBursts = [burst, flames, soot];
-            blast.lstCounts = [1, 18, 7];
+            // Without its picture the burst stays out rather than draw a bare square.
+            blast.lstCounts = [picture != null ? 1 : 0, 18, 7];
             return go;
         });
     }

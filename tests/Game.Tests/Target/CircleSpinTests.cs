@@ -327,5 +327,29 @@ public class CircleSpinTests
         Assert.Same(small, crack.clsSprite.sprite);
     }
 
+    [Theory]
+    [InlineData(10000, 3, true)] // a classic log
+    [InlineData(10007, 1, true)]
+    [InlineData(10000, 5, false)] // the classic boss of the fifth stage
+    [InlineData(10000, 10, false)]
+    [InlineData(2, 3, false)] // a challenge boss
+    public void Knife_and_grenade_hits_mark_only_classic_logs(int boss, int stageNumber, bool marks)
+    {
+        var rig = new TargetSceneRig(tables: true);
+        rig.Gm.nBossID = boss;
+        rig.Spin.InitMe(boss, null, TargetSceneRig.Keys, stageNumber - 1, Spin + "cc,5", 1f);
+        var rec = rig.Ctx.gmObject.GetComponent<SaveLoadManager>()!.clsSaveData;
+        rec.nStage = stageNumber;
+        rec.nHeart = 2;
+        var knife = new GameObject(rig.Scene, "Knife").AddComponent<Knife>();
+        var hit = TargetScene.Centre - new Vector3(0f, 1.4f, 0f);
+        knife.transform.position = hit;
+        rig.Gm.KnifeOnCircle(knife, hit, hit, Quaternion.Identity);
+        // Counted in the scene, not in the target's list: a hit that wins the stage clears the marks as it breaks the log.
+        Assert.Equal(marks ? 1 : 0, rig.Scene.FindObjectsOfType<Crack>(includeInactive: true).Count);
+        rig.Gm.KnifeOnGrenade(hit + new Vector3(0.5f, 0.5f, 0f));
+        Assert.Equal(marks ? 1 : 0, rig.Spin.lstExplosion.Count);
+    }
+
     private const string DefaultScript = "+c,3,150;+c,1,110;r,0;Kc,0;Kc,4;Kc,8;Kc,12;Kc,16;Kc,20;Kc,24;Kc,28;Kc,32;Hc,3,2;Hc,3,6;Hc,3,10;Hc,3,14;Hc,3,18;Hc,3,22;Hc,3,26;Hc,3,30;Hc,3,34;cc,3";
 }

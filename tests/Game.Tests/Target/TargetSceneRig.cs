@@ -37,6 +37,7 @@ internal sealed class TargetSceneRig
         Tabs = Ctx.gmObject.AddComponent<DBTabs>();
         Ctx.gmObject.AddComponent<SaveLoadManager>();
         var ui = Ctx.gmObject.AddComponent<UIManager>();
+        Ctx.gmObject.AddComponent<SkillManager>();
         T Screen<T>() where T : Component, new() => new GameObject(Scene, typeof(T).Name).AddComponent<T>();
         Gm.clsLogoUI = Screen<UILogo>();
         Gm.clsUITopDlg = Screen<UITopDlg>();
