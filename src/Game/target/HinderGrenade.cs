@@ -1,0 +1,9 @@
+namespace Tarnik;
+
+/// <summary>Stand-in until its screen or system is built.</summary>
+public partial class HinderGrenade : HinderBase
+{
+    public bool bIsExplosioned;
+
+    public void OnExplosion() { }
+}

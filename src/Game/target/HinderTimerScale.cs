@@ -1,0 +1,6 @@
+namespace Tarnik;
+
+/// <summary>Stand-in until its screen or system is built.</summary>
+public partial class HinderTimerScale : HinderBase
+{
+}
