@@ -93,7 +93,8 @@ public sealed class KnifeFly : Behaviour
 
     /// <summary>
     /// Places the picture where the eye sees the knife: tip and tail projected onto the pane's depth, the picture stretched
-    /// between them (never thinner than a third of its width, so a knife coming straight on still shows) and scaled by depth.
+    /// between them (never shorter than 70 % of its size at that depth, so a knife coming almost straight on still reads as a
+    /// knife) and scaled by depth.
     /// </summary>
     private void Project()
     {
@@ -111,7 +112,7 @@ public sealed class KnifeFly : Behaviour
         float angle = along.LengthSquared() < 1e-8f ? 0f : MathF.Atan2(along.Y, along.X) * MathUtil.Rad2Deg - 90f;
         var mesh = comMR.transform;
         mesh.SetPositionAndRotation(new Vector3(a, fDrawZ), MathUtil.FromZ(angle));
-        mesh.localScale = new Vector3(sTip, MathF.Max(len / fLength, sTip / 3f), 1f);
+        mesh.localScale = new Vector3(sTip, MathF.Max(len / fLength, sTip * 0.7f), 1f);
     }
 
     private float Perspective(float z) => (fScreenZ - v3Eye.Z) / MathF.Max(z - v3Eye.Z, 0.1f);

@@ -1,7 +1,7 @@
 namespace Tarnik;
 
 /// <summary>
-/// The show before every boss stage: six knives thrown out of the distance at the screen. They start in a ball 30 units
+/// The show before every boss stage: six knives thrown out of the distance at the screen. They start in a ball low and far
 /// behind the play field, strike a pane of glass just in front of it, crack it and fade; the play field dims meanwhile.
 /// </summary>
 internal static class KnifeShowScene
@@ -17,9 +17,10 @@ internal static class KnifeShowScene
     /// <summary>Width of a crack decal in units.</summary>
     public const float CrackSize = 2.2f;
 
-    public static readonly Vector3 SourcePoint = new(0f, 1.5f, 30f);
+    /// <summary>Low and far behind the play field, so the knives rise at the screen and are seen in flight, not tip-on.</summary>
+    public static readonly Vector3 SourcePoint = new(0f, -14f, 22f);
     /// <summary>The aim disc sits just past the pane, so every knife meets the pane first.</summary>
-    public static readonly Vector3 AimPoint = new(0f, 1f, PaneZ - 0.5f);
+    public static readonly Vector3 AimPoint = new(0f, 2.5f, PaneZ - 0.5f);
 
     public static void Build(SceneContext ctx)
     {
@@ -56,7 +57,8 @@ internal static class KnifeShowScene
         emit.fForce = Push;
         var knifeSprite = ctx.Sprite(KnifeTemplates.AtlasKnife, "knife_" + ShowKnifeId);
         emit.preKnife = new Template(scene, "KnifeFly", (s, parent) => MakeFlyingKnife(s, parent, knifeSprite));
-        var crackSprite = ctx.Sprite("Graphic/Atlas_Fx", "fx_glass_crack") ?? ctx.Sprite("Graphic/UI/Atlas_Reward", "fx_sparkle");
+        var crackSprite = ctx.Sprite("Graphic/Atlas_Fx", "glass_crack") ?? ctx.Sprite("Graphic/Atlas_Fx", "crack_last_0")
+            ?? ctx.Sprite("Graphic/UI/Atlas_Reward", "fx_sparkle");
         emit.preCrack = new Template(scene, "Crack", (s, parent) => MakeCrack(s, parent, crackSprite));
 
         ctx.clsEmitKnives = emit;

@@ -23,7 +23,8 @@ internal sealed class KnifeField
     public KnifeLib Lib => Gm.clsKnifeLib;
     public TestLog Log { get; } = new();
 
-    public KnifeField(int seed = 7)
+    /// <param name="assetRoot">Another resource root (to look at pictures not yet in the repository's assets).</param>
+    public KnifeField(int seed = 7, string? assetRoot = null)
     {
         GameManager.ResetInstanceForTests();
         Scene = new Scene(new SceneServices
@@ -31,7 +32,7 @@ internal sealed class KnifeField
             Rng = new Rng(seed),
             Clock = new ManualClock(new DateTime(2024, 5, 1, 12, 0, 0, DateTimeKind.Local)),
             Files = new MemoryFiles(),
-            AssetRoot = TestPaths.Assets,
+            AssetRoot = assetRoot ?? TestPaths.Assets,
             Log = Log,
         });
         Scene.RethrowExceptions = true;
