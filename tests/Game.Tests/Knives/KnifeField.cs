@@ -161,6 +161,9 @@ internal sealed class KnifeField
     private T Part<T>(string name) where T : Component, new() =>
         new GameObject(Scene, name, parts).AddComponent<T>();
 
+    private T UiPart<T>(string name) where T : Component, new() =>
+        new GameObject(Scene, name, parts, ui: true).AddComponent<T>();
+
     private void BuildStandIns(WeaponGetManager weapons)
     {
         var gm = Gm;
@@ -187,21 +190,21 @@ internal sealed class KnifeField
         gm.clsUIShop = Part<UIShop>("Shop");
         gm.clsInGameRating = Part<InGameRating>("Rating");
         gm.clsUIGotTomato = Part<UIGotTomato>("GotTomato");
-        gm.txtScore = Part<Text>("Score");
+        gm.txtScore = UiPart<Text>("Score");
         gm.aniTextScore = gm.txtScore.gameObject.AddComponent<Animator>();
         gm.clsTopConis = Part<TopConis>("TopCoins");
         gm.clsUIBossDefeated = Part<UIBossDefeated>("BossDefeated");
         gm.clsUIDailyReward = Part<UIDailyReward>("DailyReward");
         gm.clsUIVIP = Part<UIVIP>("VIP");
         gm.clsStageProgress = Part<StageProgress>("StageProgress");
-        gm.txtStage = Part<Text>("Stage");
+        gm.txtStage = UiPart<Text>("Stage");
         gm.clsTxtTomato = Part<SlidingNumber>("Apples");
         gm.clsUIGame = Part<UIGame>("UIGame");
         gm.objTestLvScript = Part<TestLvScript>("Tester");
         gm.objHandDir = new GameObject(Scene, "HandDir", parts);
-        var unlock = Part<WeaponUnlock>("WeaponUnlock");
+        var unlock = UiPart<WeaponUnlock>("WeaponUnlock");
         unlock.imgKnife = unlock.gameObject.AddComponent<Image>();
-        unlock.txtInfo = unlock.gameObject.AddComponent<Text>();
+        unlock.txtInfo = new GameObject(Scene, "Info", unlock.transform, ui: true).AddComponent<Text>();
         weapons.clsWeaponUnlock = unlock;
         gm.preSndPlayer = new Template(Scene, "SndPlayer", (s, p) =>
         {
