@@ -19,8 +19,7 @@ public sealed partial class Knife
                 KnifeBounce(other.transform.position);
                 break;
             case Layers.Circle:
-                var t = other.transform;
-                InCircle(t.Find(HolderName) ?? t);
+                InCircle(HolderOf(other.transform));
                 break;
             case Layers.Skill:
                 // The knife just thrown is the one that set the skill off: it stays.
@@ -101,6 +100,18 @@ public sealed partial class Knife
                 }
                 break;
         }
+    }
+
+    /// <summary>The target's child "Knives" (the target itself if it has none), found without building a path.</summary>
+    private static Transform HolderOf(Transform target)
+    {
+        for (int i = 0; i < target.childCount; i++)
+        {
+            var c = target.GetChild(i);
+            if (c.name == HolderName)
+                return c;
+        }
+        return target;
     }
 
     /// <summary>Hides an obstacle that is still showing; false when an earlier contact took it already.</summary>
