@@ -27,6 +27,8 @@ public class KnifeThrowTests
         Assert.Null(knife.GetComponent<Rigidbody2D>());
         Assert.Equal(1, f.Rec.nScore);
         Assert.Equal(4, f.Gm.clsUIGame.GetHP());
+        // Its tip crossed the rim: the log's hit sound, once.
+        Assert.Single(f.Played(), c => c.StartsWith("Audio/pool_hit_", StringComparison.Ordinal));
         // The next knife is already waiting.
         Assert.NotNull(f.Waiting);
         Assert.NotSame(knife, f.Waiting);
