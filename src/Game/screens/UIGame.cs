@@ -5,9 +5,17 @@ public partial class UIGame : AniUI
 {
     public void SetHeart(int n, int max) { }
     public void FlyScore(int cnt, Vector3 hitpos, Vector3 uitxtpos) { }
-    public void SetHPVal(int c, int t, bool smooth) { }
+    // Target health, kept here until the HUD shows it.
+    private int nHP;
+
+    public void SetHPVal(int c, int t, bool smooth) => nHP = c;
     public void UpdatePlayerKnife() { }
     public void SubPlayerKnife(int n) { }
-    public int GetHP() => 0;
-    public bool SubHPVal(int n) => false;
+    public int GetHP() => nHP;
+
+    public bool SubHPVal(int n)
+    {
+        nHP = Math.Max(0, nHP - n);
+        return nHP > 0;
+    }
 }
