@@ -29,8 +29,10 @@ public abstract class Collider2D : Component
     internal int id;
     internal int registryIndex = -1;
     internal int layerCache;
+    internal bool takesPart;
     internal AetherTransform pose;
-    internal AABB aabb;
+    internal AABB aabb; // the box of this pass: the pose's, widened over the step when swept
+    private AABB poseBox;
     internal float width;
     internal float reach;
     internal bool swept;
@@ -53,7 +55,10 @@ public abstract class Collider2D : Component
     /// <summary>Kept for the scene's sake: every collider reports trigger contacts, and none pushes another.</summary>
     public bool isTrigger { get; set; } = true;
 
-    /// <summary>The nearest enabled body on this object or above it, which moves this collider; null when it is placed by its transform.</summary>
+    /// <summary>
+    /// The nearest enabled body on this object or above it, which moves this collider; null when it is placed by its
+    /// transform. A body counts as gone from its Destroy call on.
+    /// </summary>
     public Rigidbody2D? attachedRigidbody
     {
         get
@@ -74,8 +79,7 @@ public abstract class Collider2D : Component
             UpdatePose();
             if (pieces.Count == 0)
                 return default;
-            ComputeAabb(pose, out var box);
-            return RectF.MinMax(box.LowerBound.X, box.LowerBound.Y, box.UpperBound.X, box.UpperBound.Y);
+            return RectF.MinMax(poseBox.LowerBound.X, poseBox.LowerBound.Y, poseBox.UpperBound.X, poseBox.UpperBound.Y);
         }
     }
 
@@ -163,7 +167,8 @@ public abstract class Collider2D : Component
         }
         pose = new AetherTransform(p, angle);
         poseVersion = t.version;
-        ComputeAabb(pose, out aabb);
+        ComputeAabb(pose, out poseBox);
+        aabb = poseBox;
     }
 
     /// <summary>Finds the body this collider belongs to and moves its fixtures there when that changed.</summary>
@@ -171,7 +176,8 @@ public abstract class Collider2D : Component
     {
         var world = scene.Physics2D;
         var t = transform;
-        if (attachEpoch == world.AttachEpoch && attachVersion == t.version && !fixturesStale && !geometryDirty)
+        bool current = attachEpoch == world.AttachEpoch && attachVersion == t.version && !fixturesStale && !geometryDirty;
+        if (current && (body == null || !body.isDestroyed))
             return;
         UpdatePose();
         attachEpoch = world.AttachEpoch;
@@ -202,6 +208,7 @@ public abstract class Collider2D : Component
     {
         swept = false;
         travel = 0;
+        aabb = poseBox;
         if (body == null || !body.SweepsTriggers || !body.TryGetStepMotion(out var start, out var end))
             return;
         var rel = ShapeMath.Relative(end, pose);
@@ -229,9 +236,12 @@ public abstract class Collider2D : Component
     {
         for (var t = transform; t != null; t = t.parent)
         {
-            var rb = t.gameObject.GetComponent<Rigidbody2D>();
-            if (rb != null && rb.IsRegistered)
-                return rb;
+            var list = t.gameObject.Components;
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i] is Rigidbody2D rb && rb.IsRegistered && !rb.isDestroyed)
+                    return rb;
+            }
         }
         return null;
     }

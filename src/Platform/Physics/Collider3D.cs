@@ -19,9 +19,12 @@ public abstract class Collider3D : Component
         {
             for (var t = transform; t != null; t = t.parent)
             {
-                var rb = t.gameObject.GetComponent<Rigidbody3D>();
-                if (rb != null && rb.isActiveAndEnabled)
-                    return rb;
+                var list = t.gameObject.Components;
+                for (int i = 0; i < list.Count; i++)
+                {
+                    if (list[i] is Rigidbody3D rb && rb.isActiveAndEnabled && !rb.isDestroyed)
+                        return rb;
+                }
             }
             return null;
         }

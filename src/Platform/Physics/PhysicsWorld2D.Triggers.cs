@@ -30,7 +30,6 @@ public sealed partial class PhysicsWorld2D
     internal void RunTriggerPass()
     {
         GatherParticipants();
-        SortByLeftEdge();
         FindPairs();
         foreach (var pair in touching)
         {
@@ -49,7 +48,8 @@ public sealed partial class PhysicsWorld2D
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!c.isActiveAndEnabled)
+            c.takesPart = false;
+            if (!c.isActiveAndEnabled || c.isDestroyed)
                 continue;
             c.UpdatePose();
             c.RefreshAttachment();
@@ -60,25 +60,36 @@ public sealed partial class PhysicsWorld2D
                 continue;
             c.layerCache = c.gameObject.layer & 31;
             c.PrepareSweep();
-            participants.Add(c);
+            c.takesPart = true;
+        }
+        SortByLeftEdge();
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            if (colliders[i].takesPart)
+                participants.Add(colliders[i]);
         }
     }
 
-    /// <summary>Insertion sort: the order barely changes between steps, so this is close to one pass.</summary>
+    /// <summary>
+    /// Keeps the collider list itself in order of the boxes' left edges for the sweep over x. Insertion sort: the order
+    /// barely changes between steps, so this is close to one pass.
+    /// </summary>
     private void SortByLeftEdge()
     {
-        for (int i = 1; i < participants.Count; i++)
+        for (int i = 1; i < colliders.Count; i++)
         {
-            var c = participants[i];
+            var c = colliders[i];
             float x = c.aabb.LowerBound.X;
             int j = i - 1;
-            while (j >= 0 && participants[j].aabb.LowerBound.X > x)
+            while (j >= 0 && colliders[j].aabb.LowerBound.X > x)
             {
-                participants[j + 1] = participants[j];
+                colliders[j + 1] = colliders[j];
                 j--;
             }
-            participants[j + 1] = c;
+            colliders[j + 1] = c;
         }
+        for (int i = 0; i < colliders.Count; i++)
+            colliders[i].registryIndex = i;
     }
 
     private void FindPairs()

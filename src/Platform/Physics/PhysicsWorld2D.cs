@@ -39,6 +39,12 @@ public sealed partial class PhysicsWorld2D
     {
         if (dt <= 0)
             return;
+        // A body whose Destroy was called leaves at once: its object may be parented to the target already.
+        for (int i = bodies.Count - 1; i >= 0; i--)
+        {
+            if (bodies[i].isDestroyed)
+                RemoveBody(bodies[i]);
+        }
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];

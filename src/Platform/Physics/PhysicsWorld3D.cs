@@ -43,7 +43,7 @@ public sealed class PhysicsWorld3D(Scene scene)
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!c.isActiveAndEnabled)
+            if (!c.isActiveAndEnabled || c.isDestroyed)
                 continue;
             var rb = c.attachedRigidbody;
             if (rb != null && !rb.isKinematic)
@@ -54,6 +54,8 @@ public sealed class PhysicsWorld3D(Scene scene)
 
     private void StepBody(Rigidbody3D body, float dt)
     {
+        if (body.isDestroyed)
+            return;
         body.PullPose();
         if (body.isKinematic)
             return;
@@ -65,7 +67,7 @@ public sealed class PhysicsWorld3D(Scene scene)
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!c.isActiveAndEnabled || c.attachedRigidbody != body)
+            if (!c.isActiveAndEnabled || c.isDestroyed || c.attachedRigidbody != body)
                 continue;
             var world = c.transform.localToWorldMatrix;
             var shape = c.Place(world);

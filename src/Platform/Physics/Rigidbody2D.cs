@@ -173,7 +173,7 @@ public sealed partial class Rigidbody2D : Component
         }
     }
 
-    /// <summary>World angle in degrees about z.</summary>
+    /// <summary>World angle in degrees about z; a spinning body's angle keeps counting past 360.</summary>
     public float rotation
     {
         get

@@ -36,10 +36,29 @@ internal sealed class DataRig
         Scene.BeginBuild();
         var go = new GameObject(Scene, "GameManager");
         if (withGameManager)
+        {
             Manager = go.AddComponent<GameManager>();
+            GiveScreens(Manager);
+        }
         Tabs = go.AddComponent<DBTabs>();
         Save = go.AddComponent<SaveLoadManager>();
         Scene.EndBuild();
+    }
+
+    /// <summary>The screens the game manager switches on and off when it is created, each on an object of its own.</summary>
+    private void GiveScreens(GameManager gm)
+    {
+        T Screen<T>() where T : Component, new() => new GameObject(Scene, typeof(T).Name).AddComponent<T>();
+        gm.clsLogoUI = Screen<UILogo>();
+        gm.clsUITopDlg = Screen<UITopDlg>();
+        gm.clsUIReward = Screen<UIReward>();
+        gm.clsInGameRating = Screen<InGameRating>();
+        gm.clsUIGotTomato = Screen<UIGotTomato>();
+        gm.clsUIBossDefeated = Screen<UIBossDefeated>();
+        gm.clsUIDailyReward = Screen<UIDailyReward>();
+        gm.clsUIVIP = Screen<UIVIP>();
+        // Start-up itself is not what these tests look at: the rig drives the tables and the save by hand.
+        gm.enabled = false;
     }
 
     public static string RealAssets => Resources.FindAssetRoot() ?? throw new InvalidOperationException("no assets folder above the test binaries");

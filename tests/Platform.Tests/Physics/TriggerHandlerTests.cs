@@ -39,7 +39,7 @@ public class TriggerHandlerTests
         var w = new PhysicsScene();
         var target = w.Circle("target", new(0, 2.5f), 1.3f, Layers.Circle);
         var holder = w.Make("Knives", new(0, 2.5f), Layers.Circle, target.transform);
-        var knife = w.Polygon("knife", new(0, 0), PhysicsScene.BladeTip);
+        var knife = w.Polygon("knife", new(0, 0.5f), PhysicsScene.BladeTip);
         var rb = w.Body(knife, continuous: true);
         w.Listen(knife, other =>
         {
@@ -50,7 +50,10 @@ public class TriggerHandlerTests
             knife.transform.SetParent(holder.transform, true);
         });
         rb.AddForce(new Vector2(0, 20));
-        w.Step(5);
+        // Frames of two fixed steps: the knife sticks in the first, and the body (its Destroy still pending) must not
+        // carry it off in the second.
+        for (int i = 0; i < 3; i++)
+            w.Scene.Step(2 * PhysicsScene.Dt);
         Assert.Equal(["knife enter target"], w.Log);
         Assert.Null(knife.attachedRigidbody);
         Assert.Equal(new Vector2(0, 1.1f), knife.bounds.center, new Vector2Comparer(0.02f));

@@ -1,0 +1,78 @@
+namespace Tarnik;
+
+/// <summary>
+/// What the scene builders share while the main scene is put together: the scene, the game manager's object, the roots of the
+/// play field and of the canvas, the fonts, a sprite cache, and whatever one builder publishes for the ones after it.
+/// </summary>
+public sealed class SceneContext
+{
+    private readonly Dictionary<string, Dictionary<string, Sprite>> atlases = new();
+    private readonly Dictionary<string, Sprite?> singles = new();
+
+    public SceneContext(Scene scene, LaunchOptions options)
+    {
+        this.scene = scene;
+        this.options = options;
+        font = scene.Resources.LoadFont(FontPath);
+        fontBold = scene.Resources.LoadFont(FontBoldPath);
+    }
+
+    /// <summary>Latin and Chinese: every text that may be shown in the player's language.</summary>
+    public const string FontPath = "Fonts/WenQuanYiMicroHei-Subset";
+    /// <summary>Latin display text: numbers, titles.</summary>
+    public const string FontBoldPath = "Fonts/DejaVuSans-Bold";
+
+    public Scene scene { get; }
+    public LaunchOptions options { get; }
+    public Font? font { get; }
+    public Font? fontBold { get; }
+
+    // ----- roots, set by the lead's builder -----
+    public GameObject gmObject = null!;
+    public GameManager gm = null!;
+    /// <summary>Root of every play-field object in world units.</summary>
+    public Transform world = null!;
+
+    // ----- published by the camera and background builders -----
+    public Camera camera = null!;
+    public List<BgBase> backgrounds = new();
+
+    // ----- published by the target and knife builders -----
+    /// <summary>The play area: the target and the knife at the spawn point; on only while the HUD shows.</summary>
+    public GameObject targetAndKnife = null!;
+
+    // ----- published by the canvas, HUD and screen builders -----
+    public Canvas canvas = null!;
+    public List<AniUI> screens = new();
+    public List<GameObject> clickCoinBtnDeny = new();
+    /// <summary>Object path of the HUD's full-screen tap area (the test host taps it).</summary>
+    public string throwAreaPath = "";
+
+    /// <summary>A sprite of an atlas by name, or null when the atlas or the name is missing.</summary>
+    public Sprite? Sprite(string atlas, string name)
+    {
+        if (!atlases.TryGetValue(atlas, out var map))
+        {
+            map = new Dictionary<string, Sprite>();
+            var all = scene.Resources.LoadAllSprites(atlas);
+            if (all != null)
+            {
+                foreach (var s in all)
+                    map.TryAdd(s.name, s);
+            }
+            atlases[atlas] = map;
+        }
+        return map.TryGetValue(name, out var sp) ? sp : null;
+    }
+
+    /// <summary>A single-picture sprite by resource path, or null.</summary>
+    public Sprite? Single(string path)
+    {
+        if (!singles.TryGetValue(path, out var sp))
+        {
+            sp = scene.Resources.LoadSprite(path);
+            singles[path] = sp;
+        }
+        return sp;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tarnik;
+
+/// <summary>Stand-in until its part of the scene is built.</summary>
+internal static class SoundScene
+{
+    public static void Build(SceneContext ctx) { }
+}

@@ -1,0 +1,7 @@
+namespace Tarnik;
+
+/// <summary>Stand-in until its part of the scene is built.</summary>
+internal static class TargetScene
+{
+    public static void Build(SceneContext ctx) { }
+}

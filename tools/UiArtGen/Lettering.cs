@@ -1,0 +1,47 @@
+using SkiaSharp;
+
+namespace Tarnik.UiArtGen;
+
+/// <summary>
+/// Text turned into outlines with DejaVu Sans Bold (Debian's fonts-dejavu-core), so letters take the same fill, shading
+/// and outline as every other shape. Only the logo and the flying scores carry letters; all other captions are drawn by
+/// the game over the art.
+/// </summary>
+internal sealed class Lettering : IDisposable
+{
+    public const string DefaultFontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+
+    private readonly SKTypeface typeface;
+
+    public Lettering(string fontPath)
+    {
+        if (!File.Exists(fontPath))
+            throw new FileNotFoundException($"font {fontPath} not found (Debian package fonts-dejavu-core)", fontPath);
+        typeface = SKTypeface.FromFile(fontPath)
+            ?? throw new InvalidOperationException($"font {fontPath} could not be read");
+    }
+
+    /// <summary>The outline of <paramref name="text"/> at <paramref name="size"/> px, its baseline at y = 0, starting at x = 0.</summary>
+    public SKPath Outline(string text, float size, float scaleX = 1f)
+    {
+        using var font = new SKFont(typeface, size, scaleX)
+        {
+            Edging = SKFontEdging.Antialias,
+            Hinting = SKFontHinting.None,
+            Subpixel = true,
+            LinearMetrics = true,
+        };
+        return font.GetTextPath(text, new SKPoint(0, 0));
+    }
+
+    /// <summary>The outline centred on (<paramref name="cx"/>, <paramref name="cy"/>) by its ink bounds.</summary>
+    public SKPath Centered(string text, float size, float cx, float cy, float scaleX = 1f)
+    {
+        var path = Outline(text, size, scaleX);
+        var b = path.TightBounds;
+        path.Transform(SKMatrix.CreateTranslation(cx - b.MidX, cy - b.MidY));
+        return path;
+    }
+
+    public void Dispose() => typeface.Dispose();
+}
