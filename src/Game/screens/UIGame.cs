@@ -29,6 +29,7 @@ public partial class UIGame : AniUI
     public SpinPortal clsSpinPortal = null!;
     public Transform transScoreSpawner = null!;
     public Template preFlyScore = null!;
+    public Canvas clsCanvas = null!;
     public GameObject btnAds = null!;
 
     private static GameManager GM => GameManager.Inst;
@@ -119,15 +120,13 @@ public partial class UIGame : AniUI
         GM.FullHeart();
     }
 
-    // The world point through the main camera onto the canvas, then into the spawner's own space.
+    // The world point through the main camera to the screen, then into the canvas's rectangle (the score layer covers it).
     private Vector2 HitToSpawnerPoint(Vector3 hitpos)
     {
         var cam = scene.Render.mainCamera;
         if (cam == null)
             return Vector2.Zero;
-        var cv = cam.WorldToCanvasPoint(hitpos);
-        var ui = new Vector3(cv.X, 1920f - cv.Y, 0f);
-        var local = transScoreSpawner.InverseTransformPoint(ui);
-        return new Vector2(local.X, local.Y);
+        var screen = cam.WorldToScreenPoint(hitpos);
+        return clsCanvas.rectTransform.ScreenPointToLocal(new Vector2(screen.X, screen.Y));
     }
 }
