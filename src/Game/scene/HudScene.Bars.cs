@@ -7,8 +7,8 @@ internal static partial class HudScene
     private const float BarInset = 14f;
     private const float BarCentreY = 1060f;
     private const float SideX = 84f;
-    private const float KnivesBottomY = 130f;
-    private const float KnivesMaxLength = 520f;
+    private const float KnivesBottomY = 110f;
+    private const float KnivesMaxLength = 560f;
 
     private static void BuildBars(SceneContext ctx, Transform root, UIGame ui, HudAnimations anims)
     {
@@ -58,14 +58,14 @@ internal static partial class HudScene
     private static RectTransform Knives(SceneContext ctx, Transform root, string name, Vector2 anchor, float x, HudAnimations anims,
         out PlayerKnives knives)
     {
-        var col = UiParts.Rect(ctx, name, root, anchor, new Vector2(x, KnivesBottomY), new Vector2(48f, 112f));
+        var col = UiParts.Rect(ctx, name, root, anchor, new Vector2(x, KnivesBottomY), new Vector2(34f, 80f));
         var stack = col.gameObject.AddComponent<IconStack>();
-        stack.vStep = new Vector2(0f, 70f);
+        stack.vStep = new Vector2(0f, 60f);
         stack.fMaxLength = KnivesMaxLength;
         stack.bFromLast = true;
         knives = col.gameObject.AddComponent<PlayerKnives>();
         knives.preKnife = new Template(ctx.scene, "KnifeIcon", (s, parent) => Icon(ctx, parent!, "Knife", "knife_icon_empty", "knife_icon_full",
-            new Vector2(48f, 112f), anims.KnifeIcon));
+            new Vector2(34f, 80f), anims.KnifeIcon));
         return col;
     }
 }

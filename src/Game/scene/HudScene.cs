@@ -44,7 +44,7 @@ internal static partial class HudScene
 
     private static void BuildScore(SceneContext ctx, Transform root, HudAnimations anims)
     {
-        var score = UiParts.Label(ctx, "Score", root, "0", 104f, UiParts.TopLeft, new Vector2(190f, -110f), new Vector2(320f, 130f));
+        var score = UiParts.Label(ctx, "Score", root, "0", 104f, UiParts.TopLeft, new Vector2(160f, -110f), new Vector2(220f, 130f));
         ctx.gm.txtScore = score;
         var ani = score.gameObject.AddComponent<Animator>();
         ani.controller = anims.ScoreBounce;
@@ -53,16 +53,16 @@ internal static partial class HudScene
 
     private static void BuildStage(SceneContext ctx, Transform root)
     {
-        ctx.gm.txtStage = UiParts.Label(ctx, "Stage", root, "STAGE 1", 60f, UiParts.TopCentre, new Vector2(0f, -92f), new Vector2(700f, 84f));
+        ctx.gm.txtStage = UiParts.Label(ctx, "Stage", root, "STAGE 1", 60f, UiParts.TopCentre, new Vector2(0f, -92f), new Vector2(440f, 84f));
 
-        var nodes = UiParts.Rect(ctx, "StageProgress", root, UiParts.TopCentre, new Vector2(0f, -190f), new Vector2(640f, 110f));
+        var nodes = UiParts.Rect(ctx, "StageProgress", root, UiParts.TopCentre, new Vector2(0f, -202f), new Vector2(540f, 110f));
         var progress = nodes.gameObject.AddComponent<StageProgress>();
         progress.colorPass = UiParts.Sunflower;
-        const float gap = 140f;
+        const float gap = 110f;
         for (int i = 0; i < 4; i++)
         {
             // The links lie under the nodes: built first.
-            var link = UiParts.Rect(ctx, "Link" + i, nodes, UiParts.Centre, new Vector2((i - 1.5f) * gap, 0f), new Vector2(gap - 50f, 24f));
+            var link = UiParts.Rect(ctx, "Link" + i, nodes, UiParts.Centre, new Vector2((i - 1.5f) * gap, 0f), new Vector2(gap - 40f, 24f));
             UiParts.Picture(ctx, link, UiParts.AtlasIcons, "stage_link", sliced: true);
         }
         for (int i = 0; i < 5; i++)
@@ -82,7 +82,7 @@ internal static partial class HudScene
 
     private static void BuildHearts(SceneContext ctx, Transform root, UIGame ui, HudAnimations anims)
     {
-        var row = UiParts.Rect(ctx, "Hearts", root, UiParts.TopLeft, new Vector2(84f, -232f), new Vector2(84f, 84f));
+        var row = UiParts.Rect(ctx, "Hearts", root, UiParts.TopLeft, new Vector2(84f, -300f), new Vector2(84f, 84f));
         row.gameObject.AddComponent<IconStack>().vStep = new Vector2(88f, 0f);
         var hearts = row.gameObject.AddComponent<PlayerHeart>();
         hearts.preHeart = new Template(ctx.scene, "Heart", (s, parent) => Icon(ctx, parent!, "Heart", "heart_empty", "heart_full",
@@ -105,10 +105,10 @@ internal static partial class HudScene
 
     private static void BuildButtons(SceneContext ctx, Transform root, UIGame ui)
     {
-        var home = UiParts.Sprite(ctx, "BtnHome", root, UiParts.AtlasUI, "btn_home", UiParts.TopRight, new Vector2(-84f, -232f), 0.62f);
+        var home = UiParts.Sprite(ctx, "BtnHome", root, UiParts.AtlasUI, "btn_home", UiParts.TopRight, new Vector2(-84f, -300f), 0.62f);
         UiParts.Button(home, () => GameManager.Inst.clsUIManager.OnShowMainFromGame());
 
-        var ads = UiParts.Sprite(ctx, "BtnHeartFull", root, UiParts.AtlasUI, "btn_heart_full", UiParts.TopRight, new Vector2(-84f, -352f), 0.62f);
+        var ads = UiParts.Sprite(ctx, "BtnHeartFull", root, UiParts.AtlasUI, "btn_heart_full", UiParts.TopRight, new Vector2(-84f, -420f), 0.62f);
         UiParts.Button(ads, ui.OnAdsHeartFull);
         ui.btnAds = ads.gameObject;
     }
@@ -116,7 +116,7 @@ internal static partial class HudScene
     /// <summary>The apples counter: on the counters layer, a tap opens the shop (from a game after a question).</summary>
     private static void BuildApples(SceneContext ctx, HudAnimations anims)
     {
-        var pill = UiParts.Rect(ctx, "Apples", ctx.hudLayer, UiParts.TopRight, new Vector2(-178f, -96f), new Vector2(300f, 92f));
+        var pill = UiParts.Rect(ctx, "Apples", ctx.hudLayer, UiParts.TopRight, new Vector2(-178f, -96f), new Vector2(280f, 92f));
         var bg = UiParts.Picture(ctx, pill, UiParts.AtlasUI, "counter_bg", sliced: true);
         var btn = bg.gameObject.AddComponent<Button>();
         btn.transition = Button.Transition.ColorTint;

@@ -18,7 +18,12 @@ internal sealed class UiRig
     public UIManager UI { get; }
     public SaveData Rec => GM.clsSaveLoadManager.clsSaveData;
     public List<ProbeBg> Backgrounds { get; } = new();
-    public Transform Canvas { get; }
+    /// <summary>The canvas's screens layer, where tests put the screens they make.</summary>
+    public Transform Canvas { get; private set; } = null!;
+
+    public SceneContext Ctx { get; }
+    /// <summary>The real HUD, built by the game's own scene code.</summary>
+    public UIGame Hud => Ctx.hud;
 
     public UiRig(bool loadTables = false)
     {
@@ -33,17 +38,25 @@ internal sealed class UiRig
         });
         Scene.RethrowExceptions = true;
         Scene.BeginBuild();
-        var go = new GameObject(Scene, "GameManager");
-        GM = go.AddComponent<GameManager>();
+        Ctx = new SceneContext(Scene, LaunchOptions.Parse(["--headless"]));
+        Ctx.world = new GameObject(Scene, "GameScene").transform;
+        var go = Ctx.gmObject = new GameObject(Scene, "GameManager");
+        GM = Ctx.gm = go.AddComponent<GameManager>();
         UI = go.AddComponent<UIManager>();
         go.AddComponent<SaveLoadManager>();
         go.AddComponent<WeaponGetManager>();
         go.AddComponent<DBTabs>();
         go.AddComponent<SkillManager>();
-        Canvas = new GameObject(Scene, "Canvas", null, ui: true).transform;
+        var cam = new GameObject(Scene, "Main Camera");
+        cam.transform.localPosition = new Vector3(0f, 0f, -10f);
+        cam.AddComponent<Camera>().MakeMain();
         GiveScreens();
         GivePlayField();
         GiveSounds();
+        CanvasScene.Build(Ctx);
+        HudScene.Build(Ctx);
+        Canvas = Ctx.screensLayer;
+        HudScene.Wire(Ctx);
         GM.enabled = false;
         Scene.EndBuild();
 
@@ -65,33 +78,22 @@ internal sealed class UiRig
         GM.clsUIBossDefeated = Child<UIBossDefeated>("BossDefeated");
         GM.clsUIDailyReward = Child<UIDailyReward>("DailyReward");
         GM.clsUIVIP = Child<UIVIP>("VIP");
-        UI.clsUIBossDefeated = GM.clsUIBossDefeated;
     }
 
-    // What a game start touches on the game manager's side; the HUD's counters are replaced by tests that need them.
+    // What a game start touches on the game manager's side that the HUD does not build.
     private void GivePlayField()
     {
         GM.clsCircleSpin = Child<CircleSpin>("Circle");
         GM.clsFXManager = Child<FXManager>("FX");
         GM.clsKnifeLib = Child<KnifeLib>("KnifeLib");
-        GM.clsStageProgress = Child<StageProgress>("StageProgress");
-        GM.clsTxtTomato = UiObject("Apples").AddComponent<SlidingNumber>();
-        GM.clsTxtTomato.gameObject.AddComponent<Text>();
-        GM.clsUIGame = Child<UIGame>("HUDStub");
-        GM.clsUIGame.clsPlayerHeart = Child<PlayerHeart>("Hearts");
-        GM.clsUIGame.clsPlayerHeart.preHeart = IconTemplate("Heart");
-        GM.txtStage = UiObject("Stage").AddComponent<Text>();
-        GM.txtScore = UiObject("Score").AddComponent<Text>();
-        GM.aniTextScore = Child<Animator>("ScoreAni");
-        GM.objHandDir = new GameObject(Scene, "HandDir");
         GM.transKnifeSpawn = new GameObject(Scene, "KnifeSpawn").transform;
-        UI.TargetAndKnife = new GameObject(Scene, "TargetAndKnife");
-        UI.CurKnife = new GameObject(Scene, "CurKnife");
+        Ctx.targetAndKnife = new GameObject(Scene, "TargetAndKnife");
+        Ctx.curKnife = new GameObject(Scene, "CurKnife");
         for (int i = 0; i < 5; i++)
         {
             var bg = Child<ProbeBg>("Bg" + i);
             Backgrounds.Add(bg);
-            UI.lstGameBks.Add(bg);
+            Ctx.backgrounds.Add(bg);
         }
     }
 
@@ -162,6 +164,38 @@ internal sealed class UiRig
         c.AddAnyStateTransition(full, "show", canTransitionToSelf: false);
         c.AddAnyStateTransition(empty, "hide", canTransitionToSelf: false);
         return c;
+    }
+
+    /// <summary>Pointer down at a canvas point (y down) for one frame, up the next.</summary>
+    public void ClickAt(Vector2 canvas)
+    {
+        Scene.Input.SetPointer(canvas, true);
+        Step();
+        Scene.Input.SetPointer(canvas, false);
+        Step();
+    }
+
+    public void Click(GameObject go)
+    {
+        Assert.True(go.activeInHierarchy, $"{go.name} is not active, so it cannot be clicked.");
+        ClickAt(((RectTransform)go.transform).GetCanvasCenter());
+    }
+
+    public void PressKey(Key key)
+    {
+        Scene.Input.PressKey(key);
+        Step();
+        Scene.Input.ReleaseKey(key);
+    }
+
+    /// <summary>Enters the HUD the way a game start does, with a target asking for <paramref name="hits"/> knives.</summary>
+    public void EnterGame(int hits)
+    {
+        if (!UI.lstUis.Contains(Hud))
+            UI.lstUis.Add(Hud);
+        UI.OnShowUIGame(10000, 1);
+        GM.SetCircleHP(hits);
+        Step();
     }
 
     public GameObject UiObject(string name, Transform? parent = null) => new(Scene, name, parent ?? Canvas, ui: true);
