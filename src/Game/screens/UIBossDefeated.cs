@@ -4,4 +4,6 @@ namespace Tarnik;
 public partial class UIBossDefeated : Behaviour
 {
     public void ShowMe() { }
+    public void BackToUIMain() { }
+    public void BackToUIShop() { }
 }
