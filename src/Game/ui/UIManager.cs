@@ -27,4 +27,10 @@ public partial class UIManager : Behaviour
     public void OnShowUIChallengesLost() { }
     public void OnShowUIChallengesVictory() { }
     public void ShowGameBkgrd(int sceneidx) { }
+    public void OnShowUIShop() { }
+    public void OnShowUIConfig() { }
+    public void OnRestartGame() { }
+    public void OnShowMainFromGame() { }
+    public void OnShowShopFromGame() { }
+    public void OnHideAll() { }
 }

@@ -6,4 +6,5 @@ public class Image : Component
     public Sprite? sprite;
     public Color color = Color.White;
     public float fillAmount = 1f;
+    public Material? material;
 }

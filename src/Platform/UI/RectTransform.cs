@@ -4,4 +4,7 @@ namespace Tarnik.Platform;
 public sealed class RectTransform : Transform
 {
     internal RectTransform(GameObject owner) : base(owner) { }
+
+    /// <summary>Stand-in: the element's size in canvas pixels.</summary>
+    public Vector2 sizeDelta { get; set; }
 }
