@@ -4,4 +4,5 @@ namespace Tarnik;
 public partial class BgCommon : Behaviour
 {
     public int nCurIdx = 12;
+    public int ChgBk() => nCurIdx;
 }

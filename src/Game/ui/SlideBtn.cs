@@ -1,0 +1,28 @@
+/// <summary>Stand-in until its screen or system is built.</summary>
+public partial class SlideBtn : Behaviour
+{
+    public sealed class SlideOnEvent : UiEvent
+    {
+    }
+
+    public sealed class SlideOffEvent : UiEvent
+    {
+    }
+
+    public SlideOnEvent onSlideOnEvent = new();
+    public SlideOffEvent onSlideOffEvent = new();
+    public bool isOn = true;
+
+    public void SetOn() => isOn = true;
+
+    public void SetOff() => isOn = false;
+
+    public void OnClickUp()
+    {
+        isOn = !isOn;
+        if (isOn)
+            onSlideOnEvent.Invoke();
+        else
+            onSlideOffEvent.Invoke();
+    }
+}
