@@ -178,7 +178,7 @@ public class Transform
             localPos = parent == null ? wp : parent.InverseTransformPoint(wp);
         }
         Invalidate();
-        OnParentChanged();
+        OnParentChanged(worldPositionStays);
         gameObject.scene.RefreshActivation(gameObject);
     }
 
@@ -203,8 +203,8 @@ public class Transform
 
     internal List<Transform> ChildList => children;
 
-    /// <summary>Called after the parent changed (rect transforms recompute their placement).</summary>
-    protected virtual void OnParentChanged() { }
+    /// <summary>Called after the parent changed (rect transforms recompute their placement: the world spot, or their anchored position).</summary>
+    protected virtual void OnParentChanged(bool worldPositionStays) { }
 
     protected void Invalidate()
     {

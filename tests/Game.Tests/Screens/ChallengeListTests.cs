@@ -14,7 +14,7 @@ public class ChallengeListTests
     private static ListChallengesRowView Row(ScreenRig rig, int index)
     {
         var list = rig.List.GetComponent<ListView>()!;
-        return (ListChallengesRowView)list.ActiveCellViews[index];
+        return (ListChallengesRowView)list.GetCellViewAtDataIndex(index)!;
     }
 
     [Fact]

@@ -347,6 +347,8 @@ internal sealed class ScreenRig
     {
         List = Obj<ScrollChallenges>("ChallengeList");
         List.gameObject.AddComponent<ListView>();
+        // Tall enough for every row, so the list shows them all.
+        ((RectTransform)List.transform).sizeDelta = new Vector2(1000f, 1600f);
         var rig = this;
         RowTemplate = new Template(Scene, "Row", (s, p) =>
         {

@@ -1,0 +1,7 @@
+namespace Tarnik.Platform;
+
+/// <summary>The wheel turned over this element.</summary>
+public interface IScrollHandler : IEventSystemHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

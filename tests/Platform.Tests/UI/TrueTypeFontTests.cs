@@ -1,0 +1,73 @@
+namespace Platform.Tests.UI;
+
+public class TrueTypeFontTests
+{
+    private static readonly TrueTypeFont Sans = TrueTypeFont.Load(UiTestScene.FontPath);
+
+    [Fact]
+    public void Vertical_metrics_come_from_head_and_hhea()
+    {
+        // Values as fontTools reads them from the same file.
+        Assert.Equal(2048, Sans.unitsPerEm);
+        Assert.Equal(1901, Sans.ascender);
+        Assert.Equal(-483, Sans.descender);
+        Assert.Equal(0, Sans.lineGap);
+    }
+
+    [Theory]
+    [InlineData('M', 1767)]
+    [InlineData('i', 569)]
+    [InlineData(' ', 651)]
+    [InlineData('\u00E9', 1260)]
+    [InlineData('\u20AC', 1303)]
+    [InlineData(0x1F600, 2135)] // beyond the 16-bit plane: the format 12 map
+    [InlineData('\u4E2D', 1087)] // not in the font: measured as '?'
+    public void Advances_follow_the_character_map(int codepoint, int units) => Assert.Equal(units, Sans.Advance(codepoint));
+
+    [Fact]
+    public void The_16_bit_map_and_the_32_bit_map_agree_on_every_character()
+    {
+        var bmpOnly = TrueTypeFont.Parse(File.ReadAllBytes(UiTestScene.FontPath), 0, useFormat12: false);
+        int mapped = 0;
+        for (int cp = 0; cp <= 0xFFFF; cp++)
+        {
+            int g = Sans.GlyphIndex(cp);
+            Assert.Equal(g, bmpOnly.GlyphIndex(cp));
+            if (g != 0)
+                mapped++;
+        }
+        Assert.True(mapped > 3000, $"only {mapped} characters mapped");
+        Assert.Equal(0, bmpOnly.GlyphIndex(0x1F600));
+    }
+
+    [Fact]
+    public void A_collection_gives_its_first_face()
+    {
+        var cjk = TrueTypeFont.Load(UiTestScene.CjkFontPath);
+        Assert.Equal(2048, cjk.unitsPerEm);
+        Assert.Equal(1918, cjk.ascender);
+        Assert.Equal(2048, cjk.Advance('\u4E2D'));
+        Assert.Equal(1245, cjk.Advance('A'));
+        Assert.Throws<InvalidDataException>(() => TrueTypeFont.Load(UiTestScene.CjkFontPath, 7));
+    }
+
+    [Fact]
+    public void Widths_scale_with_the_em_size()
+    {
+        Assert.Equal((1767 + 569) * 48f / 2048f, Sans.MeasureWidth("Mi", 48f), 3);
+        Assert.Equal(1901 * 48f / 2048f, Sans.AscentPixels(48f), 3);
+    }
+
+    [Fact]
+    public void An_unreadable_font_measures_with_plain_widths_and_says_so()
+    {
+        var log = new TestLog();
+        var font = new Font("/nonexistent/Nothing.ttf");
+        var m = TrueTypeFont.For(font, log);
+        Assert.Same(TrueTypeFont.Fallback, m);
+        Assert.Equal(10f, m.MeasureWidth("ab", 10f), 3);
+        Assert.Single(log.Lines);
+        Assert.Same(m, TrueTypeFont.For(font, log));
+        Assert.Single(log.Lines);
+    }
+}
