@@ -29,6 +29,7 @@ public sealed partial class AutoPlayer : Behaviour
     public int nPresses;
     public int nThrows;
 
+    private PointerEventData? pointer;
     private GameObject? seen;
     private float seenFor;
     private float sinceThrow = 10f;
@@ -80,16 +81,29 @@ public sealed partial class AutoPlayer : Behaviour
     private static bool TakesTaps(GameObject go)
     {
         var b = go.GetComponent<Button>();
-        return b == null || b.isActiveAndEnabled && b.IsInteractable();
+        return b != null ? b.isActiveAndEnabled && b.IsInteractable() : go.GetComponent<IPointerDownHandler>() != null;
     }
 
-    /// <summary>Presses a control the way a tap on it would; false when it has nothing that takes a tap.</summary>
-    public static bool Press(GameObject go)
+    /// <summary>
+    /// Presses a control the way a tap on it would: a button's click, or the press of a control that acts on the pointer
+    /// going down (the throw area). False when it has nothing that takes a tap now.
+    /// </summary>
+    public bool Press(GameObject go)
     {
         var b = go.GetComponent<Button>();
-        if (b == null || !b.IsInteractable())
+        if (b != null)
+        {
+            if (!b.IsInteractable())
+                return false;
+            b.onClick.Invoke();
+            return true;
+        }
+        var down = go.GetComponent<IPointerDownHandler>();
+        if (down == null)
             return false;
-        b.onClick.Invoke();
+        pointer ??= new PointerEventData();
+        down.OnPointerDown(pointer);
+        (go.GetComponent<IPointerUpHandler>())?.OnPointerUp(pointer);
         return true;
     }
 }
