@@ -203,6 +203,33 @@ public sealed class HudTests
         Assert.True(rects[8].yMin > rects[5].yMax, $"knives {rects[8]} run into the bar {rects[5]}");
     }
 
+    [Fact]
+    public void APlayingHudAllocatesNothingFromFrameToFrameDrawingIncluded()
+    {
+        var rig = new UiRig(loadTables: true);
+        rig.EnterGame(10);
+        for (int i = 0; i < 180; i++)
+        {
+            rig.Step();
+            rig.Scene.Render.Build();
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++)
+        {
+            rig.Step();
+            rig.Scene.Render.Build();
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(bytes == 0, $"{bytes} bytes in 120 frames");
+        var texts = new List<string>();
+        foreach (var it in rig.Scene.Render.List.Items)
+        {
+            if (it.kind == RenderKind.Text)
+                texts.Add(it.text!);
+        }
+        Assert.Subset(texts.ToHashSet(), new HashSet<string> { "STAGE 1", "10/10", "0" });
+    }
+
     private static RectF Union(IEnumerable<RectF> rs)
     {
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
