@@ -64,10 +64,17 @@ public sealed class HudTests
         Assert.Equal(1, Throws(rig));
         rig.Hud.objUIContinue.SetActive(false);
 
+        var dialog = rig.UiObject("Dialog", rig.Ctx.dialogsLayer);
+        rig.PressKey(Key.Space);
+        Assert.Equal(1, Throws(rig));
+        dialog.SetActive(false);
+        rig.PressKey(Key.Space);
+        Assert.Equal(2, Throws(rig));
+
         rig.UI.lstUis.Add(rig.Screen<ProbeScreen>("Main", AniUI.AniUITag.MAIN, active: false));
         rig.UI.OnShowUIMain();
         rig.PressKey(Key.Space);
-        Assert.Equal(1, Throws(rig));
+        Assert.Equal(2, Throws(rig));
     }
 
     [Fact]
