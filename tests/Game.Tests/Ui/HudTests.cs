@@ -132,6 +132,36 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void TheContinuePanelsButtonsRestartTheGroupGoHomeOrLeaveForTheResult()
+    {
+        var rig = new UiRig(loadTables: true);
+        var main = rig.Screen<ProbeScreen>("Main", AniUI.AniUITag.MAIN, active: false);
+        var lost = rig.Screen<ProbeScreen>("Lost", AniUI.AniUITag.CHALLENGES_LOST, active: false);
+        rig.UI.lstUis.Add(rig.Hud);
+        rig.UI.OnShowUIGame(7, 1);
+        var panel = rig.Hud.objUIContinue;
+
+        panel.SetActive(true);
+        rig.Click(panel.transform.Find("Card/BtnRestart")!.gameObject);
+        Assert.False(panel.activeSelf);
+        Assert.Equal(5, rig.GM.nBossID);
+        Assert.True(rig.Hud.gameObject.activeSelf);
+
+        panel.SetActive(true);
+        rig.Click(panel.transform.Find("Card/BtnLeave")!.gameObject);
+        Assert.True(lost.gameObject.activeSelf);
+        Assert.False(rig.Hud.gameObject.activeSelf);
+        Assert.False(panel.activeSelf);
+
+        rig.UI.OnShowUIGame(7, 1);
+        panel.SetActive(true);
+        rig.Click(panel.transform.Find("Card/BtnHome")!.gameObject);
+        Assert.True(main.gameObject.activeSelf);
+        Assert.False(rig.Hud.gameObject.activeSelf);
+        Assert.False(rig.UI.TargetAndKnife.activeSelf);
+    }
+
+    [Fact]
     public void TheFullHeartButtonFillsTheHeartsAndGoes()
     {
         var rig = new UiRig(loadTables: true);
