@@ -1,0 +1,32 @@
+using Tarnik.ArtGen.Core;
+using Tarnik.ArtGen.Knives;
+using Tarnik.ArtGen.Targets;
+
+namespace Tarnik.ArtGen;
+
+/// <summary>Runs every art group (in parallel: each has its own seeds, so the order of work does not matter).</summary>
+public static class ArtRun
+{
+    private static readonly string[] Sections =
+    [
+        "Knives",
+        "Logs and their break-up pieces",
+    ];
+
+    public static void Generate(string assetsRoot, HashSet<string>? only)
+    {
+        var cat = new Catalog(assetsRoot);
+        var groups = new List<(string Name, Action Run)>
+        {
+            ("knives", () => KnifeArt.Build(cat, 0)),
+            ("logs", () => LogArt.Build(cat, 1)),
+        };
+
+        var todo = groups.FindAll(g => only == null || only.Contains(g.Name));
+        Parallel.ForEach(todo, g => g.Run());
+        if (only == null)
+        {
+            cat.WriteList(Path.Combine(assetsRoot, "ASSETS.md"), Sections);
+        }
+    }
+}
