@@ -1,3 +1,4 @@
+using Tarnik.ArtGen.Bosses;
 using Tarnik.ArtGen.Core;
 using Tarnik.ArtGen.Knives;
 using Tarnik.ArtGen.Targets;
@@ -11,6 +12,8 @@ public static class ArtRun
     [
         "Knives",
         "Logs and their break-up pieces",
+        "Classic bosses",
+        "Challenge bosses: tintable figures and heads",
     ];
 
     public static void Generate(string assetsRoot, HashSet<string>? only)
@@ -20,6 +23,8 @@ public static class ArtRun
         {
             ("knives", () => KnifeArt.Build(cat, 0)),
             ("logs", () => LogArt.Build(cat, 1)),
+            ("classic", () => BossArt.BuildClassic(cat, 2)),
+            ("challenge", () => BossArt.BuildChallenge(cat, 3)),
         };
 
         var todo = groups.FindAll(g => only == null || only.Contains(g.Name));
