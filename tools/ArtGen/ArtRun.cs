@@ -1,5 +1,6 @@
 using Tarnik.ArtGen.Bosses;
 using Tarnik.ArtGen.Core;
+using Tarnik.ArtGen.Fx;
 using Tarnik.ArtGen.Knives;
 using Tarnik.ArtGen.Targets;
 
@@ -14,6 +15,9 @@ public static class ArtRun
         "Logs and their break-up pieces",
         "Classic bosses",
         "Challenge bosses: tintable figures and heads",
+        "On the target: obstacles and flying coins",
+        "Effects: marks, particles, knife markers, portal",
+        "Screen effects",
     ];
 
     public static void Generate(string assetsRoot, HashSet<string>? only)
@@ -25,6 +29,9 @@ public static class ArtRun
             ("logs", () => LogArt.Build(cat, 1)),
             ("classic", () => BossArt.BuildClassic(cat, 2)),
             ("challenge", () => BossArt.BuildChallenge(cat, 3)),
+            ("pickups", () => cat.Atlas(4, "Graphic/Atlas_Target", "obstacles on the target and the flying coins", Pickups.All())),
+            ("fx", () => cat.Atlas(5, "Graphic/Atlas_Fx", "marks on the target, particles, knife markers, skip portal", Effects.All())),
+            ("screen", () => ScreenFx.Build(cat, 6)),
         };
 
         var todo = groups.FindAll(g => only == null || only.Contains(g.Name));
