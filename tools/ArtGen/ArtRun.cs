@@ -1,3 +1,4 @@
+using Tarnik.ArtGen.Backgrounds;
 using Tarnik.ArtGen.Bosses;
 using Tarnik.ArtGen.Core;
 using Tarnik.ArtGen.Fx;
@@ -18,6 +19,7 @@ public static class ArtRun
         "On the target: obstacles and flying coins",
         "Effects: marks, particles, knife markers, portal",
         "Screen effects",
+        "Backgrounds",
     ];
 
     public static void Generate(string assetsRoot, HashSet<string>? only)
@@ -32,6 +34,7 @@ public static class ArtRun
             ("pickups", () => cat.Atlas(4, "Graphic/Atlas_Target", "obstacles on the target and the flying coins", Pickups.All())),
             ("fx", () => cat.Atlas(5, "Graphic/Atlas_Fx", "marks on the target, particles, knife markers, skip portal", Effects.All())),
             ("screen", () => ScreenFx.Build(cat, 6)),
+            ("backgrounds", () => BackgroundArt.Build(cat, 7)),
         };
 
         var todo = groups.FindAll(g => only == null || only.Contains(g.Name));
