@@ -280,8 +280,8 @@ public static class CommonScenes
 
                 break;
             case 13:
-                Sky(c, 0x6AA8E0, 0xE0F0F8);
-                Clouds(c, 10, 1300, 1900, 160, Col.A(SKColors.White, 0.85f), rng);
+                Sky(c, 0x4A80B8, 0xB0C8DC);
+                Clouds(c, 10, 1300, 1900, 160, Col.A(Col.Hex(0xE4ECF4), 0.8f), rng);
                 for (int k = 0; k < 3; k++)
                 {
                     float x = 200 + (k * 340), y = 400 + (k % 2 * 600) + 300, w = 220 - (k * 30);

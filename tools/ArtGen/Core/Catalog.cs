@@ -28,7 +28,7 @@ public sealed class Catalog(string assetsRoot)
     {
         lock (gate)
         {
-            entries.Add(new Entry(section, "", "- " + text, []));
+            entries.Add(new Entry(section, "", "- " + text, []) { Seq = entries.Count });
         }
     }
 
@@ -46,7 +46,7 @@ public sealed class Catalog(string assetsRoot)
 
         lock (gate)
         {
-            entries.Add(new Entry(section, path, atlas ? $"- `{path}` (atlas): {about}" : null, lines));
+            entries.Add(new Entry(section, path, atlas ? $"- `{path}` (atlas): {about}" : null, lines) { Seq = entries.Count });
         }
     }
 
@@ -65,7 +65,17 @@ public sealed class Catalog(string assetsRoot)
             sorted = [.. entries];
         }
 
-        sorted.Sort((a, b) => a.Section != b.Section ? a.Section.CompareTo(b.Section) : string.CompareOrdinal(a.Path, b.Path));
+        // Notes keep the order they were written in (each group writes its own from one thread).
+        sorted.Sort((a, b) =>
+        {
+            if (a.Section != b.Section)
+            {
+                return a.Section.CompareTo(b.Section);
+            }
+
+            int c = string.CompareOrdinal(a.Path, b.Path);
+            return c != 0 ? c : a.Seq.CompareTo(b.Seq);
+        });
         int current = -1;
         foreach (Entry e in sorted)
         {
@@ -97,5 +107,8 @@ public sealed class Catalog(string assetsRoot)
         File.WriteAllText(file, text);
     }
 
-    private sealed record Entry(int Section, string Path, string? Header, List<string> Lines);
+    private sealed record Entry(int Section, string Path, string? Header, List<string> Lines)
+    {
+        public int Seq { get; init; }
+    }
 }
