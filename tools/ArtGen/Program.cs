@@ -3,7 +3,7 @@ using Tarnik.ArtGen;
 
 // Generates the game's world art. No arguments: everything into <repo>/assets, then the contact sheet.
 //   --out DIR   write into DIR instead (a scratch copy for comparing bytes); no sheet, no asset list outside DIR
-//   --sheet     only rebuild docs/sprites.png from whatever is under assets/Graphic
+//   --sheet     only rebuild docs/sprites.png (and the play-field previews) from what is under assets/Graphic
 //   --only A,B  only the named groups (while drawing)
 var options = ArtOptions.Parse(args);
 if (options.Error != null)
@@ -27,6 +27,7 @@ if (options.SheetOnly || options.OutDir == null)
     string sheet = Path.Combine(repo, "docs", "sprites.png");
     int n = ContactSheet.Write(Path.Combine(repo, "assets", "Graphic"), sheet);
     Console.WriteLine($"contact sheet of {n} sprites written to {sheet}");
+    Preview.Write(Path.Combine(repo, "assets"), Path.Combine(repo, "docs"));
 }
 
 return 0;

@@ -45,6 +45,9 @@ public static class Scenery
     {
         using SKPath p = Hills(baseY, amp, freq, seed);
         Draw.PathGradient(c, p, new SKPoint(0, baseY - amp), new SKPoint(0, MathF.Min(H, baseY + 500)), Col.Hex(top), Col.Hex(bottom));
+        // A lit crest and a soft shade just under it give each layer its own edge, as in the play field's shading.
+        Draw.InsetBand(c, p, Col.A(Col.Lift(Col.Hex(top), 0.35f), 0.55f), 0f, -1f, 0f, 5f, 2f);
+        Draw.InsetBand(c, p, Col.A(Col.Shade(Col.Hex(top), 0.85f), 0.5f), 0f, -1f, 14f, 40f, 14f);
     }
 
     public static float HillY(float x, float baseY, float amp, float freq, ulong seed)
@@ -115,6 +118,7 @@ public static class Scenery
             using SKPath cloud = Draw.Circles([(x - s, y, s * 0.6f), (x, y - (s * 0.35f), s * 0.8f), (x + s, y, s * 0.6f), (x, y + (s * 0.1f), s * 0.7f)]);
             Draw.Fill(c, cloud, col);
             Draw.Band(c, cloud, Col.A(Col.Shade(col, 0.85f), col.Alpha / 255f), s * 0.1f, s * 0.2f, s * 0.1f);
+            Draw.InsetBand(c, cloud, Col.A(SKColors.White, col.Alpha / 255f * 0.5f), -0.5f, -0.87f, s * 0.04f, s * 0.12f, s * 0.05f);
         }
     }
 

@@ -58,7 +58,13 @@ public sealed class Catalog(string assetsRoot)
         var sb = new StringBuilder();
         sb.Append(Begin).Append('\n');
         sb.Append("## World art (tools/ArtGen)\n\n");
-        sb.Append("Sizes are pixels (100 px = 1 world unit). Pivot is a fraction of the sprite, (0, 0) bottom-left.\n");
+        sb.Append("Sizes are pixels (100 px = 1 world unit). A resource path has no extension: \"Graphic/Atlas_Knife\" is ");
+        sb.Append("`assets/Graphic/Atlas_Knife.png` with its sheet `Atlas_Knife.json` (texture, pixelsPerUnit 100, sprites with name, ");
+        sb.Append("x, y, w, h from the texture's top-left, pivotX/pivotY as fractions with (0, 0) bottom-left, border [left, bottom, ");
+        sb.Append("right, top], optional shapes in sprite pixels, y down). A single sprite is one PNG with an optional sidecar JSON ");
+        sb.Append("holding one entry without x/y/w/h; without a sidecar its pivot is the centre. Every atlas sprite has 2 px of ");
+        sb.Append("transparent padding. The UI kit (tools/UiArtGen) is listed in `assets/ASSETS-UI.md`; `docs/sprites.png` shows every ");
+        sb.Append("sprite of both tools (`dotnet run --project tools/ArtGen -- --sheet`).\n");
         List<Entry> sorted;
         lock (gate)
         {

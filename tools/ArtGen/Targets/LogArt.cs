@@ -22,13 +22,13 @@ public static class LogArt
 
     public static string PieceTable()
     {
-        var lines = new List<string> { "Piece offsets from the log centre (world units, y up), the same for every log:" };
+        var lines = new List<string>();
         for (int k = 0; k < LogPieces.Count; k++)
         {
             (float x, float y) = LogPieces.Offset(k);
             lines.Add(string.Create(CultureInfo.InvariantCulture, $"piece_{k}: ({x:0.000}, {y:0.000})"));
         }
 
-        return string.Join("; ", lines);
+        return "Piece offsets from the log centre (world units, y up), the same for every log: " + string.Join("; ", lines);
     }
 }
