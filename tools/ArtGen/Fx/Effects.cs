@@ -11,12 +11,12 @@ public static class Effects
         var list = new List<Sprite>();
         for (int i = 0; i < 3; i++)
         {
-            list.Add(Crack("crack_" + i, 100, 5, 1, 200 + (ulong)i, "crack mark on the log where a knife stuck"));
+            list.Add(Crack("crack_" + i, 100, 4, 1, 200 + (ulong)i, "crack mark on the log where a knife stuck"));
         }
 
         for (int i = 0; i < 2; i++)
         {
-            list.Add(Crack("crack_last_" + i, 170, 7, 2, 300 + (ulong)i, "big crack mark for the second-to-last knife"));
+            list.Add(Crack("crack_last_" + i, 170, 6, 1, 300 + (ulong)i, "big crack mark for the second-to-last knife"));
         }
 
         for (int i = 0; i < 2; i++)
@@ -127,12 +127,14 @@ public static class Effects
             for (int i = 0; i < branches; i++)
             {
                 // Most of the split runs up into the wood, away from the rim.
-                float a = (-MathF.PI / 2f) + rng.Range(-1.5f, 1.5f) + (i % 3 == 2 ? MathF.PI : 0f);
-                float len = rng.Range(size * 0.25f, size * 0.45f) * (i % 3 == 2 ? 0.45f : 1f);
-                Branch(c, cx, cy, a, len, size / 9f, forks, rng);
+                // Splits fan out around the entry, most of them up into the wood; the odd one runs back toward the rim.
+                float spread = ((i + 0.5f) / branches) - 0.5f;
+                float a = (-MathF.PI / 2f) + (spread * 2.6f) + rng.Range(-0.2f, 0.2f) + (i == branches - 1 ? MathF.PI : 0f);
+                float len = rng.Range(size * 0.32f, size * 0.48f) * (i == branches - 1 ? 0.4f : 1f);
+                Branch(c, cx, cy, a, len, size / 20f, forks, rng);
             }
 
-            using SKPath dent = Draw.Star(cx, cy, size / 9f, size / 18f, 7, rng.Range(0, 40));
+            using SKPath dent = Draw.Star(cx, cy, size / 13f, size / 24f, 6, rng.Range(0, 40));
             Draw.Fill(c, dent, Pal.Crack);
         });
         var s = new Sprite(name, bmp, meaning + "; pivot where the knife entered, cracks run mostly up (place with the knife's rotation)");
@@ -144,24 +146,26 @@ public static class Effects
     {
         var left = new List<SKPoint>();
         var right = new List<SKPoint>();
-        const int N = 6;
-        float px = x, py = y;
+        const int N = 8;
+        float px = x, py = y, heading = a;
         for (int i = 0; i <= N; i++)
         {
             float t = i / (float)N;
             if (i > 0)
             {
-                a += rng.Range(-0.35f, 0.35f);
-                px += MathF.Cos(a) * len / N;
-                py += MathF.Sin(a) * len / N;
+                // A jagged but straight-going split: small zigzags about a steady heading.
+                float zig = (i % 2 == 0 ? 1f : -1f) * rng.Range(0.15f, 0.45f);
+                px += MathF.Cos(heading + zig) * len / N;
+                py += MathF.Sin(heading + zig) * len / N;
+                heading += rng.Range(-0.08f, 0.08f);
             }
 
-            float hw = w * (1f - t) * 0.5f;
-            left.Add(new SKPoint(px - (MathF.Sin(a) * hw), py + (MathF.Cos(a) * hw)));
-            right.Add(new SKPoint(px + (MathF.Sin(a) * hw), py - (MathF.Cos(a) * hw)));
-            if (forks > 0 && i is 2 or 4 && rng.Chance(0.7f))
+            float hw = MathF.Max(0.4f, w * MathF.Pow(1f - t, 1.2f) * 0.5f);
+            left.Add(new SKPoint(px - (MathF.Sin(heading) * hw), py + (MathF.Cos(heading) * hw)));
+            right.Add(new SKPoint(px + (MathF.Sin(heading) * hw), py - (MathF.Cos(heading) * hw)));
+            if (forks > 0 && i == 4 && rng.Chance(0.6f))
             {
-                Branch(c, px, py, a + (rng.Chance(0.5f) ? 0.7f : -0.7f), len * 0.45f, w * 0.6f, forks - 1, rng);
+                Branch(c, px, py, heading + (rng.Chance(0.5f) ? 0.6f : -0.6f), len * 0.4f, w * 0.6f, forks - 1, rng);
             }
         }
 
