@@ -111,6 +111,12 @@ public static class Effects
         }, "knife marker: trail behind the last knife; pivot at its top, it hangs below the knife's handle");
         tail.PivotY = 1f;
         list.Add(tail);
+        for (int i = 0; i < 2; i++)
+        {
+            ulong seed = 900 + (ulong)i;
+            list.Add(Centre("glass_crack_" + i, 320, 320, c => GlassCrack(c, seed), "screen glass crack decal of the knife burst before a boss (fades out)"));
+        }
+
         list.Add(Centre("skip_portal", 300, 300, Portal, "the skip portal: a swirling gateway (scaled by the skip offer)"));
         return list;
     }
@@ -257,6 +263,58 @@ public static class Effects
 
         Draw.Stroke(c, flake, Col.A(Pal.Sky.Shadow, 0.7f), 5f, 1f);
         Draw.Stroke(c, flake, SKColors.White, 2.6f);
+    }
+
+    /// <summary>A knife hit on the screen's glass: radial splits from a starred impact, joined by broken rings.</summary>
+    private static void GlassCrack(SKCanvas c, ulong seed)
+    {
+        var rng = new Rng(seed);
+        const float C = 160f;
+        int rays = 9;
+        var ends = new List<SKPoint[]>();
+        for (int i = 0; i < rays; i++)
+        {
+            float a = (i * MathF.Tau / rays) + rng.Range(-0.2f, 0.2f);
+            var pts = new SKPoint[5];
+            float r = 0, len = rng.Range(110, 150);
+            for (int k = 0; k < 5; k++)
+            {
+                r = len * k / 4f;
+                float aa = a + (k == 0 ? 0 : rng.Range(-0.08f, 0.08f));
+                pts[k] = new SKPoint(C + (MathF.Cos(aa) * r), C + (MathF.Sin(aa) * r));
+            }
+
+            ends.Add(pts);
+        }
+
+        using var lines = new SKPath();
+        foreach (SKPoint[] pts in ends)
+        {
+            lines.AddPoly(pts, false);
+        }
+
+        for (int ring = 1; ring <= 2; ring++)
+        {
+            for (int i = 0; i < rays; i++)
+            {
+                if (rng.Chance(0.45f))
+                {
+                    continue;
+                }
+
+                SKPoint a = ends[i][ring], b = ends[(i + 1) % rays][ring];
+                var mid = new SKPoint(((a.X + b.X) / 2f) + rng.Range(-6, 6), ((a.Y + b.Y) / 2f) + rng.Range(-6, 6));
+                lines.MoveTo(a);
+                lines.LineTo(mid);
+                lines.LineTo(b);
+            }
+        }
+
+        Draw.Stroke(c, lines, Col.A(Pal.Ink, 0.35f), 5f, 1.5f);
+        Draw.Stroke(c, lines, Col.A(SKColors.White, 0.9f), 2f);
+        using SKPath hit = Draw.Star(C, C, 26, 10, 8, rng.Range(0, 40));
+        Draw.Fill(c, hit, Col.A(Pal.Ice.Highlight, 0.85f), 2f);
+        Draw.Stroke(c, hit, SKColors.White, 2f);
     }
 
     private static void Portal(SKCanvas c)
