@@ -27,7 +27,10 @@ if (options.SheetOnly || options.OutDir == null)
     string sheet = Path.Combine(repo, "docs", "sprites.png");
     int n = ContactSheet.Write(Path.Combine(repo, "assets", "Graphic"), sheet);
     Console.WriteLine($"contact sheet of {n} sprites written to {sheet}");
-    Preview.Write(Path.Combine(repo, "assets"), Path.Combine(repo, "docs"));
+    if (File.Exists(Path.Combine(repo, "assets", "Graphic", "Atlas_Knife.json")))
+    {
+        Preview.Write(Path.Combine(repo, "assets"), Path.Combine(repo, "docs"));
+    }
 }
 
 return 0;
