@@ -69,97 +69,97 @@ public static class Face
             case Mouth.Smile:
             case Mouth.Frown:
             case Mouth.Smirk:
-            {
-                using var p = new SKPath();
-                float dir = kind == Mouth.Frown ? -1f : 1f;
-                float tilt = kind == Mouth.Smirk ? h * 0.5f : 0f;
-                p.MoveTo(x - hw, y + tilt);
-                p.QuadTo(x, y + (dir * h), x + hw, y - tilt);
-                Draw.Stroke(c, p, Pal.Ink, MathF.Max(5f, w * 0.09f));
-                break;
-            }
+                {
+                    using var p = new SKPath();
+                    float dir = kind == Mouth.Frown ? -1f : 1f;
+                    float tilt = kind == Mouth.Smirk ? h * 0.5f : 0f;
+                    p.MoveTo(x - hw, y + tilt);
+                    p.QuadTo(x, y + (dir * h), x + hw, y - tilt);
+                    Draw.Stroke(c, p, Pal.Ink, MathF.Max(5f, w * 0.09f));
+                    break;
+                }
 
             case Mouth.Oh:
-            {
-                using SKPath o = Draw.OvalPath(x, y, hw * 0.5f, h * 0.55f);
-                Draw.Fill(c, o, Col.Hex(0x5A1E2E));
-                Draw.Oval(c, x, y + (h * 0.25f), hw * 0.3f, h * 0.2f, Col.Hex(0xE05A6A));
-                Draw.Outline(c, o, 5f);
-                break;
-            }
+                {
+                    using SKPath o = Draw.OvalPath(x, y, hw * 0.5f, h * 0.55f);
+                    Draw.Fill(c, o, Col.Hex(0x5A1E2E));
+                    Draw.Oval(c, x, y + (h * 0.25f), hw * 0.3f, h * 0.2f, Col.Hex(0xE05A6A));
+                    Draw.Outline(c, o, 5f);
+                    break;
+                }
 
             case Mouth.Clench:
             case Mouth.Wavy:
-            {
-                using SKPath m = Draw.RoundRect(x - hw, y - (h / 2f), w, h, h * 0.45f);
-                Draw.Fill(c, m, SKColors.White);
-                c.Save();
-                c.ClipPath(m, SKClipOperation.Intersect, true);
-                int n = 5;
-                for (int i = 1; i < n; i++)
                 {
-                    float tx = x - hw + (i * w / n);
-                    Draw.Line(c, tx, y - h, tx, y + h, Col.A(Pal.Ink, 0.8f), 3f);
-                }
-
-                if (kind == Mouth.Wavy)
-                {
-                    using var z = new SKPath();
-                    z.MoveTo(x - hw, y);
-                    for (int i = 1; i <= 8; i++)
+                    using SKPath m = Draw.RoundRect(x - hw, y - (h / 2f), w, h, h * 0.45f);
+                    Draw.Fill(c, m, SKColors.White);
+                    c.Save();
+                    c.ClipPath(m, SKClipOperation.Intersect, true);
+                    int n = 5;
+                    for (int i = 1; i < n; i++)
                     {
-                        z.LineTo(x - hw + (i * w / 8f), y + (i % 2 == 0 ? -h * 0.2f : h * 0.2f));
+                        float tx = x - hw + (i * w / n);
+                        Draw.Line(c, tx, y - h, tx, y + h, Col.A(Pal.Ink, 0.8f), 3f);
                     }
 
-                    Draw.Stroke(c, z, Pal.Ink, 3f);
-                }
-                else
-                {
-                    Draw.Line(c, x - hw, y, x + hw, y, Pal.Ink, 3f);
-                }
+                    if (kind == Mouth.Wavy)
+                    {
+                        using var z = new SKPath();
+                        z.MoveTo(x - hw, y);
+                        for (int i = 1; i <= 8; i++)
+                        {
+                            z.LineTo(x - hw + (i * w / 8f), y + (i % 2 == 0 ? -h * 0.2f : h * 0.2f));
+                        }
 
-                c.Restore();
-                Draw.Outline(c, m, 5f);
-                break;
-            }
+                        Draw.Stroke(c, z, Pal.Ink, 3f);
+                    }
+                    else
+                    {
+                        Draw.Line(c, x - hw, y, x + hw, y, Pal.Ink, 3f);
+                    }
+
+                    c.Restore();
+                    Draw.Outline(c, m, 5f);
+                    break;
+                }
 
             default:
-            {
-                // Open grin: a D shape with a tongue and a row of teeth (Fangs: two long ones).
-                using var m = new SKPath();
-                m.MoveTo(x - hw, y - (h * 0.3f));
-                m.QuadTo(x, y - (h * 0.05f), x + hw, y - (h * 0.3f));
-                m.QuadTo(x + (hw * 0.9f), y + h, x, y + h);
-                m.QuadTo(x - (hw * 0.9f), y + h, x - hw, y - (h * 0.3f));
-                m.Close();
-                Draw.Fill(c, m, Col.Hex(0x5A1E2E));
-                c.Save();
-                c.ClipPath(m, SKClipOperation.Intersect, true);
-                Draw.Oval(c, x + (hw * 0.1f), y + (h * 0.95f), hw * 0.55f, h * 0.4f, Col.Hex(0xE05A6A));
-                if (kind == Mouth.Fangs)
                 {
-                    for (int s = -1; s <= 1; s += 2)
+                    // Open grin: a D shape with a tongue and a row of teeth (Fangs: two long ones).
+                    using var m = new SKPath();
+                    m.MoveTo(x - hw, y - (h * 0.3f));
+                    m.QuadTo(x, y - (h * 0.05f), x + hw, y - (h * 0.3f));
+                    m.QuadTo(x + (hw * 0.9f), y + h, x, y + h);
+                    m.QuadTo(x - (hw * 0.9f), y + h, x - hw, y - (h * 0.3f));
+                    m.Close();
+                    Draw.Fill(c, m, Col.Hex(0x5A1E2E));
+                    c.Save();
+                    c.ClipPath(m, SKClipOperation.Intersect, true);
+                    Draw.Oval(c, x + (hw * 0.1f), y + (h * 0.95f), hw * 0.55f, h * 0.4f, Col.Hex(0xE05A6A));
+                    if (kind == Mouth.Fangs)
                     {
-                        using SKPath fang = Draw.Poly(new SKPoint(x + (s * hw * 0.55f) - (hw * 0.13f), y - h), new SKPoint(x + (s * hw * 0.55f) + (hw * 0.13f), y - h), new SKPoint(x + (s * hw * 0.5f), y + (h * 0.45f)));
-                        Draw.Fill(c, fang, SKColors.White);
-                        Draw.Stroke(c, fang, Pal.Ink, 2.5f);
+                        for (int s = -1; s <= 1; s += 2)
+                        {
+                            using SKPath fang = Draw.Poly(new SKPoint(x + (s * hw * 0.55f) - (hw * 0.13f), y - h), new SKPoint(x + (s * hw * 0.55f) + (hw * 0.13f), y - h), new SKPoint(x + (s * hw * 0.5f), y + (h * 0.45f)));
+                            Draw.Fill(c, fang, SKColors.White);
+                            Draw.Stroke(c, fang, Pal.Ink, 2.5f);
+                        }
                     }
-                }
-                else
-                {
-                    using SKPath teeth = Draw.RoundRect(x - hw, y - h, w, h * 0.95f, 4f);
-                    Draw.Fill(c, teeth, SKColors.White);
-                    for (int i = 1; i < 6; i++)
+                    else
                     {
-                        float tx = x - hw + (i * w / 6f);
-                        Draw.Line(c, tx, y - h, tx, y - (h * 0.02f) - (MathF.Abs(tx - x) / hw * h * 0.2f), Col.A(Pal.Ink, 0.5f), 2f);
+                        using SKPath teeth = Draw.RoundRect(x - hw, y - h, w, h * 0.95f, 4f);
+                        Draw.Fill(c, teeth, SKColors.White);
+                        for (int i = 1; i < 6; i++)
+                        {
+                            float tx = x - hw + (i * w / 6f);
+                            Draw.Line(c, tx, y - h, tx, y - (h * 0.02f) - (MathF.Abs(tx - x) / hw * h * 0.2f), Col.A(Pal.Ink, 0.5f), 2f);
+                        }
                     }
-                }
 
-                c.Restore();
-                Draw.Outline(c, m, 5f);
-                break;
-            }
+                    c.Restore();
+                    Draw.Outline(c, m, 5f);
+                    break;
+                }
         }
     }
 }

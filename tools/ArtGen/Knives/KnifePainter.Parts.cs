@@ -18,18 +18,18 @@ public static partial class KnifePainter
                     new SKPoint(k.Cx, y1 + 1f), new SKPoint(k.Cx - (w * 0.42f), y1 - 2f), new SKPoint(k.Cx - (w * 0.52f), y0 + (len * 0.45f)),
                 ]);
             case HandleShape.Contoured:
-            {
-                var pts = new List<SKPoint> { new(k.Cx + (w * 0.5f), y0), new(k.Cx + (w * 0.55f), y0 + (len * 0.5f)), new(k.Cx + (w * 0.5f), y1) };
-                pts.Add(new SKPoint(k.Cx - (w * 0.45f), y1));
-                for (int i = 3; i >= 0; i--)
                 {
-                    float yy = y0 + (len * (0.15f + (i * 0.24f)));
-                    pts.Add(new SKPoint(k.Cx - (w * (i % 2 == 0 ? 0.58f : 0.4f)), yy));
-                }
+                    var pts = new List<SKPoint> { new(k.Cx + (w * 0.5f), y0), new(k.Cx + (w * 0.55f), y0 + (len * 0.5f)), new(k.Cx + (w * 0.5f), y1) };
+                    pts.Add(new SKPoint(k.Cx - (w * 0.45f), y1));
+                    for (int i = 3; i >= 0; i--)
+                    {
+                        float yy = y0 + (len * (0.15f + (i * 0.24f)));
+                        pts.Add(new SKPoint(k.Cx - (w * (i % 2 == 0 ? 0.58f : 0.4f)), yy));
+                    }
 
-                pts.Add(new SKPoint(k.Cx - (w * 0.5f), y0));
-                return Draw.Smooth(pts, true, 0.8f);
-            }
+                    pts.Add(new SKPoint(k.Cx - (w * 0.5f), y0));
+                    return Draw.Smooth(pts, true, 0.8f);
+                }
 
             case HandleShape.Flared:
                 return Draw.Smooth([
@@ -62,115 +62,115 @@ public static partial class KnifePainter
             case GuardShape.None:
                 break;
             case GuardShape.Bolster:
-            {
-                float bw = MathF.Max(k.Right(1f) - k.Left(1f) + 3f, d.HandleW + 2f);
-                float bx = cx + ((k.Left(1f) + k.Right(1f)) / 2f) - (bw / 2f);
-                p.AddRoundRect(new SKRect(MathF.Min(bx, cx - (d.HandleW / 2f) - 1f), y, MathF.Max(bx + bw, cx + (d.HandleW / 2f) + 1f), y + gh), 3f, 3f);
-                break;
-            }
+                {
+                    float bw = MathF.Max(k.Right(1f) - k.Left(1f) + 3f, d.HandleW + 2f);
+                    float bx = cx + ((k.Left(1f) + k.Right(1f)) / 2f) - (bw / 2f);
+                    p.AddRoundRect(new SKRect(MathF.Min(bx, cx - (d.HandleW / 2f) - 1f), y, MathF.Max(bx + bw, cx + (d.HandleW / 2f) + 1f), y + gh), 3f, 3f);
+                    break;
+                }
 
             case GuardShape.Disc:
                 p.AddOval(new SKRect(cx - (gw / 2f), y, cx + (gw / 2f), y + gh));
                 break;
             case GuardShape.Cross:
-            {
-                p.AddRoundRect(new SKRect(cx - (gw / 2f) + 3f, y + 1f, cx + (gw / 2f) - 3f, y + gh - 1f), gh / 2f, gh / 2f);
-                using SKPath a = Draw.CirclePath(cx - (gw / 2f) + 3f, ym, gh * 0.62f);
-                using SKPath b = Draw.CirclePath(cx + (gw / 2f) - 3f, ym, gh * 0.62f);
-                Union(a);
-                Union(b);
-                break;
-            }
+                {
+                    p.AddRoundRect(new SKRect(cx - (gw / 2f) + 3f, y + 1f, cx + (gw / 2f) - 3f, y + gh - 1f), gh / 2f, gh / 2f);
+                    using SKPath a = Draw.CirclePath(cx - (gw / 2f) + 3f, ym, gh * 0.62f);
+                    using SKPath b = Draw.CirclePath(cx + (gw / 2f) - 3f, ym, gh * 0.62f);
+                    Union(a);
+                    Union(b);
+                    break;
+                }
 
             case GuardShape.Crescent:
             case GuardShape.Claw:
-            {
-                float lift = d.Guard == GuardShape.Claw ? gh * 2.2f : gh * 1.2f;
-                using SKPath s = Draw.Smooth([
-                    new SKPoint(cx - (gw / 2f), y - lift), new SKPoint(cx - (gw * 0.3f), y + (gh * 0.2f)), new SKPoint(cx, y + (gh * 0.15f)),
+                {
+                    float lift = d.Guard == GuardShape.Claw ? gh * 2.2f : gh * 1.2f;
+                    using SKPath s = Draw.Smooth([
+                        new SKPoint(cx - (gw / 2f), y - lift), new SKPoint(cx - (gw * 0.3f), y + (gh * 0.2f)), new SKPoint(cx, y + (gh * 0.15f)),
                     new SKPoint(cx + (gw * 0.3f), y + (gh * 0.2f)), new SKPoint(cx + (gw / 2f), y - lift), new SKPoint(cx + (gw * 0.32f), y + gh),
                     new SKPoint(cx, y + (gh * 1.15f)), new SKPoint(cx - (gw * 0.32f), y + gh),
                 ], true, 0.9f);
-                p.AddPath(s);
-                break;
-            }
+                    p.AddPath(s);
+                    break;
+                }
 
             case GuardShape.Wings:
             case GuardShape.Leaves:
             case GuardShape.Flame:
-            {
-                p.AddRoundRect(new SKRect(cx - (d.HandleW * 0.75f), y, cx + (d.HandleW * 0.75f), y + gh), 3f, 3f);
-                for (int side = -1; side <= 1; side += 2)
                 {
-                    float s = side;
-                    SKPoint[] pts = d.Guard switch
+                    p.AddRoundRect(new SKRect(cx - (d.HandleW * 0.75f), y, cx + (d.HandleW * 0.75f), y + gh), 3f, 3f);
+                    for (int side = -1; side <= 1; side += 2)
                     {
-                        GuardShape.Wings =>
-                        [
-                            new(cx + (s * 4f), y + gh), new(cx + (s * gw * 0.3f), y + 1f), new(cx + (s * gw * 0.5f), y - (gh * 1.8f)),
+                        float s = side;
+                        SKPoint[] pts = d.Guard switch
+                        {
+                            GuardShape.Wings =>
+                            [
+                                new(cx + (s * 4f), y + gh), new(cx + (s * gw * 0.3f), y + 1f), new(cx + (s * gw * 0.5f), y - (gh * 1.8f)),
                             new(cx + (s * gw * 0.46f), y - (gh * 0.4f)), new(cx + (s * gw * 0.5f), y + (gh * 0.2f)), new(cx + (s * gw * 0.3f), y + gh + 2f),
                         ],
-                        GuardShape.Leaves =>
-                        [
-                            new(cx + (s * 3f), y + gh), new(cx + (s * gw * 0.25f), y - (gh * 0.3f)), new(cx + (s * gw * 0.5f), y - (gh * 1.4f)),
+                            GuardShape.Leaves =>
+                            [
+                                new(cx + (s * 3f), y + gh), new(cx + (s * gw * 0.25f), y - (gh * 0.3f)), new(cx + (s * gw * 0.5f), y - (gh * 1.4f)),
                             new(cx + (s * gw * 0.35f), y + (gh * 0.9f)),
                         ],
-                        _ =>
-                        [
-                            new(cx + (s * 3f), y + gh), new(cx + (s * gw * 0.3f), y), new(cx + (s * gw * 0.5f), y - (gh * 1.6f)),
+                            _ =>
+                            [
+                                new(cx + (s * 3f), y + gh), new(cx + (s * gw * 0.3f), y), new(cx + (s * gw * 0.5f), y - (gh * 1.6f)),
                             new(cx + (s * gw * 0.38f), y - (gh * 0.2f)), new(cx + (s * gw * 0.42f), y - (gh * 0.9f)), new(cx + (s * gw * 0.25f), y + gh + 1f),
                         ],
-                    };
-                    using SKPath part = Draw.Smooth(pts, true, 0.7f);
-                    Union(part);
-                }
+                        };
+                        using SKPath part = Draw.Smooth(pts, true, 0.7f);
+                        Union(part);
+                    }
 
-                break;
-            }
+                    break;
+                }
 
             case GuardShape.Finger:
-            {
-                p.AddRoundRect(new SKRect(cx - (gw / 2f), y, cx + (d.HandleW * 0.6f), y + gh), gh / 2f, gh / 2f);
-                using SKPath hook = Draw.Smooth([new SKPoint(cx - (gw / 2f), y + 1f), new SKPoint(cx - (gw / 2f) - 2f, y + gh + 5f), new SKPoint(cx - (gw / 2f) + 5f, y + gh + 2f), new SKPoint(cx - (gw * 0.2f), y + gh)], true, 0.8f);
-                Union(hook);
-                break;
-            }
-
-            case GuardShape.Cloud:
-            {
-                for (int i = -2; i <= 2; i++)
                 {
-                    using SKPath puff = Draw.CirclePath(cx + (i * gw * 0.2f), ym - (MathF.Abs(i) == 1 ? 2f : 0f), gh * (i == 0 ? 0.75f : 0.6f));
-                    Union(puff);
+                    p.AddRoundRect(new SKRect(cx - (gw / 2f), y, cx + (d.HandleW * 0.6f), y + gh), gh / 2f, gh / 2f);
+                    using SKPath hook = Draw.Smooth([new SKPoint(cx - (gw / 2f), y + 1f), new SKPoint(cx - (gw / 2f) - 2f, y + gh + 5f), new SKPoint(cx - (gw / 2f) + 5f, y + gh + 2f), new SKPoint(cx - (gw * 0.2f), y + gh)], true, 0.8f);
+                    Union(hook);
+                    break;
                 }
 
-                break;
-            }
+            case GuardShape.Cloud:
+                {
+                    for (int i = -2; i <= 2; i++)
+                    {
+                        using SKPath puff = Draw.CirclePath(cx + (i * gw * 0.2f), ym - (MathF.Abs(i) == 1 ? 2f : 0f), gh * (i == 0 ? 0.75f : 0.6f));
+                        Union(puff);
+                    }
+
+                    break;
+                }
 
             case GuardShape.Basket:
             case GuardShape.Cup:
-            {
-                if (d.Guard == GuardShape.Cup)
                 {
-                    using SKPath cup = Draw.Smooth([new SKPoint(cx - (gw / 2f), y - 2f), new SKPoint(cx, y + 2f), new SKPoint(cx + (gw / 2f), y - 2f), new SKPoint(cx + (gw * 0.3f), y + gh), new SKPoint(cx - (gw * 0.3f), y + gh)], true, 0.9f);
-                    p.AddPath(cup);
-                }
-                else
-                {
-                    p.AddRoundRect(new SKRect(cx - (gw / 2f), y, cx + (gw / 2f), y + gh), gh / 2f, gh / 2f);
-                }
+                    if (d.Guard == GuardShape.Cup)
+                    {
+                        using SKPath cup = Draw.Smooth([new SKPoint(cx - (gw / 2f), y - 2f), new SKPoint(cx, y + 2f), new SKPoint(cx + (gw / 2f), y - 2f), new SKPoint(cx + (gw * 0.3f), y + gh), new SKPoint(cx - (gw * 0.3f), y + gh)], true, 0.9f);
+                        p.AddPath(cup);
+                    }
+                    else
+                    {
+                        p.AddRoundRect(new SKRect(cx - (gw / 2f), y, cx + (gw / 2f), y + gh), gh / 2f, gh / 2f);
+                    }
 
-                // The knuckle bow runs from the guard's edge-side end down to the pommel.
-                var bow = new SKPath();
-                bow.MoveTo(cx - (gw / 2f) + 2f, ym);
-                bow.CubicTo(cx - (gw / 2f) - 3f, ym + (d.HandleLen * 0.4f), cx - (d.HandleW * 1.2f), k.HandleBottom - 6f, cx - (d.HandleW * 0.3f), k.HandleBottom + 1f);
-                using SKPath bowFill = new();
-                using var sp = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 3.6f, StrokeCap = SKStrokeCap.Round };
-                sp.GetFillPath(bow, bowFill);
-                Union(bowFill);
-                bow.Dispose();
-                break;
-            }
+                    // The knuckle bow runs from the guard's edge-side end down to the pommel.
+                    var bow = new SKPath();
+                    bow.MoveTo(cx - (gw / 2f) + 2f, ym);
+                    bow.CubicTo(cx - (gw / 2f) - 3f, ym + (d.HandleLen * 0.4f), cx - (d.HandleW * 1.2f), k.HandleBottom - 6f, cx - (d.HandleW * 0.3f), k.HandleBottom + 1f);
+                    using SKPath bowFill = new();
+                    using var sp = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 3.6f, StrokeCap = SKStrokeCap.Round };
+                    sp.GetFillPath(bow, bowFill);
+                    Union(bowFill);
+                    bow.Dispose();
+                    break;
+                }
 
             default:
                 p.AddRoundRect(new SKRect(cx - (gw / 2f), y, cx + (gw / 2f), y + gh), MathF.Min(gh / 2f, 4f), MathF.Min(gh / 2f, 4f));
@@ -214,48 +214,48 @@ public static partial class KnifePainter
                 p.AddPoly([new SKPoint(cx - (d.HandleW * 0.5f), yb - 2f), new SKPoint(cx + (d.HandleW * 0.5f), yb - 2f), new SKPoint(cx, yb + (r * 1.6f))], true);
                 break;
             case PommelShape.Hook:
-            {
-                using SKPath hook = Draw.Smooth([new SKPoint(cx - (d.HandleW * 0.5f), yb - 6f), new SKPoint(cx + (d.HandleW * 0.5f), yb - 6f), new SKPoint(cx + (d.HandleW * 0.45f), yb + 2f), new SKPoint(cx - (r * 1.3f), yb + (r * 0.9f)), new SKPoint(cx - (r * 1.2f), yb)], true, 0.8f);
-                p.AddPath(hook);
-                break;
-            }
+                {
+                    using SKPath hook = Draw.Smooth([new SKPoint(cx - (d.HandleW * 0.5f), yb - 6f), new SKPoint(cx + (d.HandleW * 0.5f), yb - 6f), new SKPoint(cx + (d.HandleW * 0.45f), yb + 2f), new SKPoint(cx - (r * 1.3f), yb + (r * 0.9f)), new SKPoint(cx - (r * 1.2f), yb)], true, 0.8f);
+                    p.AddPath(hook);
+                    break;
+                }
 
             case PommelShape.Acorn:
                 p.AddOval(new SKRect(cx - (r * 0.8f), yb - 1f, cx + (r * 0.8f), yb + (r * 1.9f)));
                 break;
             case PommelShape.Heart:
-            {
-                float hy = yb + 1f;
-                p.MoveTo(cx, hy + (r * 1.9f));
-                p.CubicTo(cx - (r * 1.6f), hy + (r * 0.9f), cx - (r * 1.2f), hy - (r * 0.5f), cx, hy + (r * 0.2f));
-                p.CubicTo(cx + (r * 1.2f), hy - (r * 0.5f), cx + (r * 1.6f), hy + (r * 0.9f), cx, hy + (r * 1.9f));
-                p.Close();
-                break;
-            }
-
-            case PommelShape.Spiral:
-            {
-                var s = new SKPath();
-                s.MoveTo(cx, yb - 2f);
-                for (int i = 0; i <= 40; i++)
                 {
-                    float a = (MathF.PI / 2f) + (i * 0.22f);
-                    float rr = r * (1f - (i / 52f));
-                    s.LineTo(cx + (MathF.Cos(a) * rr) - 0.5f, yb + r + (MathF.Sin(a) * rr) - (r * 0.2f));
+                    float hy = yb + 1f;
+                    p.MoveTo(cx, hy + (r * 1.9f));
+                    p.CubicTo(cx - (r * 1.6f), hy + (r * 0.9f), cx - (r * 1.2f), hy - (r * 0.5f), cx, hy + (r * 0.2f));
+                    p.CubicTo(cx + (r * 1.2f), hy - (r * 0.5f), cx + (r * 1.6f), hy + (r * 0.9f), cx, hy + (r * 1.9f));
+                    p.Close();
+                    break;
                 }
 
-                using var sp = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 3.4f, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
-                sp.GetFillPath(s, p);
-                s.Dispose();
-                break;
-            }
+            case PommelShape.Spiral:
+                {
+                    var s = new SKPath();
+                    s.MoveTo(cx, yb - 2f);
+                    for (int i = 0; i <= 40; i++)
+                    {
+                        float a = (MathF.PI / 2f) + (i * 0.22f);
+                        float rr = r * (1f - (i / 52f));
+                        s.LineTo(cx + (MathF.Cos(a) * rr) - 0.5f, yb + r + (MathF.Sin(a) * rr) - (r * 0.2f));
+                    }
+
+                    using var sp = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 3.4f, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+                    sp.GetFillPath(s, p);
+                    s.Dispose();
+                    break;
+                }
 
             case PommelShape.Sun:
-            {
-                using SKPath sun = Draw.Star(cx, yb + r, r * 1.25f, r * 0.8f, 10);
-                p.AddPath(sun);
-                break;
-            }
+                {
+                    using SKPath sun = Draw.Star(cx, yb + r, r * 1.25f, r * 0.8f, 10);
+                    p.AddPath(sun);
+                    break;
+                }
         }
 
         return p;
@@ -355,25 +355,25 @@ public static partial class KnifePainter
                 break;
             case HandleDeco.Cord:
             case HandleDeco.Wire:
-            {
-                float step = d.Deco == HandleDeco.Cord ? 9f : 4.5f;
-                for (float y = y0 - w; y < y1 + w; y += step)
                 {
-                    if (d.Deco == HandleDeco.Cord)
+                    float step = d.Deco == HandleDeco.Cord ? 9f : 4.5f;
+                    for (float y = y0 - w; y < y1 + w; y += step)
                     {
-                        Draw.Line(c, cx - w, y, cx + w, y + (w * 0.9f), Pal.Ink, 4.6f);
-                        Draw.Line(c, cx - w, y, cx + w, y + (w * 0.9f), a.Base, 2.8f);
-                        Draw.Line(c, cx + w, y, cx - w, y + (w * 0.9f), Pal.Ink, 4.6f);
-                        Draw.Line(c, cx + w, y, cx - w, y + (w * 0.9f), a.Base, 2.8f);
+                        if (d.Deco == HandleDeco.Cord)
+                        {
+                            Draw.Line(c, cx - w, y, cx + w, y + (w * 0.9f), Pal.Ink, 4.6f);
+                            Draw.Line(c, cx - w, y, cx + w, y + (w * 0.9f), a.Base, 2.8f);
+                            Draw.Line(c, cx + w, y, cx - w, y + (w * 0.9f), Pal.Ink, 4.6f);
+                            Draw.Line(c, cx + w, y, cx - w, y + (w * 0.9f), a.Base, 2.8f);
+                        }
+                        else
+                        {
+                            Draw.Line(c, cx - w, y, cx + w, y + (w * 0.5f), a.Base, 1.3f);
+                        }
                     }
-                    else
-                    {
-                        Draw.Line(c, cx - w, y, cx + w, y + (w * 0.5f), a.Base, 1.3f);
-                    }
-                }
 
-                break;
-            }
+                    break;
+                }
 
             case HandleDeco.Ridges:
                 for (float y = y0 + 6f; y < y1 - 3f; y += 6f)
@@ -384,17 +384,17 @@ public static partial class KnifePainter
 
                 break;
             case HandleDeco.Stacked:
-            {
-                int i = 0;
-                for (float y = y0; y < y1; y += 5f, i++)
                 {
-                    using SKPath band = Draw.RoundRect(cx - w, y, w * 2f, 5f, 0f);
-                    Draw.Fill(c, band, i % 3 == 2 ? a.Base : (i % 2 == 0 ? d.HandleTone.Base : Col.Shade(d.HandleTone.Base, 0.86f)));
-                    Draw.Line(c, cx - w, y, cx + w, y, Col.A(Pal.Ink, 0.45f), 0.8f);
-                }
+                    int i = 0;
+                    for (float y = y0; y < y1; y += 5f, i++)
+                    {
+                        using SKPath band = Draw.RoundRect(cx - w, y, w * 2f, 5f, 0f);
+                        Draw.Fill(c, band, i % 3 == 2 ? a.Base : (i % 2 == 0 ? d.HandleTone.Base : Col.Shade(d.HandleTone.Base, 0.86f)));
+                        Draw.Line(c, cx - w, y, cx + w, y, Col.A(Pal.Ink, 0.45f), 0.8f);
+                    }
 
-                break;
-            }
+                    break;
+                }
 
             case HandleDeco.Grain:
                 for (int i = 0; i < 4; i++)
