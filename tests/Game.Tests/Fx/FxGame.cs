@@ -37,6 +37,7 @@ public sealed class FxGame
             Gm.clsUIVIP = Part<UIVIP>();
             Gm.clsTxtTomato = Part<SlidingNumber>();
             Gm.clsTopConis = Part<TopConis>();
+            Gm.clsTopConis.aniCoins = Gm.clsTopConis.gameObject.AddComponent<Animator>();
 
             var target = new GameObject(sc, "Target", ctx.world);
             Gm.clsCircleSpin = target.AddComponent<CircleSpin>();
