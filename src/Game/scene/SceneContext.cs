@@ -40,6 +40,8 @@ public sealed class SceneContext
     // ----- published by the target and knife builders -----
     /// <summary>The play area: the target and the knife at the spawn point; on only while the HUD shows.</summary>
     public GameObject targetAndKnife = null!;
+    /// <summary>The turning target: the object with the "Circle" collider, whose child "Knives" holds the stuck knives.</summary>
+    public Transform? transCircle;
 
     // ----- published by the canvas, HUD and screen builders -----
     public Canvas canvas = null!;
