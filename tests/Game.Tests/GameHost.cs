@@ -111,12 +111,9 @@ public sealed class GameHost : IDisposable
         Scene.Input.ReleaseKey(key);
     }
 
-    // UI elements' world positions are canvas pixels; a rect transform's centre is where a click lands.
-    private static Vector2 CanvasCentreOf(GameObject go)
-    {
-        var p = go.transform.position;
-        return new Vector2(p.X, p.Y);
-    }
+    // A click lands on the centre of the control's rectangle, in canvas pixels (y down), as the pointer reports it.
+    private static Vector2 CanvasCentreOf(GameObject go) =>
+        go.transform is RectTransform rt ? rt.GetCanvasCenter() : Canvas.WorldToCanvasPoint(go.transform.position);
 
     public void Dispose()
     {

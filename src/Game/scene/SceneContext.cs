@@ -37,14 +37,36 @@ public sealed class SceneContext
     public Camera camera = null!;
     public List<BgBase> backgrounds = new();
 
+    // ----- published by the effects and sound builders -----
+    /// <summary>Where apple coins fly; the HUD builder gives it the apple counter and its canvas (transCoinUIPos, clsCanvas).</summary>
+    public CoinTarget coinTarget = null!;
+    /// <summary>The five star chimes of the challenge result screens, star 1 to star 5.</summary>
+    public List<AudioClip> starAudios = new();
+
     // ----- published by the target and knife builders -----
     /// <summary>The play area: the target and the knife at the spawn point; on only while the HUD shows.</summary>
     public GameObject targetAndKnife = null!;
     /// <summary>The turning target: the object with the "Circle" collider, whose child "Knives" holds the stuck knives.</summary>
     public Transform? transCircle;
+    /// <summary>The knife pool, the skill objects and the show before boss stages.</summary>
+    public KnifeLib? clsKnifeLib;
+    public List<SkillBase> skills = new();
+    public EmitKnives? clsEmitKnives;
 
     // ----- published by the canvas, HUD and screen builders -----
     public Canvas canvas = null!;
+    /// <summary>Canvas layer of the full-screen panels (menu, HUD, results, shop...), drawn first.</summary>
+    public Transform screensLayer = null!;
+    /// <summary>Canvas layer of what stays on screen over every screen (the apples counter), above the screens.</summary>
+    public Transform hudLayer = null!;
+    /// <summary>Canvas layer of dialogs and pop-ups, drawn over everything else.</summary>
+    public Transform dialogsLayer = null!;
+    /// <summary>The in-game HUD screen.</summary>
+    public UIGame hud = null!;
+    /// <summary>The apple icon of the apples counter: where flying apples land.</summary>
+    public RectTransform appleCounterIcon = null!;
+    /// <summary>The large display of the current knife, on only while the shop shows (set by its builder).</summary>
+    public GameObject? curKnife;
     public List<AniUI> screens = new();
     public List<GameObject> clickCoinBtnDeny = new();
     /// <summary>Object path of the HUD's full-screen tap area (the test host taps it).</summary>

@@ -1,8 +1,15 @@
 namespace Tarnik;
 
-/// <summary>Stand-in until its screen or system is built.</summary>
+/// <summary>The logo screen shown while the game loads; hiding it opens the main menu a moment later.</summary>
 public partial class UILogo : Behaviour
 {
-    public void HideMe() => Invoke(DoHide, 0.3f);
-    private void DoHide() { gameObject.SetActive(false); GameManager.Inst.OnLogoUIClick(); }
+    public const float HideDelay = 0.3f;
+
+    public void HideMe() => Invoke(DoHideMe, HideDelay);
+
+    public void DoHideMe()
+    {
+        gameObject.SetActive(false);
+        GameManager.Inst.OnLogoUIClick();
+    }
 }

@@ -1,7 +1,55 @@
 namespace Tarnik;
 
-/// <summary>Stand-in until its screen or system is built.</summary>
+/// <summary>
+/// The confirmation dialog: one message of the dialog table by kind, with one button or two, reporting the pressed button's
+/// value (1 = yes) to whoever asked. It is modal only by its layout: a full-screen dimmer under it takes the taps.
+/// </summary>
 public partial class UITopDlg : Behaviour
 {
-    public void ShowMe(int id, Action<int> cb) { }
+    public Text txtComment = null!;
+    public GameObject objBtnGo = null!;
+    public GameObject objBtns = null!;
+    public Action<int>? actBallBk;
+
+    /// <summary>The kind shown last (−1 before the first); the dialog's text stays from it when a kind has no row.</summary>
+    public int nKind { get; private set; } = -1;
+
+    public void ShowMe(int i, Action<int>? cb)
+    {
+        actBallBk = cb;
+        var gm = GameManager.Inst;
+        DlgTxtData? row = null;
+        foreach (var d in gm.clsDBTabs.lstDlgTxtData)
+        {
+            if (d.id == i)
+            {
+                row = d;
+                break;
+            }
+        }
+        if (row != null)
+        {
+            nKind = i;
+            txtComment.text = gm.clsSaveLoadManager.clsSaveData.nLanguageSel == 1 ? row.cn_comment : row.en_comment;
+            if (row.type == 2)
+            {
+                objBtnGo.SetActive(false);
+                objBtns.SetActive(true);
+            }
+            else if (row.type == 1)
+            {
+                objBtnGo.SetActive(true);
+                objBtns.SetActive(false);
+            }
+        }
+        gameObject.SetActive(true);
+    }
+
+    public void OnClickOK(int sel)
+    {
+        actBallBk?.Invoke(sel);
+        HideMe();
+    }
+
+    public void HideMe() => gameObject.SetActive(false);
 }

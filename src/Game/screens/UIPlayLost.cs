@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace Tarnik;
+
+/// <summary>The end of a classic run: score, stage reached and how many players the run beat, read from a fixed table.</summary>
+public partial class UIPlayLost : AniUI
+{
+    // Share of players beaten by a run that ended at stage n, for n = 0 to 29; from stage 30 on every player is beaten.
+    private static readonly int[] BeatByStage =
+    [
+        0, 0, 1, 1, 3, 4, 6, 7, 8, 11,
+        13, 18, 21, 27, 31, 34, 45, 53, 57, 66,
+        75, 87, 89, 92, 94, 97, 98, 99, 99, 99,
+    ];
+
+    public UIGroup clsTopBar = null!;
+    public UIGroup clsBottom = null!;
+    public Text txtScore = null!;
+    public Text txtStage = null!;
+    public Text txtTitle = null!;
+    public GameObject objKnivesTag = null!;
+
+    /// <summary>The percentage of players a classic run ending at <paramref name="stage"/> beat.</summary>
+    public static int BeatPercent(int stage) => stage < 0 || stage >= BeatByStage.Length ? 100 : BeatByStage[stage];
+
+    public static string BeatLine(int percent) => "BEAT " + percent.ToString(CultureInfo.InvariantCulture) + "% PLAYER";
+
+    public override void OnAniIn(Action? cb)
+    {
+        var gm = GameManager.Inst;
+        var rec = gm.clsSaveLoadManager.clsSaveData;
+        UpdateKnivesTag();
+        gm.PlaySnd(10);
+        clsTopBar.OnGroupShow(0f);
+        clsBottom.OnGroupShow(0f);
+        txtScore.text = "SCORE " + rec.nScore.ToString(CultureInfo.InvariantCulture);
+        txtStage.text = "STAGE " + rec.nStage.ToString(CultureInfo.InvariantCulture);
+        txtTitle.text = BeatLine(BeatPercent(rec.nStage));
+        cb?.Invoke();
+    }
+
+    public override void OnAniOut(Action? cb)
+    {
+        clsTopBar.OnGroupHide(0f);
+        clsBottom.OnGroupHide(0f);
+        cb?.Invoke();
+    }
+
+    public void UpdateKnivesTag() => objKnivesTag.SetActive(GameManager.Inst.BtnKnivesTagShow());
+}

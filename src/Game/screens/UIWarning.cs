@@ -1,0 +1,21 @@
+namespace Tarnik;
+
+/// <summary>The boss-fight warning banner: it sweeps in with a sound and takes itself away after two seconds or a tap.</summary>
+public partial class UIWarning : Behaviour
+{
+    public const float ShowTime = 2f;
+
+    public Animator aniBossFight = null!;
+
+    public void ShowMe()
+    {
+        gameObject.SetActive(true);
+        aniBossFight.SetTrigger("bossfightin");
+        GameManager.Inst.PlaySnd(26);
+        Invoke(HideMe, ShowTime);
+    }
+
+    public void HideMe() => gameObject.SetActive(false);
+
+    public void OnClick() => HideMe();
+}

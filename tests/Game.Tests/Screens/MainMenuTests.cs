@@ -1,0 +1,189 @@
+using Tarnik;
+
+namespace Game.Tests.Screens;
+
+public class MainMenuTests
+{
+    private static ScreenRig Enter(Action<SaveData>? record = null)
+    {
+        var rig = new ScreenRig(record: record);
+        rig.Main.gameObject.SetActive(true);
+        rig.Main.OnAniIn(null);
+        return rig;
+    }
+
+    private static string Offer(ScreenRig rig, int uses, DateTime when, int stage) =>
+        uses + "," + SaveLoadManager.DateToStr(when) + ",10003," + stage;
+
+    [Fact]
+    public void EntryWritesTheLastRunAndStagesItsGroups()
+    {
+        var rig = Enter(r =>
+        {
+            r.nStage = 12;
+            r.nScore = 87;
+        });
+        Assert.Equal("STAGE 12 - SCORE 87", rig.Main.txtStageNScore.text);
+        Assert.True(rig.Main.clsKnife.IsShow);
+        // The logo and the two big buttons come 0.6 s after the knife, the bottom bar after a second.
+        rig.StepSeconds(0.5f);
+        Assert.False(rig.Main.clsLogo.gameObject.activeSelf);
+        rig.StepSeconds(0.2f);
+        Assert.True(rig.Main.clsLogo.gameObject.activeSelf);
+        Assert.True(rig.Main.clsBtnPlay.gameObject.activeSelf);
+        Assert.False(rig.Main.clsBottomBtns.gameObject.activeSelf);
+        rig.StepSeconds(0.4f);
+        Assert.True(rig.Main.clsBottomBtns.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void TwoTapsWithinTwoSecondsOnlyTheFirstActs()
+    {
+        var rig = Enter();
+        int f = rig.FrameNow;
+        rig.Main.OnBtnPlay();
+        rig.StepSeconds(0.5f);
+        rig.Main.OnBtnShop();
+        Assert.True(rig.Main.IsInvoking(nameof(UIMain.DoPlay)));
+        Assert.False(rig.Main.IsInvoking(nameof(UIMain.DoShop)));
+        Assert.Single(rig.PlaysSince(f), ScreenRig.Clip(11));
+        Assert.False(rig.Main.clsBtnPlay.IsShow);
+
+        // Two seconds after the accepted tap the menu takes taps again.
+        rig.StepSeconds(1.45f);
+        Assert.True(rig.Main.bAction);
+        rig.StepSeconds(0.1f);
+        Assert.False(rig.Main.bAction);
+        rig.Main.OnBtnConfig();
+        Assert.True(rig.Main.IsInvoking(nameof(UIMain.DoConfig)));
+    }
+
+    [Fact]
+    public void ContinuationRunsThreeQuartersOfASecondAfterTheTap()
+    {
+        var rig = Enter();
+        rig.Main.OnBtnChallenges();
+        rig.StepSeconds(0.7f);
+        Assert.True(rig.Main.IsInvoking(nameof(UIMain.DoChallenges)));
+        rig.StepSeconds(0.1f);
+        Assert.False(rig.Main.IsInvoking(nameof(UIMain.DoChallenges)));
+    }
+
+    [Fact]
+    public void RefusedSkipStillLocksTheMenu()
+    {
+        var rig = Enter(r =>
+        {
+            r.nApple = 29;
+            r.dicMisc["ClassicSkipData"] = "0," + SaveLoadManager.DateToStr(ScreenRig.Start) + ",10003,16";
+        });
+        rig.StepSeconds(1.1f);
+        Assert.True(rig.Skip.gameObject.activeSelf);
+        Assert.Equal(30, rig.Skip.nPrice);
+        int f = rig.FrameNow;
+        rig.Main.OnSkipBtnClick();
+        rig.Step();
+        Assert.Contains(ScreenRig.Clip(39), rig.PlaysSince(f));
+        Assert.Equal(29, rig.Rec.nApple);
+        rig.Main.OnBtnPlay();
+        Assert.False(rig.Main.IsInvoking(nameof(UIMain.DoPlay)));
+        Assert.True(rig.Skip.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void PaidSkipRecordsTheUseAndPays()
+    {
+        var rig = Enter(r =>
+        {
+            r.nApple = 100;
+            r.dicMisc["ClassicSkipData"] = "1," + SaveLoadManager.DateToStr(ScreenRig.Start) + ",10003,21";
+        });
+        rig.StepSeconds(1.1f);
+        Assert.Equal(60, rig.Skip.nPrice);
+        rig.Main.OnSkipBtnClick();
+        Assert.Equal(40, rig.Rec.nApple);
+        Assert.False(rig.Skip.gameObject.activeSelf);
+        var f = rig.Misc["ClassicSkipData"].Split(',');
+        Assert.Equal(["2", SaveLoadManager.DateToStr(rig.Clock.Now), "10003", "21"], f);
+        Assert.False(rig.Main.clsBtnPlay.IsShow);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(15, false)]
+    [InlineData(16, true)]
+    public void SkipButtonComesOneSecondAfterEntryOnlyPastTheThreshold(int? stage, bool shown)
+    {
+        var rig = Enter(r =>
+        {
+            if (stage is int s)
+                r.dicMisc["ClassicSkipData"] = "0," + SaveLoadManager.DateToStr(ScreenRig.Start.AddSeconds(-10)) + ",10003," + s;
+            else
+                r.dicMisc.Remove("ClassicSkipData");
+        });
+        rig.StepSeconds(0.95f);
+        Assert.False(rig.Skip.gameObject.activeSelf);
+        rig.StepSeconds(0.1f);
+        Assert.Equal(shown, rig.Skip.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("1", true)]
+    [InlineData("0", false)]
+    [InlineData("true", false)]
+    [InlineData(null, false)]
+    public void VipButtonIsAlwaysOutAndTheCornerShowsOnlyForVip(string? stored, bool vip)
+    {
+        var rig = Enter(r =>
+        {
+            if (stored != null)
+                r.dicMisc[IAPMgr.VipKey] = stored;
+        });
+        rig.Step();
+        Assert.False(rig.Main.clsBtnVip.IsShow);
+        Assert.Equal(vip, rig.Main.clsVIPCorner.IsShow);
+        Assert.Equal(vip, rig.Gm.bIsVIP1);
+        Assert.Equal(vip ? 4 : 2, rig.Gm.nPlayerMaxHeart);
+    }
+
+    [Fact]
+    public void BonusButtonGrantsOnlyWhenEnabledAndNotDuringAnAction()
+    {
+        var rig = Enter(r => r.nApple = 5);
+        // The repeated check brings the button's animator to its enabled state.
+        rig.StepSeconds(0.2f);
+        Assert.True(rig.Main.aniBtnAds.IsInState(UIMain.AdsEnableState));
+        rig.Main.OnAdsBtnClick(20);
+        Assert.Equal(25, rig.Rec.nApple);
+        rig.Step();
+        Assert.False(rig.Main.aniBtnAds.IsInState(UIMain.AdsEnableState));
+        // Disabled now, and the menu is locked: a second tap grants nothing.
+        rig.Main.OnAdsBtnClick(20);
+        Assert.Equal(25, rig.Rec.nApple);
+    }
+
+    [Fact]
+    public void BonusButtonWithNoApplesStillDisablesItself()
+    {
+        var rig = Enter(r => r.nApple = 5);
+        rig.StepSeconds(0.2f);
+        rig.Main.OnAdsBtnClick(0);
+        rig.Step();
+        Assert.Equal(5, rig.Rec.nApple);
+        Assert.False(rig.Main.aniBtnAds.IsInState(UIMain.AdsEnableState));
+        Assert.True(rig.Main.bAction);
+    }
+
+    [Fact]
+    public void HideMeDirectSendsTheGroupsOutAndCancelsTheSkipButton()
+    {
+        var rig = Enter(r => r.dicMisc["ClassicSkipData"] = "0," + SaveLoadManager.DateToStr(ScreenRig.Start) + ",10003,16");
+        rig.StepSeconds(0.5f);
+        rig.Main.HideMeDirect();
+        Assert.False(rig.Main.IsInvoking());
+        rig.StepSeconds(1f);
+        Assert.False(rig.Skip.gameObject.activeSelf);
+        Assert.False(rig.Main.clsLogo.IsShow);
+        Assert.False(rig.Main.clsBottomBtns.IsShow);
+    }
+}
