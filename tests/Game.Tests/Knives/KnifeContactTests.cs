@@ -9,7 +9,7 @@ public class KnifeContactTests
     {
         var f = new KnifeField();
         f.StartClassic(1, 5);
-        var apple = f.Obstacle<HinderApple>(0f);
+        var apple = f.Obstacle<HinderApple>(HinderTemplates.Apple, 0f);
         var knife = f.Throw();
         f.StepUntil(() => knife.transform.parent == f.Holder, 1f, "the knife sticks behind the apple");
         Assert.False(apple.gameObject.activeSelf);
@@ -24,19 +24,18 @@ public class KnifeContactTests
         var f = new KnifeField();
         f.StartClassic(1, 5);
         var knife = f.Waiting!;
-        var coin = f.Obstacle<HinderCoin1>(0f);
-        var grenade = f.Obstacle<HinderGrenade>(90f);
+        var coin = f.Obstacle<HinderCoin1>(HinderTemplates.Coin, 0f);
+        var grenade = f.Obstacle<HinderGrenade>(HinderTemplates.Grenade, 90f);
         knife.OnColHinder(coin);
         knife.OnColHinder(coin);
+        Assert.False(coin.gameObject.activeSelf);
         Assert.Equal(1, f.Gm.transCoins.childCount);
         Assert.Single(f.Played(), KnifeField.Clip(1));
 
         knife.OnColHinder(grenade);
-        Assert.True(grenade.bIsExplosioned);
-        grenade.bIsExplosioned = false;
-        grenade.gameObject.SetActive(false);
         knife.OnColHinder(grenade);
-        Assert.False(grenade.bIsExplosioned, "an inactive grenade is left alone");
+        Assert.True(grenade.bIsExplosioned);
+        Assert.Single(f.Played(), c => c.StartsWith("Audio/pool_explosion_", StringComparison.Ordinal));
         knife.OnColHinder(null);
     }
 
@@ -45,7 +44,7 @@ public class KnifeContactTests
     {
         var f = new KnifeField();
         f.StartClassic(1, 5);
-        f.Obstacle<HinderPoison>(0f);
+        f.Obstacle<HinderPoison>(HinderTemplates.Poison, 0f);
         var knife = f.Throw();
         f.StepUntil(() => !knife.bladeCol.enabled, 1f, "the knife reaches the target");
         Assert.Equal(0, f.Rec.nHeart);

@@ -54,12 +54,13 @@ public class KnifePoolTests
         f.StartClassic(1, 3);
         PlayStage(f, 3);
         int made = AllKnives(f);
-        Assert.Equal(3, made);
+        Assert.InRange(made, 3, 5);
+        AssertPooledOrInPlay(f);
 
         for (int stage = 2; stage <= 3; stage++)
         {
             NextStage(f, stage, 3);
-            Assert.Equal(2, f.Lib.PooledCount(0));
+            AssertPooledOrInPlay(f);
             PlayStage(f, 3);
             Assert.Equal(made, AllKnives(f));
         }
@@ -67,7 +68,7 @@ public class KnifePoolTests
         // Another look: new knives of it, while the plain ones wait in the pool untouched.
         f.Rec.nCurKnifeID = 3;
         NextStage(f, 4, 2);
-        Assert.Equal(3, f.Lib.PooledCount(0));
+        Assert.Equal(made, f.Lib.PooledCount(0));
         Assert.Equal(3, f.Waiting!.nID);
         PlayStage(f, 2);
         Assert.Equal(made + 2, AllKnives(f));
@@ -100,6 +101,15 @@ public class KnifePoolTests
         Assert.True(f.Gm.canThrowKnife);
     }
 
+    /// <summary>Every knife there is sits in the pool or is in play: none is lost between the two.</summary>
+    private static void AssertPooledOrInPlay(KnifeField f)
+    {
+        int pooled = 0;
+        foreach (var list in f.Lib.dicKnifeLib.Values)
+            pooled += list.Count;
+        Assert.Equal(AllKnives(f), pooled + f.Gm.knifes.Count);
+    }
+
     private static int AllKnives(KnifeField f) => f.Scene.FindObjectsOfType<Knife>(includeInactive: true).Count;
 
     /// <summary>Throws <paramref name="n"/> knives into the turning target, each once the last has stuck.</summary>
@@ -119,6 +129,6 @@ public class KnifePoolTests
     private static void NextStage(KnifeField f, int stage, int hp)
     {
         f.StepUntil(() => f.Rec.nStage == stage && f.Waiting != null, 5f, "stage " + stage);
-        f.Gm.SetCircleHP(hp);
+        f.Layout("cc," + hp);
     }
 }

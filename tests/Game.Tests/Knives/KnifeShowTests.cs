@@ -54,8 +54,10 @@ public class KnifeShowTests
         Assert.Equal(1f, picture.color.a);
         f.StepSeconds(0.1f);
         Assert.True(picture.color.a < 1f, "the fade has begun");
-        f.StepUntil(() => knife.isDestroyed, 1.1f, "the knife is gone");
-        Assert.Empty(Flying(f));
+        int gone = hit + 33 + f.StepUntil(() => knife.isDestroyed, 1.1f, "the knife is gone");
+        // Gone 1.5 s after its hit, or at the end of its two-second life if that comes first.
+        Assert.Equal(MathF.Min(2f, hit * KnifeField.Frame + 1.5f), gone * KnifeField.Frame, 0.05f);
+        f.StepUntil(() => Flying(f).Count == 0, 2.05f - gone * KnifeField.Frame, "every knife is gone");
         f.StepSeconds(1.5f);
         Assert.Equal(0, show.comCracks.childCount);
     }

@@ -58,8 +58,8 @@ public class KnifeThrowTests
     public void A_knife_thrown_during_its_fade_in_is_opaque_at_once_and_starts_where_the_fade_had_brought_it()
     {
         var f = new KnifeField();
-        f.Gm.StartGame(10000, 1);
-        f.Gm.SetCircleHP(5);
+        f.Gm.clsUIManager.OnShowUIGame(10000, 1);
+        f.Layout("cc,5");
         f.Step(5);
         var knife = f.Waiting!;
         var sr = knife.GetComponent<SpriteRenderer>()!;

@@ -60,7 +60,7 @@ public class SkillTests
         Assert.Equal(1, f.Gm.clsDBTabs.lstKnivesData.Find(k => k.id == bumpKnife)!.skill_0);
         f.Rec.nCurKnifeID = bumpKnife;
         f.StartClassic(1, 5);
-        var bump = (Bump)f.Ctx.skills[0];
+        var bump = f.Bump;
         Assert.True(bump.gameObject.activeSelf);
         Assert.False(bump.clsCol!.enabled);
         var beside = f.Place(40f);
@@ -89,7 +89,7 @@ public class SkillTests
         var f = new KnifeField();
         f.Rec.nCurKnifeID = 42;
         f.StartClassic(1, 2);
-        var bump = (Bump)f.Ctx.skills[0];
+        var bump = f.Bump;
         var knife = f.Throw();
         f.StepUntil(() => knife.transform.parent == f.Holder, 1f, "the knife sticks");
         Assert.True(bump.clsCol!.enabled);
