@@ -1,7 +1,20 @@
 namespace Tarnik;
 
-/// <summary>Stand-in until its part of the scene is built.</summary>
+/// <summary>
+/// The main canvas, 1080 × 1920 fitted into the window, and its three layers in drawing order: the screens (menu, HUD,
+/// results...), the counters that stay on screen over every screen (the apples), and the dialogs on top of everything.
+/// </summary>
 internal static class CanvasScene
 {
-    public static void Build(SceneContext ctx) { }
+    public const string CanvasName = "Canvas";
+
+    public static void Build(SceneContext ctx)
+    {
+        var go = new GameObject(ctx.scene, CanvasName, null, ui: true);
+        ctx.canvas = go.AddComponent<Canvas>();
+        ctx.scene.Ui.defaultFont = ctx.font;
+        ctx.screensLayer = UiParts.Stretch(ctx, "Screens", go.transform);
+        ctx.hudLayer = UiParts.Stretch(ctx, "Hud", go.transform);
+        ctx.dialogsLayer = UiParts.Stretch(ctx, "Dialogs", go.transform);
+    }
 }

@@ -43,8 +43,30 @@ public sealed class SceneContext
 
     // ----- published by the canvas, HUD and screen builders -----
     public Canvas canvas = null!;
+    /// <summary>Canvas layer of the full-screen panels (menu, HUD, results, shop...), drawn first.</summary>
+    public Transform screensLayer = null!;
+    /// <summary>Canvas layer of what stays on screen over every screen (the apples counter), above the screens.</summary>
+    public Transform hudLayer = null!;
+    /// <summary>Canvas layer of dialogs and pop-ups, drawn over everything else.</summary>
+    public Transform dialogsLayer = null!;
+    /// <summary>The in-game HUD screen.</summary>
+    public UIGame hud = null!;
+    /// <summary>The apple icon of the apples counter: where flying apples land.</summary>
+    public RectTransform appleCounterIcon = null!;
+    /// <summary>The large display of the current knife, on only while the shop shows (set by its builder).</summary>
+    public GameObject? curKnife;
     public List<AniUI> screens = new();
     public List<GameObject> clickCoinBtnDeny = new();
+    /// <summary>The boss-fight warning banner (shown by whatever announces a boss; it hides itself).</summary>
+    public UIWarning? bossWarning;
+    /// <summary>The main menu (the VIP manager and the back key need it).</summary>
+    public UIMain mainMenu = null!;
+    /// <summary>Controls of pop-ups the built-in player answers first (dialog "no", take a reward, close a panel).</summary>
+    public List<GameObject> autoPlayPopups = new();
+    /// <summary>Controls of screens the built-in player presses (Play, Next, Restart), after the pop-ups.</summary>
+    public List<GameObject> autoPlayScreens = new();
+    /// <summary>The built-in player (on with <c>--autoplay</c>; tests may switch it on).</summary>
+    public AutoPlayer? autoPlayer;
     /// <summary>Object path of the HUD's full-screen tap area (the test host taps it).</summary>
     public string throwAreaPath = "";
 

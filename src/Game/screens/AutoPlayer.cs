@@ -10,8 +10,9 @@ public sealed partial class AutoPlayer : Behaviour
 {
     /// <summary>Controls it presses, the first shown and taking taps winning (dialogs and pop-ups before screens).</summary>
     public List<GameObject> lstButtons = new();
-    /// <summary>The game's tap area that throws knives.</summary>
+    /// <summary>The game's tap area that throws knives (found by <see cref="sThrowAreaPath"/> when not given).</summary>
     public GameObject? objThrowArea;
+    public string sThrowAreaPath = "";
     /// <summary>Seconds a control has to be on screen before it is pressed, as a person reads before tapping.</summary>
     public float fReadTime = 0.8f;
     /// <summary>Seconds between two throws at least.</summary>
@@ -62,6 +63,8 @@ public sealed partial class AutoPlayer : Behaviour
             return;
         }
         seen = null;
+        if (objThrowArea == null && sThrowAreaPath.Length > 0)
+            objThrowArea = scene.Find(sThrowAreaPath);
         if (gm.clsUIManager.IsUIShow(AniUI.AniUITag.GAME))
             PlayTarget(gm, dt);
         else

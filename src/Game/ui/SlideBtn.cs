@@ -9,6 +9,17 @@ public partial class SlideBtn : Behaviour
     {
     }
 
+    public Color cBkOnColor = Color.White;
+    public Color cBkOffColor = Color.Grey;
+    public Image imgBk = null!;
+    public RectTransform rctHandle = null!;
+    public Text? txtOn;
+    public Text? txtOff;
+    public Sprite? sptIconOn;
+    public Sprite? sptIconOff;
+    public Image? imgIcon;
+    public RectTransform SideRange = null!;
+    public float fSlideSpeed = 0.2f;
     public SlideOnEvent onSlideOnEvent = new();
     public SlideOffEvent onSlideOffEvent = new();
     public bool isOn = true;

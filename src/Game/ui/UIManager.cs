@@ -3,7 +3,12 @@ namespace Tarnik;
 /// <summary>Stand-in until its screen or system is built.</summary>
 public partial class UIManager : Behaviour
 {
+    public UIBossDefeated clsUIBossDefeated = null!;
+    public GameObject TargetAndKnife = null!;
+    public GameObject CurKnife = null!;
     public List<AniUI> lstUis = new();
+    public List<BgBase> lstGameBks = new();
+    public List<GameObject> lstClickCoinBtnDeny = new();
 
     public void OnShowUIMain() { }
 
