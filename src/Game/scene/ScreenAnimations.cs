@@ -42,8 +42,9 @@ internal static class ScreenAnimations
             .UniformScale("Full", (0f, 0f), (0.22f, 1.3f, Ease.easeOutQuad), (0.4f, 1f))
             .RotationZ("Full", (0f, -40f), (0.3f, 6f), (0.4f, 0f)));
         c.defaultState = empty;
+        // Both may start over in their own state: a trigger nothing takes would linger and fire later.
         c.AddAnyStateTransition(filled, "OnFilling");
-        c.AddAnyStateTransition(empty, "OnEmpty", canTransitionToSelf: false);
+        c.AddAnyStateTransition(empty, "OnEmpty");
         return c;
     }
 

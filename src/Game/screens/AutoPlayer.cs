@@ -75,10 +75,25 @@ public sealed partial class AutoPlayer : Behaviour
     {
         foreach (var go in lstButtons)
         {
-            if (go != null && !go.isDestroyed && go.activeInHierarchy && TakesTaps(go))
+            if (go != null && !go.isDestroyed && go.activeInHierarchy && Shown(go) && TakesTaps(go))
                 return go;
         }
         return null;
+    }
+
+    /// <summary>Whether a person would see the control: not shrunk away or faded out by anything above it.</summary>
+    private static bool Shown(GameObject go)
+    {
+        for (var t = go.transform; t != null; t = t.parent)
+        {
+            var s = t.localScale;
+            if (s.X < 0.5f || s.Y < 0.5f)
+                return false;
+            var cg = t.gameObject.GetComponent<CanvasGroup>();
+            if (cg != null && cg.alpha < 0.5f)
+                return false;
+        }
+        return true;
     }
 
     private static bool TakesTaps(GameObject go)
