@@ -1,7 +1,126 @@
 namespace Tarnik;
 
-/// <summary>Stand-in until its part of the scene is built.</summary>
+/// <summary>
+/// The boss-defeated screen over the game: the title, the chest over the boss-progress bar, four heart buttons (two extra
+/// hearts, one extra, a refill, and the free refill), and the ways on (next stage, home, shop). It lies under the other
+/// pop-ups, so the leave-game question shows over it.
+/// </summary>
 internal static class BossDefeatedScene
 {
-    public static void Build(SceneContext ctx) { }
+    /// <summary>Apples each heart button costs, by button: two extra hearts, one extra heart, refill, free bonus.</summary>
+    public static readonly int[] Fees = [100, 60, 30, 0];
+    private static readonly string[] Names = ["+2 HEARTS", "+1 HEART", "REFILL", "FREE REFILL"];
+    private static readonly string[] HeartIcons = ["icon_heart_plus", "icon_heart_plus", "heart_white", "heart_white"];
+    public const float BarWidth = 660f;
+
+    public static void Build(SceneContext ctx)
+    {
+        var root = ScreenBits.Popup(ctx, "BossDefeated", 0.62f);
+        root.SetSiblingIndex(0);
+        var ui = root.gameObject.AddComponent<UIBossDefeated>();
+        ctx.gm.clsUIBossDefeated = ui;
+        ctx.gmObject.GetComponent<UIManager>()!.clsUIBossDefeated = ui;
+        ui.aniBossDefeated = root.gameObject.AddComponent<Animator>();
+        ui.aniBossDefeated.controller = ScreenAnimations.DimInOut(0.62f);
+        ui.objHandDir = ctx.gm.objHandDir;
+        ui.lstFee = [.. Fees];
+        ui.cGray = ScreenBits.Slate;
+        ui.cGrayBtnBk = ScreenBits.SlateDark;
+        ui.cHeart = UiParts.Tomato;
+        ui.cAdsHeart = UiParts.Sunflower;
+        ui.cAdsBtnName = UiParts.Cream;
+        ui.cAdsBtnFee = UiParts.Leaf;
+        ui.lstColorBtnBk = [ScreenBits.Grape, ScreenBits.Sky, UiParts.Leaf, ScreenBits.Orange];
+        ui.sptColorFeeIcon = ctx.Sprite(UiParts.AtlasIcons, "icon_apple");
+        ui.sptGrayFeeIcon = ctx.Sprite(UiParts.AtlasIcons, "icon_apple_gray");
+
+        var g = ScreenBits.SlideGroup(ctx, "Group", root, new Vector3(0f, 1900f, 0f), 0.5f);
+        ui.clsUIGroup = g;
+        var t = g.transform;
+        ScreenBits.Ribbon(ctx, "Title", t, "ribbon_gold", UiParts.TopCentre, new Vector2(0f, -250f), 820f, "BOSS DEFEATED!", 64f);
+
+        BuildChest(ctx, ui, t);
+        BuildHearts(ctx, ui, t);
+
+        var next = ScreenBits.Wide(ctx, "BtnNext", t, "btn_next", UiParts.BottomCentre, new Vector2(0f, 330f), new Vector2(600f, 170f), "NEXT",
+            ui.OnNext, "icon_next", 68f);
+        ctx.autoPlayScreens.Add(next.gameObject);
+        ScreenBits.Round(ctx, "BtnHome", t, "btn_home", UiParts.BottomCentre, new Vector2(-150f, 140f), ui.BackToUIMain, 0.9f);
+        ScreenBits.Round(ctx, "BtnShop", t, "btn_shop", UiParts.BottomCentre, new Vector2(150f, 140f), ui.BackToUIShop, 0.9f);
+        root.gameObject.SetActive(false);
+    }
+
+    /// <summary>The chest (closed, open with its glow) above the bar, and the reward number beside it.</summary>
+    private static void BuildChest(SceneContext ctx, UIBossDefeated ui, Transform t)
+    {
+        var chest = UiParts.Rect(ctx, "Chest", t, UiParts.TopCentre, new Vector2(0f, -520f), new Vector2(300f, 300f));
+        var glow = UiParts.Sprite(ctx, "Glow", chest, UiParts.AtlasReward, "fx_glow", UiParts.Centre, new Vector2(0f, 20f), 1.4f);
+        glow.color = UiParts.Sunflower.WithAlpha(0.7f);
+        glow.gameObject.SetActive(false);
+        var closed = UiParts.Sprite(ctx, "Closed", chest, UiParts.AtlasReward, "chest_closed", UiParts.BottomCentre, new Vector2(0f, 135f));
+        closed.rectTransform.pivot = new Vector2(0.5f, 0f);
+        closed.rectTransform.anchoredPosition = new Vector2(0f, 20f);
+        var open = UiParts.Sprite(ctx, "Open", chest, UiParts.AtlasReward, "chest_open", UiParts.BottomCentre, new Vector2(0f, 155f));
+        open.rectTransform.pivot = new Vector2(0.5f, 0f);
+        open.rectTransform.anchoredPosition = new Vector2(0f, 20f);
+        open.gameObject.SetActive(false);
+        ui.aniTreasureChest = chest.gameObject.AddComponent<Animator>();
+        ui.aniTreasureChest.controller = ScreenAnimations.Chest();
+        ui.txtReward = UiParts.Label(ctx, "Reward", chest, "+???", 72f, UiParts.Centre, new Vector2(250f, 60f), new Vector2(260f, 100f),
+            color: UiParts.Sunflower);
+        ui.txtReward.gameObject.SetActive(false);
+
+        // The bar: the frame, then inside it the gold sweep under the green fill, both growing from the left.
+        var frame = UiParts.Rect(ctx, "Bar", t, UiParts.TopCentre, new Vector2(0f, -740f), new Vector2(BarWidth + 60f, 64f));
+        UiParts.Picture(ctx, frame, UiParts.AtlasUI, "bar_frame", sliced: true);
+        var mask = UiParts.Rect(ctx, "Mask", frame, UiParts.Centre, Vector2.Zero, new Vector2(BarWidth, 40f));
+        ui.rectProgressMask = mask;
+        ui.rectProgress1 = Fill(ctx, "Sweep", mask, "bar_fill_gold");
+        ui.rectProgress0 = Fill(ctx, "Fill", mask, "bar_fill");
+        UiParts.Sprite(ctx, "ChestIcon", frame, UiParts.AtlasReward, "chest_closed", UiParts.Centre, new Vector2(BarWidth / 2f + 30f, 6f), 0.36f);
+    }
+
+    private static RectTransform Fill(SceneContext ctx, string name, RectTransform mask, string sprite)
+    {
+        var rt = UiParts.Rect(ctx, name, mask, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0f, 40f));
+        rt.pivot = new Vector2(0f, 0.5f);
+        rt.anchoredPosition = Vector2.Zero;
+        UiParts.Picture(ctx, rt, UiParts.AtlasUI, sprite, sliced: true);
+        return rt;
+    }
+
+    /// <summary>The four heart buttons, two by two, each with its name, heart, fee and the tick of the one used.</summary>
+    private static void BuildHearts(SceneContext ctx, UIBossDefeated ui, Transform t)
+    {
+        Action[] actions = [ui.OnBuyHeartTwo, ui.OnBuyHeartOne, ui.OnBuyHeartFull, ui.OnAdsHeartFull];
+        for (int i = 0; i < 4; i++)
+        {
+            var pos = new Vector2(i % 2 == 0 ? -240f : 240f, i < 2 ? 60f : -130f);
+            var rt = UiParts.Rect(ctx, "BtnHeart" + i, t, UiParts.Centre, pos, new Vector2(450f, 170f));
+            var bk = UiParts.Picture(ctx, rt, UiParts.AtlasUI, "btn_white", sliced: true, taps: true);
+            ui.lstImgBtnBk.Add(bk);
+            ui.lstBtns.Add(UiParts.Button(bk, actions[i]));
+            var heart = UiParts.Sprite(ctx, "Heart", rt, UiParts.AtlasIcons, HeartIcons[i], UiParts.Centre, new Vector2(-160f, 5f), 0.85f);
+            ui.lstImgHeart.Add(heart);
+            var name = UiParts.Label(ctx, "Name", rt, Names[i], 40f, UiParts.Centre, new Vector2(40f, 30f), new Vector2(300f, 56f));
+            name.resizeTextForBestFit = true;
+            name.resizeTextMinSize = 28;
+            name.resizeTextMaxSize = 40;
+            name.horizontalOverflow = HorizontalWrapMode.Wrap;
+            ui.lstBtnName.Add(name);
+            var fee = UiParts.Sprite(ctx, "FeeIcon", rt, UiParts.AtlasIcons, "icon_apple", UiParts.Centre, new Vector2(-10f, -28f), 0.5f);
+            ui.lstImgFeeIcon.Add(fee);
+            var feeText = UiParts.Label(ctx, "Fee", rt, Fees[i] == 0 ? "FREE" : "", 38f, UiParts.Centre, new Vector2(80f, -28f), new Vector2(160f, 50f),
+                TextAnchor.MiddleLeft);
+            ui.lstTextFee.Add(feeText);
+            var tick = UiParts.Sprite(ctx, "Tick", rt, UiParts.AtlasIcons, "icon_tick_badge", UiParts.TopRight, new Vector2(-20f, -20f), 0.8f);
+            tick.gameObject.SetActive(false);
+            ui.lstObjTick.Add(tick.gameObject);
+        }
+        var flow = UiParts.Rect(ctx, "FlowLight", t, UiParts.Centre, new Vector2(0f, -35f), new Vector2(120f, 380f));
+        var light = UiParts.Picture(ctx, flow, UiParts.AtlasUI, "flow_light");
+        light.color = Color.White.WithAlpha(0.55f);
+        flow.gameObject.AddComponent<FlowSweep>().fWidth = 900f;
+        ui.objFlowLight = flow.gameObject;
+    }
 }

@@ -1,7 +1,199 @@
 namespace Tarnik;
 
-/// <summary>Stand-in until its part of the scene is built.</summary>
+/// <summary>
+/// The main menu: the last run's stage and score at the top, the logo with its flowing light, the current knife on its
+/// stump, Play and Challenges, the stage-skip button with its portal, and the bottom bar (shop, settings, timed reward,
+/// bonus apples, VIP). Every group has its own way in and out; the menu only says when.
+/// </summary>
 internal static class MainMenuScene
 {
-    public static void Build(SceneContext ctx) { }
+    public const string ScreenName = "MainMenu";
+    /// <summary>Apples the bonus button grants per tap.</summary>
+    public const int BonusApples = 20;
+
+    public static void Build(SceneContext ctx)
+    {
+        var gm = ctx.gm;
+        var main = ScreenBits.Screen<UIMain>(ctx, ScreenName, AniUI.AniUITag.MAIN);
+        var t = main.transform;
+        ctx.mainMenu = main;
+
+        // Stage and score of the last run, in a pill under the top edge (the apples counter has the right corner).
+        main.clsStageAndScore = ScreenBits.SlideGroup(ctx, "StageScore", t, new Vector3(0f, 300f, 0f), 0.4f);
+        var pill = UiParts.Rect(ctx, "Pill", main.clsStageAndScore.transform, UiParts.TopCentre, new Vector2(-70f, -96f), new Vector2(560f, 92f));
+        UiParts.Picture(ctx, pill, UiParts.AtlasUI, "counter_bg", sliced: true);
+        main.txtStageNScore = UiParts.Label(ctx, "Text", pill, "STAGE 0 - SCORE 0", 40f, UiParts.Centre, new Vector2(0f, 2f), new Vector2(520f, 70f));
+
+        // The logo, with the light sweeping across it.
+        main.clsLogo = ScreenBits.ZoomGroup(ctx, "Logo", t, UiParts.Centre, new Vector2(0f, 500f), new Vector2(940f, 480f), 0.45f);
+        var logo = UiParts.Stretch(ctx, "Picture", main.clsLogo.transform);
+        var logoImg = logo.gameObject.AddComponent<Image>();
+        logoImg.sprite = ctx.Single("Graphic/UI/Logo");
+        logoImg.raycastTarget = false;
+        AddFlowLight(ctx, logo.gameObject);
+
+        // The current knife standing on its stump.
+        main.clsKnife = ScreenBits.FadeGroup(ctx, "Knife", t, 0.4f);
+        var kt = main.clsKnife.transform;
+        ScreenBits.Rays(ctx, kt, new Vector2(0f, 40f), 1.1f, UiParts.Sunflower.WithAlpha(0.22f));
+        UiParts.Sprite(ctx, "Pedestal", kt, UiParts.AtlasReward, "knife_pedestal", UiParts.Centre, new Vector2(0f, -120f));
+        var knife = UiParts.Rect(ctx, "CurKnife", kt, UiParts.Centre, new Vector2(0f, -100f), new Vector2(160f, 300f));
+        knife.pivot = new Vector2(0.5f, 0f);
+        knife.anchoredPosition = new Vector2(0f, -120f);
+        var knifeImg = knife.gameObject.AddComponent<Image>();
+        knifeImg.preserveAspect = true;
+        knifeImg.raycastTarget = false;
+        gm.lstImgCurKnives.Add(knifeImg);
+
+        // Play and Challenges.
+        main.clsBtnPlay = ScreenBits.ZoomGroup(ctx, "Play", t, UiParts.Centre, new Vector2(0f, -330f), new Vector2(600f, 180f));
+        var play = ScreenBits.Wide(ctx, "BtnPlay", main.clsBtnPlay.transform, "btn_play", UiParts.Centre, Vector2.Zero,
+            new Vector2(600f, 180f), "PLAY", main.OnBtnPlay, "icon_play", 72f);
+        ctx.autoPlayScreens.Add(play.gameObject);
+        main.clsBtnChallenges = ScreenBits.ZoomGroup(ctx, "Challenges", t, UiParts.Centre, new Vector2(0f, -520f), new Vector2(600f, 160f));
+        ScreenBits.Wide(ctx, "BtnChallenges", main.clsBtnChallenges.transform, "btn_challenges", UiParts.Centre, Vector2.Zero,
+            new Vector2(600f, 160f), "CHALLENGES", main.OnBtnChallenges, "icon_challenges", 56f);
+
+        BuildVipPanel(ctx);
+        BuildSkip(ctx, main);
+        BuildBottom(ctx, main);
+        BuildVip(ctx, main);
+    }
+
+    private static void AddFlowLight(SceneContext ctx, GameObject logo)
+    {
+        var flow = logo.AddComponent<SetFlowTexMaterial>();
+        flow.flowTex = ctx.scene.Resources.LoadTexture("Graphic/UI/LogoFlash");
+        flow.tintCol = new Color(1f, 0.96f, 0.82f, 0.85f);
+        flow.speed = 1.2f;
+        flow.width = 1.5f;
+    }
+
+    /// <summary>The stage skip: a purple button with the portal at its left, the target stage, the price and the time left.</summary>
+    private static void BuildSkip(SceneContext ctx, UIMain main)
+    {
+        var rt = UiParts.Rect(ctx, "BtnSkip", main.transform, UiParts.Centre, new Vector2(30f, -700f), new Vector2(460f, 160f));
+        var img = UiParts.Picture(ctx, rt, UiParts.AtlasReward, "btn_skip", taps: true);
+        var skip = rt.gameObject.AddComponent<UIBtnSkip>();
+        skip.cgBtn = rt.gameObject.AddComponent<CanvasGroup>();
+        UiParts.Button(img, main.OnSkipBtnClick);
+        rt.gameObject.AddComponent<PressRelay>().actOnDown = skip.OnTouchBtn;
+
+        var portal = UiParts.Sprite(ctx, "Portal", rt, UiParts.AtlasReward, "skip_portal", UiParts.Centre, new Vector2(-160f, 4f), 0.5f);
+        portal.raycastTarget = false;
+        portal.gameObject.AddComponent<UISpin>().fDegreesPerSecond = -90f;
+        skip.clsSpinPortal = portal.gameObject.AddComponent<SpinPortal>();
+        skip.clsSpinPortal.v3SrcScale = new Vector3(0.5f, 0.5f, 1f);
+
+        skip.txtSkipStage = UiParts.Label(ctx, "SkipStage", rt, "SKIP TO STAGE 16", 34f, UiParts.Centre, new Vector2(70f, 36f), new Vector2(300f, 50f));
+        skip.txtSkipStage.resizeTextForBestFit = true;
+        skip.txtSkipStage.resizeTextMinSize = 24;
+        skip.txtSkipStage.resizeTextMaxSize = 34;
+        skip.txtSkipStage.horizontalOverflow = HorizontalWrapMode.Wrap;
+        var apple = UiParts.Sprite(ctx, "Apple", rt, UiParts.AtlasIcons, "icon_apple_small", UiParts.Centre, new Vector2(-10f, -20f));
+        apple.raycastTarget = false;
+        skip.txtPrice = UiParts.Label(ctx, "Price", rt, "30", 40f, UiParts.Centre, new Vector2(50f, -20f), new Vector2(100f, 50f),
+            TextAnchor.MiddleLeft, UiParts.Sunflower);
+        skip.txtCDTimes = UiParts.Label(ctx, "Countdown", rt, "15:00", 34f, UiParts.Centre, new Vector2(165f, -20f), new Vector2(120f, 50f));
+        skip.txtADS = UiParts.Label(ctx, "Caption", rt, "", 28f, UiParts.Centre, new Vector2(70f, -56f), new Vector2(300f, 40f));
+        skip.txtADS.gameObject.SetActive(false);
+        rt.gameObject.SetActive(false);
+        main.clsBtnSkip = skip;
+    }
+
+    /// <summary>The bottom bar: shop (with the new-knives badge), settings, the timed reward, bonus apples and VIP.</summary>
+    private static void BuildBottom(SceneContext ctx, UIMain main)
+    {
+        var gm = ctx.gm;
+        main.clsBottomBtns = ScreenBits.SlideGroup(ctx, "BottomBtns", main.transform, new Vector3(0f, -360f, 0f), 0.4f);
+        var bar = main.clsBottomBtns.transform;
+        var strip = UiParts.Rect(ctx, "Strip", bar, UiParts.BottomCentre, new Vector2(0f, 60f), new Vector2(1180f, 230f));
+        UiParts.Picture(ctx, strip, UiParts.AtlasUI, "bottombar", sliced: true);
+        const float y = 150f;
+
+        var shop = ScreenBits.Round(ctx, "BtnShop", bar, "btn_shop", UiParts.BottomCentre, new Vector2(-400f, y), main.OnBtnShop);
+        main.objKnivesTag = ScreenBits.Badge(ctx, shop.transform);
+        ScreenBits.Round(ctx, "BtnConfig", bar, "btn_settings", UiParts.BottomCentre, new Vector2(-200f, y), main.OnBtnConfig);
+
+        // The timed reward: ready with the exclamation mark, otherwise its countdown under it.
+        var gift = ScreenBits.Round(ctx, "BtnTimeReward", bar, "btn_gift", UiParts.BottomCentre, new Vector2(0f, y), () => { });
+        var timed = gift.gameObject.AddComponent<BtnTimeReward>();
+        gift.onClick.RemoveAllListeners();
+        gift.onClick.AddListener(() => timed.OnClick(0));
+        timed.nTime = 4 * 3600;
+        timed.nTomato = 40;
+        timed.objExclam = UiParts.Sprite(ctx, "Exclam", gift.transform, UiParts.AtlasIcons, "badge_exclaim", UiParts.TopRight, new Vector2(-22f, -22f)).gameObject;
+        timed.txtTime = UiParts.Label(ctx, "Time", gift.transform, "00:00:00", 28f, UiParts.BottomCentre, new Vector2(0f, -10f), new Vector2(200f, 40f));
+        gm.clsTimeReward = timed;
+
+        // Bonus apples: breathing while it can be tapped, greyed for a moment after.
+        var ads = ScreenBits.Round(ctx, "BtnAds", bar, "btn_apples", UiParts.BottomCentre, new Vector2(200f, y), () => main.OnAdsBtnClick(BonusApples));
+        main.aniBtnAds = ads.gameObject.AddComponent<Animator>();
+        main.aniBtnAds.controller = ScreenAnimations.BtnAds();
+        var plus = UiParts.Label(ctx, "Amount", ads.transform, "+" + BonusApples, 30f, UiParts.BottomCentre, new Vector2(0f, -10f), new Vector2(160f, 40f),
+            color: UiParts.Sunflower);
+        plus.raycastTarget = false;
+
+        ScreenBits.Round(ctx, "BtnVip", bar, "btn_vip", UiParts.BottomCentre, new Vector2(400f, y), main.ShowUIVIP);
+
+        // The daily timed button has no place on screen: it only keeps its clock for the record.
+        var hidden = UiParts.Rect(ctx, "DailyTimer", main.transform, UiParts.Centre, Vector2.Zero, Vector2.One);
+        var daily = hidden.gameObject.AddComponent<BtnTimeReward>();
+        daily.objExclam = UiParts.Rect(ctx, "Exclam", hidden, UiParts.Centre, Vector2.Zero, Vector2.One).gameObject;
+        daily.txtTime = UiParts.Label(ctx, "Time", hidden, "", 28f, UiParts.Centre, Vector2.Zero, Vector2.One, outline: false);
+        hidden.gameObject.SetActive(false);
+        gm.clsDailyReward = daily;
+    }
+
+    /// <summary>The VIP badge button (kept out after every entry) and the VIP corner sash of VIP players.</summary>
+    private static void BuildVip(SceneContext ctx, UIMain main)
+    {
+        main.clsBtnVip = ScreenBits.ZoomGroup(ctx, "VipBtn", main.transform, UiParts.TopLeft, new Vector2(170f, -300f), new Vector2(220f, 150f));
+        var badge = UiParts.Stretch(ctx, "Badge", main.clsBtnVip.transform);
+        UiParts.Button(UiParts.Picture(ctx, badge, UiParts.AtlasReward, "vip_badge", taps: true), main.ShowUIVIP);
+
+        main.clsVIPCorner = ScreenBits.FadeGroup(ctx, "VipCorner", main.transform, 0.3f);
+        var corner = UiParts.Rect(ctx, "Sash", main.clsVIPCorner.transform, UiParts.TopLeft, Vector2.Zero, new Vector2(200f, 200f));
+        corner.pivot = UiParts.TopLeft;
+        corner.anchoredPosition = Vector2.Zero;
+        UiParts.Picture(ctx, corner, UiParts.AtlasReward, "vip_corner");
+        main.clsUIVIP = ctx.gm.clsUIVIP;
+    }
+
+    /// <summary>
+    /// The VIP offer: a panel over the dialogs layer with the crown header, what VIP gives, the buy button with its price
+    /// and the privacy-policy link; and the VIP manager on the game manager's object.
+    /// </summary>
+    private static void BuildVipPanel(SceneContext ctx)
+    {
+        var iap = ctx.gmObject.AddComponent<IAPMgr>();
+        iap.clsUIMain = ctx.mainMenu;
+        ctx.gm.clsIAPMgr = iap;
+
+        var root = ScreenBits.Popup(ctx, "VipOffer");
+        var vip = root.gameObject.AddComponent<UIVIP>();
+        ctx.gm.clsUIVIP = vip;
+        var card = ScreenBits.Card(ctx, "Card", root, "panel_dark", UiParts.Centre, new Vector2(0f, -40f), new Vector2(880f, 1120f));
+        card.gameObject.AddComponent<PopIn>();
+        UiParts.Sprite(ctx, "Header", card, UiParts.AtlasReward, "vip_panel_header", UiParts.TopCentre, new Vector2(0f, -20f));
+        UiParts.Label(ctx, "Title", card, "VIP", 84f, UiParts.TopCentre, new Vector2(0f, -250f), new Vector2(400f, 110f), color: UiParts.Sunflower);
+        UiParts.Sprite(ctx, "Heart", card, UiParts.AtlasReward, "vip_heart", UiParts.Centre, new Vector2(0f, 130f));
+        var well = UiParts.Rect(ctx, "Well", card, UiParts.Centre, new Vector2(0f, -110f), new Vector2(760f, 260f));
+        UiParts.Picture(ctx, well, UiParts.AtlasUI, "panel_inner", sliced: true);
+        vip.txtCommet = ScreenBits.Body(ctx, "Text", well, "", 38f, UiParts.Centre, Vector2.Zero, new Vector2(700f, 230f), UiParts.Snow);
+        vip.txtCommet.lineSpacing = 1.15f;
+
+        var buy = ScreenBits.Wide(ctx, "BtnBuy", card, "btn_bonus", UiParts.BottomCentre, new Vector2(0f, 230f), new Vector2(560f, 160f),
+            "500 Tomatoes", vip.OnBuyVIPClick, "icon_apple", 52f);
+        vip.txtBtnCommet = buy.transform.Find("Caption")!.gameObject.GetComponent<Text>()!;
+
+        var link = UiParts.Label(ctx, "PrivacyLink", card, "Privacy Policy", 32f, UiParts.BottomCentre, new Vector2(0f, 95f), new Vector2(420f, 60f),
+            color: ScreenBits.Sky, outline: false);
+        link.raycastTarget = true;
+        var linkBtn = link.gameObject.AddComponent<Button>();
+        linkBtn.onClick.AddListener(vip.OnLinkClick);
+        var close = ScreenBits.Round(ctx, "BtnClose", card, "btn_close", UiParts.TopRight, new Vector2(-40f, -40f), vip.HideMe);
+        ctx.autoPlayPopups.Add(close.gameObject);
+        root.gameObject.SetActive(false);
+    }
 }

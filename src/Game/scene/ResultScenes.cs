@@ -1,7 +1,160 @@
 namespace Tarnik;
 
-/// <summary>Stand-in until its part of the scene is built.</summary>
+/// <summary>
+/// The screens that close a stretch of play: the lost classic run (score, stage, share of players beaten), the lost boss
+/// challenge (the boss, a star for each boss beaten) and the won one (confetti, five stars, Next). Each has the top bar
+/// sliding down and the bottom group sliding up; the buttons lead home, to the shop, to a restart or to the next challenge.
+/// </summary>
 internal static class ResultScenes
 {
-    public static void Build(SceneContext ctx) { }
+    public static void Build(SceneContext ctx)
+    {
+        BuildPlayLost(ctx);
+        BuildChallengeLost(ctx);
+        BuildVictory(ctx);
+    }
+
+    private static UIManager Ui(SceneContext ctx) => ctx.gmObject.GetComponent<UIManager>()!;
+
+    private static void BuildPlayLost(SceneContext ctx)
+    {
+        var s = ScreenBits.Screen<UIPlayLost>(ctx, "PlayLost", AniUI.AniUITag.PLAYLOST);
+        var (bar, title) = ScreenBits.TopBar(ctx, s.transform, "STAGE 1");
+        s.clsTopBar = bar;
+        s.txtStage = title;
+
+        var g = ScreenBits.SlideGroup(ctx, "Bottom", s.transform, new Vector3(0f, -1500f, 0f), 0.45f);
+        s.clsBottom = g;
+        var card = ScreenBits.Card(ctx, "Card", g.transform, "panel_dark", UiParts.Centre, new Vector2(0f, 170f), new Vector2(860f, 620f));
+        UiParts.Sprite(ctx, "Trophy", card, UiParts.AtlasIcons, "icon_trophy", UiParts.TopCentre, new Vector2(0f, -110f), 1.3f);
+        s.txtScore = UiParts.Label(ctx, "Score", card, "SCORE 0", 92f, UiParts.Centre, new Vector2(0f, 20f), new Vector2(800f, 130f),
+            color: UiParts.Sunflower);
+        var rib = ScreenBits.Ribbon(ctx, "Beat", card, "ribbon_blue", UiParts.BottomCentre, new Vector2(0f, 120f), 760f, "BEAT 0% PLAYER", 52f);
+        s.txtTitle = rib;
+
+        var ui = Ui(ctx);
+        var restart = ScreenBits.Wide(ctx, "BtnRestart", g.transform, "btn_play", UiParts.Centre, new Vector2(0f, -330f), new Vector2(600f, 180f),
+            "RESTART", ui.OnRestartGame, "icon_restart", 68f);
+        ctx.autoPlayScreens.Add(restart.gameObject);
+        BottomRow(ctx, g.transform, out s.objKnivesTag);
+    }
+
+    /// <summary>Home and shop under the big button; the shop carries the new-knives badge.</summary>
+    private static void BottomRow(SceneContext ctx, Transform parent, out GameObject knivesTag)
+    {
+        var ui = Ui(ctx);
+        ScreenBits.Round(ctx, "BtnHome", parent, "btn_home", UiParts.BottomCentre, new Vector2(-150f, 190f), ui.OnShowUIMain);
+        var shop = ScreenBits.Round(ctx, "BtnShop", parent, "btn_shop", UiParts.BottomCentre, new Vector2(150f, 190f), ui.OnShowUIShop);
+        knivesTag = ScreenBits.Badge(ctx, shop.transform);
+    }
+
+    /// <summary>Five big stars in a row, each an empty star with a full one inside that the star's animator grows in.</summary>
+    private static void Stars(SceneContext ctx, Transform parent, Vector2 pos, List<Animator> anis, List<AudioClip> sounds)
+    {
+        var row = UiParts.Rect(ctx, "Stars", parent, UiParts.Centre, pos, new Vector2(900f, 200f));
+        var ctrl = ScreenAnimations.Star();
+        for (int i = 0; i < StarFilling.StarCount; i++)
+        {
+            // A gentle arch: the middle star highest and biggest.
+            float x = (i - 2) * 170f;
+            float y = -MathF.Abs(i - 2) * 22f;
+            var star = UiParts.Sprite(ctx, "Star" + i, row, UiParts.AtlasIcons, "star_big_empty", UiParts.Centre, new Vector2(x, y),
+                i == 2 ? 0.95f : 0.8f);
+            var full = UiParts.Sprite(ctx, "Full", star.transform, UiParts.AtlasIcons, "star_big_full", UiParts.Centre, Vector2.Zero);
+            full.transform.localScale = Vector3.Zero;
+            var ani = star.gameObject.AddComponent<Animator>();
+            ani.controller = ctrl;
+            anis.Add(ani);
+            var clip = ctx.scene.Audio.LoadClip("Audio/star_" + i);
+            if (clip != null)
+                sounds.Add(clip);
+        }
+    }
+
+    private static Image BossHead(SceneContext ctx, Transform parent, Vector2 pos)
+    {
+        var frame = UiParts.Rect(ctx, "Head", parent, UiParts.Centre, pos, new Vector2(360f, 360f));
+        var img = frame.gameObject.AddComponent<Image>();
+        img.preserveAspect = true;
+        img.raycastTarget = false;
+        return img;
+    }
+
+    private static void BuildChallengeLost(SceneContext ctx)
+    {
+        var s = ScreenBits.Screen<UIChallengesLost>(ctx, "ChallengeLost", AniUI.AniUITag.CHALLENGES_LOST);
+        var (bar, title) = ScreenBits.TopBar(ctx, s.transform, "Boss", cjk: true, ribbonWidth: 820f);
+        s.clsTopBar = bar;
+        s.txtBossName = title;
+
+        var g = ScreenBits.SlideGroup(ctx, "Bottom", s.transform, new Vector3(0f, -1500f, 0f), 0.45f);
+        s.clsBottom = g;
+        var card = ScreenBits.Card(ctx, "Card", g.transform, "panel_dark", UiParts.Centre, new Vector2(0f, 200f), new Vector2(900f, 860f));
+        s.imgBossHead = BossHead(ctx, card, new Vector2(0f, 200f));
+        Stars(ctx, card, new Vector2(0f, -90f), s.lstAniStarFilleds, s.lstStarAudios);
+        s.txtTitle = ScreenBits.Ribbon(ctx, "Beat", card, "ribbon_blue", UiParts.BottomCentre, new Vector2(0f, 110f), 760f, "BEAT 0% PLAYER", 52f);
+
+        var ui = Ui(ctx);
+        var restart = ScreenBits.Wide(ctx, "BtnRestart", g.transform, "btn_play", UiParts.Centre, new Vector2(0f, -400f), new Vector2(600f, 180f),
+            "RESTART", ui.OnRestartGame, "icon_restart", 68f);
+        ctx.autoPlayScreens.Add(restart.gameObject);
+        BottomRow(ctx, g.transform, out s.objKnivesTag);
+    }
+
+    private static void BuildVictory(SceneContext ctx)
+    {
+        var s = ScreenBits.Screen<UIChallengesVictory>(ctx, "ChallengeVictory", AniUI.AniUITag.CHALLENGES_WIN);
+        s.gameObject.AddComponent<Animator>().controller = ScreenAnimations.Victory();
+        var (bar, title) = ScreenBits.TopBar(ctx, s.transform, "Boss", "ribbon_gold", cjk: true, ribbonWidth: 820f);
+        s.clsTopBar = bar;
+        s.txtBossName = title;
+
+        var g = ScreenBits.SlideGroup(ctx, "Bottom", s.transform, new Vector3(0f, -1500f, 0f), 0.45f);
+        s.clsBottom = g;
+        var card = ScreenBits.Card(ctx, "Card", g.transform, "panel_dark", UiParts.Centre, new Vector2(0f, 200f), new Vector2(900f, 860f));
+        ScreenBits.Rays(ctx, card, new Vector2(0f, 210f), 1.2f, UiParts.Sunflower.WithAlpha(0.35f));
+        s.imgBossHead = BossHead(ctx, card, new Vector2(0f, 200f));
+        var winner = UiParts.Rect(ctx, "Winner", card, UiParts.Centre, new Vector2(0f, 40f), new Vector2(600f, 90f));
+        UiParts.Label(ctx, "Caption", winner, "VICTORY!", 72f, UiParts.Centre, Vector2.Zero, new Vector2(600f, 90f), color: UiParts.Sunflower);
+        Stars(ctx, card, new Vector2(0f, -140f), s.lstAniStarFilleds, s.lstStarAudios);
+
+        var gm = ctx.gm;
+        s.btnNext = ScreenBits.Wide(ctx, "BtnNext", g.transform, "btn_next", UiParts.Centre, new Vector2(0f, -400f), new Vector2(600f, 180f),
+            "NEXT", gm.NextChallenge, "icon_next", 68f);
+        ctx.autoPlayScreens.Add(s.btnNext.gameObject);
+        BottomRow(ctx, g.transform, out s.objKnivesTag);
+        s.parPieces = Confetti(ctx);
+    }
+
+    /// <summary>Confetti over the play field: a burst from above the top edge that flutters down.</summary>
+    private static ParticleSystem Confetti(SceneContext ctx)
+    {
+        var go = new GameObject(ctx.scene, "Confetti", ctx.world);
+        go.transform.localPosition = new Vector3(0f, 10.5f, -2f);
+        var p = go.AddComponent<ParticleSystem>();
+        p.playOnAwake = false;
+        p.loop = false;
+        p.rateOverTime = 0f;
+        p.maxParticles = 160;
+        p.simulationSpace = ParticleSimulationSpace.World;
+        p.shape = ParticleShape.Circle;
+        p.shapeRadius = 5f;
+        p.startSpeed = new RangeF(1f, 5f);
+        p.startLifetime = new RangeF(2.5f, 4f);
+        p.startSize = new RangeF(0.18f, 0.32f);
+        p.startRotation = new RangeF(0f, 360f);
+        p.angularVelocity = new RangeF(-400f, 400f);
+        p.gravityModifier = 0.35f;
+        p.startColor = UiParts.Sunflower;
+        p.startColor2 = ScreenBits.Grape;
+        p.randomStartColor = true;
+        p.colorOverLifetime = new Gradient(Color.White, Color.White.WithAlpha(0f));
+        p.sortingLayerID = SortingLayers.Effect;
+        p.sortingOrder = 50;
+        var sprite = ctx.Sprite(UiParts.AtlasReward, "confetti_rect");
+        if (sprite != null)
+            p.sprite = sprite;
+        go.SetActive(false);
+        return p;
+    }
 }

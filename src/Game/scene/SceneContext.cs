@@ -69,6 +69,16 @@ public sealed class SceneContext
     public GameObject? curKnife;
     public List<AniUI> screens = new();
     public List<GameObject> clickCoinBtnDeny = new();
+    /// <summary>The boss-fight warning banner (shown by whatever announces a boss; it hides itself).</summary>
+    public UIWarning? bossWarning;
+    /// <summary>The main menu (the VIP manager and the back key need it).</summary>
+    public UIMain mainMenu = null!;
+    /// <summary>Controls of pop-ups the built-in player answers first (dialog "no", take a reward, close a panel).</summary>
+    public List<GameObject> autoPlayPopups = new();
+    /// <summary>Controls of screens the built-in player presses (Play, Next, Restart), after the pop-ups.</summary>
+    public List<GameObject> autoPlayScreens = new();
+    /// <summary>The built-in player (on with <c>--autoplay</c>; tests may switch it on).</summary>
+    public AutoPlayer? autoPlayer;
     /// <summary>Object path of the HUD's full-screen tap area (the test host taps it).</summary>
     public string throwAreaPath = "";
 

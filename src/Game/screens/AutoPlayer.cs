@@ -10,8 +10,9 @@ public sealed partial class AutoPlayer : Behaviour
 {
     /// <summary>Controls it presses, the first shown and taking taps winning (dialogs and pop-ups before screens).</summary>
     public List<GameObject> lstButtons = new();
-    /// <summary>The game's tap area that throws knives.</summary>
+    /// <summary>The game's tap area that throws knives (found by <see cref="sThrowAreaPath"/> when not given).</summary>
     public GameObject? objThrowArea;
+    public string sThrowAreaPath = "";
     /// <summary>Seconds a control has to be on screen before it is pressed, as a person reads before tapping.</summary>
     public float fReadTime = 0.8f;
     /// <summary>Seconds between two throws at least.</summary>
@@ -62,6 +63,8 @@ public sealed partial class AutoPlayer : Behaviour
             return;
         }
         seen = null;
+        if (objThrowArea == null && sThrowAreaPath.Length > 0)
+            objThrowArea = scene.Find(sThrowAreaPath);
         if (gm.clsUIManager.IsUIShow(AniUI.AniUITag.GAME))
             PlayTarget(gm, dt);
         else
@@ -72,10 +75,25 @@ public sealed partial class AutoPlayer : Behaviour
     {
         foreach (var go in lstButtons)
         {
-            if (go != null && !go.isDestroyed && go.activeInHierarchy && TakesTaps(go))
+            if (go != null && !go.isDestroyed && go.activeInHierarchy && Shown(go) && TakesTaps(go))
                 return go;
         }
         return null;
+    }
+
+    /// <summary>Whether a person would see the control: not shrunk away or faded out by anything above it.</summary>
+    private static bool Shown(GameObject go)
+    {
+        for (var t = go.transform; t != null; t = t.parent)
+        {
+            var s = t.localScale;
+            if (s.X < 0.5f || s.Y < 0.5f)
+                return false;
+            var cg = t.gameObject.GetComponent<CanvasGroup>();
+            if (cg != null && cg.alpha < 0.5f)
+                return false;
+        }
+        return true;
     }
 
     private static bool TakesTaps(GameObject go)

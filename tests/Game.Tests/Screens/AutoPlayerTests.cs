@@ -107,21 +107,29 @@ public class AutoPlayerTests
     [Fact]
     public void PressesTheMenusPlayButtonOnceItHasBeenSeen()
     {
-        var rig = new ScreenRig();
-        var play = new GameObject(rig.Scene, "PlayButton", rig.Main.clsBtnPlay.transform, ui: true);
-        play.AddComponent<Image>();
-        play.AddComponent<Button>().onClick.AddListener(rig.Main.OnBtnPlay);
-        var player = new GameObject(rig.Scene, "AutoPlayer").AddComponent<AutoPlayer>();
-        player.lstButtons.Add(play);
+        var rig = new ScreenRig(autoplay: true);
+        var player = rig.Ctx.autoPlayer!;
+        Assert.True(player.enabled);
         rig.Main.gameObject.SetActive(true);
         rig.Main.OnAniIn(null);
-        // The button comes in at 0.6 s and is read for 0.8 s before the tap.
+        // The button pops in from 0.6 s on; only once it is seen does the reading time of 0.8 s start.
         rig.StepSeconds(1.35f);
         Assert.False(rig.Main.bAction);
-        rig.StepSeconds(0.1f);
+        rig.StepSeconds(0.5f);
         Assert.True(rig.Main.bAction);
         Assert.Equal(1, player.nPresses);
         Assert.True(rig.Main.IsInvoking(nameof(UIMain.DoPlay)));
+    }
+
+    [Fact]
+    public void AnOpenDialogIsAnsweredNoBeforeAnythingElse()
+    {
+        var rig = new ScreenRig(autoplay: true);
+        var got = new List<int>();
+        rig.Dlg.ShowMe(8, got.Add);
+        rig.StepSeconds(1.2f);
+        Assert.Equal([0], got);
+        Assert.False(rig.Dlg.gameObject.activeSelf);
     }
 
     [Fact]

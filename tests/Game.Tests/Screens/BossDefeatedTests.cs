@@ -18,6 +18,8 @@ public class BossDefeatedTests
         return rig;
     }
 
+    private static float Width(ScreenRig rig) => rig.Boss.rectProgressMask.sizeDelta.X;
+
     [Fact]
     public void CounterAtZeroMovesTheBarOneTwentiethAndOpensNoChest()
     {
@@ -27,7 +29,7 @@ public class BossDefeatedTests
         Assert.Equal("0", rig.Misc[UIBossDefeated.ProgressKey]);
         rig.StepSeconds(0.25f);
         Assert.Equal("1", rig.Misc[UIBossDefeated.ProgressKey]);
-        Assert.Equal(30f, rig.Boss.rectProgress0.sizeDelta.X, 3);
+        Assert.Equal(Width(rig) / 20f, rig.Boss.rectProgress0.sizeDelta.X, 3);
         Assert.Equal(0f, rig.Boss.rectProgress1.sizeDelta.X);
         rig.StepSeconds(3f);
         Assert.Equal(0, rig.Rec.nApple);
@@ -44,7 +46,7 @@ public class BossDefeatedTests
         Assert.Equal("+???", rig.Boss.txtReward.text);
         rig.StepSeconds(0.4f);
         // The bar starts at nineteen twentieths; the apples are in the record (and saved) before it moves.
-        Assert.Equal(570f, rig.Boss.rectProgress1.sizeDelta.X, 3);
+        Assert.Equal(Width(rig) * 19f / 20f, rig.Boss.rectProgress1.sizeDelta.X, 3);
         int paid = rig.Rec.nApple - 10;
         Assert.InRange(paid, 200, 399);
         rig.StepSeconds(0.25f);
@@ -52,13 +54,13 @@ public class BossDefeatedTests
         Assert.Equal("+" + paid, rig.Boss.txtReward.text);
         Assert.False(rig.Boss.txtReward.gameObject.activeSelf);
         rig.StepSeconds(0.5f);
-        Assert.Equal(600f, rig.Boss.rectProgress1.sizeDelta.X, 3);
+        Assert.Equal(Width(rig), rig.Boss.rectProgress1.sizeDelta.X, 3);
         rig.Step();
-        Assert.True(rig.Boss.aniTreasureChest.IsInState("OnOpen"));
+        Assert.True(rig.Boss.aniTreasureChest.IsInState("Open"));
         rig.StepSeconds(1.05f);
         Assert.True(rig.Boss.txtReward.gameObject.activeSelf);
         rig.StepSeconds(1.05f);
-        Assert.True(rig.Boss.aniTreasureChest.IsInState("OnClose"));
+        Assert.True(rig.Boss.aniTreasureChest.IsInState("Shut"));
         var plays = rig.PlaysSince(f);
         Assert.Contains(ScreenRig.Clip(34), plays);
         Assert.Contains(ScreenRig.Clip(36), plays);

@@ -25,15 +25,16 @@ public class MainMenuTests
         });
         Assert.Equal("STAGE 12 - SCORE 87", rig.Main.txtStageNScore.text);
         Assert.True(rig.Main.clsKnife.IsShow);
-        // The logo and the two big buttons come 0.6 s after the knife, the bottom bar after a second.
+        // The logo and the two big buttons pop in 0.6 s after the knife, the bottom bar slides up after a second.
+        rig.StepSeconds(0.55f);
+        Assert.Equal(0f, rig.Main.clsLogo.transform.localScale.X);
+        Assert.Equal(0f, rig.Main.clsBtnPlay.transform.localScale.X);
+        Assert.Equal(rig.Main.clsBottomBtns.HidePos, rig.Main.clsBottomBtns.transform.localPosition);
+        rig.StepSeconds(0.55f);
+        Assert.Equal(1f, rig.Main.clsLogo.transform.localScale.X, 3);
+        Assert.Equal(1f, rig.Main.clsBtnPlay.transform.localScale.X, 3);
         rig.StepSeconds(0.5f);
-        Assert.False(rig.Main.clsLogo.gameObject.activeSelf);
-        rig.StepSeconds(0.2f);
-        Assert.True(rig.Main.clsLogo.gameObject.activeSelf);
-        Assert.True(rig.Main.clsBtnPlay.gameObject.activeSelf);
-        Assert.False(rig.Main.clsBottomBtns.gameObject.activeSelf);
-        rig.StepSeconds(0.4f);
-        Assert.True(rig.Main.clsBottomBtns.gameObject.activeSelf);
+        Assert.Equal(rig.Main.clsBottomBtns.ShowPos, rig.Main.clsBottomBtns.transform.localPosition);
     }
 
     [Fact]
@@ -151,7 +152,7 @@ public class MainMenuTests
     {
         var rig = Enter(r => r.nApple = 5);
         // The repeated check brings the button's animator to its enabled state.
-        rig.StepSeconds(0.2f);
+        rig.StepSeconds(0.6f);
         Assert.True(rig.Main.aniBtnAds.IsInState(UIMain.AdsEnableState));
         rig.Main.OnAdsBtnClick(20);
         Assert.Equal(25, rig.Rec.nApple);
@@ -166,7 +167,7 @@ public class MainMenuTests
     public void BonusButtonWithNoApplesStillDisablesItself()
     {
         var rig = Enter(r => r.nApple = 5);
-        rig.StepSeconds(0.2f);
+        rig.StepSeconds(0.6f);
         rig.Main.OnAdsBtnClick(0);
         rig.Step();
         Assert.Equal(5, rig.Rec.nApple);

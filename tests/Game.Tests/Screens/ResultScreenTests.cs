@@ -70,7 +70,7 @@ public class ResultScreenTests
         Assert.Same(rig.Gm.clsDBTabs.GetBossSprite(10), rig.ChallengeLost.imgBossHead.sprite);
         rig.StepSeconds(3f);
         Assert.Equal(0, rig.ChallengeLost.starIdx);
-        Assert.All(rig.ChallengeLost.lstAniStarFilleds, a => Assert.True(a.IsInState("OnEmpty")));
+        Assert.All(rig.ChallengeLost.lstAniStarFilleds, a => Assert.True(a.IsInState("Empty")));
     }
 
     [Fact]
@@ -82,12 +82,12 @@ public class ResultScreenTests
         Assert.Equal(0, rig.ChallengeLost.starIdx);
         rig.StepSeconds(0.1f);
         Assert.Equal(1, rig.ChallengeLost.starIdx);
-        Assert.True(rig.ChallengeLost.lstAniStarFilleds[0].IsInState("OnFilling"));
+        Assert.True(rig.ChallengeLost.lstAniStarFilleds[0].IsInState("Filled"));
         rig.StepSeconds(0.5f);
         Assert.Equal(2, rig.ChallengeLost.starIdx);
         rig.StepSeconds(2f);
         Assert.Equal(2, rig.ChallengeLost.starIdx);
-        Assert.True(rig.ChallengeLost.lstAniStarFilleds[2].IsInState("OnEmpty"));
+        Assert.True(rig.ChallengeLost.lstAniStarFilleds[2].IsInState("Empty"));
         Assert.Equal(["Audio/star_0", "Audio/star_1"], rig.PlaysSince(f).FindAll(c => c.StartsWith("Audio/star_", StringComparison.Ordinal)));
     }
 
@@ -137,7 +137,7 @@ public class ResultScreenTests
         Assert.Equal(1, rig.Victory.starIdx);
         rig.StepSeconds(2f);
         Assert.Equal(5, rig.Victory.starIdx);
-        Assert.All(rig.Victory.lstAniStarFilleds, a => Assert.True(a.IsInState("OnFilling")));
+        Assert.All(rig.Victory.lstAniStarFilleds, a => Assert.True(a.IsInState("Filled")));
         var plays = rig.PlaysSince(f);
         Assert.Contains(ScreenRig.Clip(15), plays);
         Assert.Contains(ScreenRig.Clip(16), plays);

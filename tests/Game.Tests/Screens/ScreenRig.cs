@@ -4,9 +4,10 @@ using Tarnik;
 namespace Game.Tests.Screens;
 
 /// <summary>
-/// The game manager with its companions and every screen of the menus, results and dialogs, each on small objects of its
-/// own, over the real tables and a save record in memory: a seeded random source, a set clock that follows the frames,
-/// sounds recorded, links recorded instead of opened. Start-up runs for real up to the point the menu would come in.
+/// The game manager with its companions and every screen of the menus, results and dialogs as the scene builds them, over
+/// the real tables and a save record in memory; the parts other families own are plain stand-in objects. A seeded random
+/// source, a set clock that follows the frames, sounds recorded, links recorded instead of opened. Start-up runs for real
+/// up to the point the menu comes in.
 /// </summary>
 internal sealed class ScreenRig
 {
@@ -29,10 +30,9 @@ internal sealed class ScreenRig
     public UIChallengesLost ChallengeLost { get; private set; } = null!;
     public UIChallengesVictory Victory { get; private set; } = null!;
     public ScrollChallenges List { get; private set; } = null!;
-    public Template RowTemplate { get; private set; } = null!;
     public Transform Holder { get; private set; } = null!;
 
-    public ScreenRig(int seed = 5, Action<SaveData>? record = null, MemoryFiles? files = null)
+    public ScreenRig(int seed = 5, Action<SaveData>? record = null, MemoryFiles? files = null, bool autoplay = false)
     {
         Files = files ?? new MemoryFiles();
         var device = new DesktopDevice(Files, Log) { Launcher = Launch };
@@ -48,18 +48,57 @@ internal sealed class ScreenRig
         Scene.RethrowExceptions = true;
         GameManager.ResetInstanceForTests();
         Scene.BeginBuild();
-        var go = new GameObject(Scene, "GameManager");
-        Gm = go.AddComponent<GameManager>();
-        go.AddComponent<UIManager>();
+        Ctx = new SceneContext(Scene, LaunchOptions.Parse(autoplay ? ["--headless", "--autoplay"] : ["--headless"]));
+        Ctx.world = new GameObject(Scene, "GameScene").transform;
+        var go = Ctx.gmObject = new GameObject(Scene, "GameManager");
+        Gm = Ctx.gm = go.AddComponent<GameManager>();
+        Ui = go.AddComponent<UIManager>();
         go.AddComponent<SaveLoadManager>();
-        go.AddComponent<WeaponGetManager>().clsWeaponUnlock = Obj<WeaponUnlock>("WeaponUnlock", false);
+        go.AddComponent<WeaponGetManager>();
         go.AddComponent<DBTabs>();
         go.AddComponent<SkillManager>();
         GiveManagerParts();
-        BuildScreens();
+        CanvasScene.Build(Ctx);
+        MainMenuScene.Build(Ctx);
+        ResultScenes.Build(Ctx);
+        DialogScene.Build(Ctx);
+        BossDefeatedScene.Build(Ctx);
+        ChallengesScene.Build(Ctx);
+        MiscScreensScene.Build(Ctx);
+        Ui.lstUis = Ctx.screens;
+        Ui.CurKnife = Ctx.curKnife!;
+        TakeScreens();
         Scene.EndBuild();
         StepUntil(() => Gm.clsSaveLoadManager.clsSaveData != null, 1f);
         record?.Invoke(Rec);
+    }
+
+    public SceneContext Ctx { get; }
+    public UIManager Ui { get; }
+    public UIChallengesSel ChallengeSel { get; private set; } = null!;
+
+    private T Screen<T>() where T : AniUI
+    {
+        foreach (var s in Ctx.screens)
+        {
+            if (s is T t)
+                return t;
+        }
+        throw new InvalidOperationException("no " + typeof(T).Name);
+    }
+
+    private void TakeScreens()
+    {
+        Main = Ctx.mainMenu;
+        Skip = Main.clsBtnSkip;
+        Vip = Gm.clsUIVIP;
+        Dlg = Gm.clsUITopDlg;
+        Boss = Gm.clsUIBossDefeated;
+        Lost = Screen<UIPlayLost>();
+        ChallengeLost = Screen<UIChallengesLost>();
+        Victory = Screen<UIChallengesVictory>();
+        ChallengeSel = Screen<UIChallengesSel>();
+        List = ChallengeSel.clsScrollChallenges;
     }
 
     private bool Launch(ProcessStartInfo psi)
@@ -126,25 +165,6 @@ internal sealed class ScreenRig
         return go;
     }
 
-    private Text Txt(string name, Transform? parent) => Obj<Text>(name, true, parent);
-
-    private Image Img(string name, Transform? parent) => Obj<Image>(name, true, parent);
-
-    // Groups start out, as the screens' groups do in the scene.
-    private UIGroup Group(string name, Transform? parent)
-    {
-        var g = Obj<UIGroup>(name, false, parent);
-        g.IsShow = false;
-        return g;
-    }
-
-    private Animator Ani(string name, Transform? parent, AnimatorController ctrl)
-    {
-        var a = Obj<Animator>(name, true, parent);
-        a.controller = ctrl;
-        return a;
-    }
-
     /// <summary>A controller whose every trigger leads to a state of the same name, and back from anywhere.</summary>
     public static AnimatorController Triggers(string start, params string[] triggers)
     {
@@ -155,17 +175,12 @@ internal sealed class ScreenRig
         return c;
     }
 
+    /// <summary>What other families of the scene would give the game manager; the screen builders give the rest.</summary>
     private void GiveManagerParts()
     {
         var gm = Gm;
         gm.clsHinderLib = Obj<HinderLib>("HinderLib");
         gm.clsKnifeLib = Obj<KnifeLib>("KnifeLib");
-        gm.clsUITopDlg = Obj<UITopDlg>("TopDlg");
-        gm.clsUIReward = Obj<UIReward>("Reward");
-        gm.clsUIReward.txtPot = Txt("Pot", gm.clsUIReward.transform);
-        gm.clsUIReward.objBtnTake = Plain("Take", gm.clsUIReward.transform);
-        gm.clsDailyReward = TimeButton("DailyBtn");
-        gm.clsTimeReward = TimeButton("TimeBtn");
         gm.clsBgCommon = Obj<BgCommon>("BgCommon");
         gm.aniCircle = Obj<Animator>("Circle");
         gm.transKnifeSpawn = Plain("Spawn", null).transform;
@@ -178,27 +193,16 @@ internal sealed class ScreenRig
         gm.clsFXManager = Obj<FXManager>("FX");
         gm.clsAudioSource = Obj<AudioSource>("Music");
         gm.clsShakeCamera = Obj<ShakeCamera>("Shake");
-        gm.clsLogoUI = Obj<UILogo>("Logo");
-        gm.clsUIShop = Obj<UIShop>("Shop", false);
         gm.clsEmitKnives = Obj<EmitKnives>("Emit");
-        gm.clsInGameRating = Obj<InGameRating>("Rating");
-        gm.clsUIGotTomato = Obj<UIGotTomato>("GotTomato");
-        gm.clsUIGotTomato.txtCount = Txt("Count", gm.clsUIGotTomato.transform);
-        gm.txtScore = Txt("Score", null);
+        gm.txtScore = Obj<Text>("Score");
         gm.aniTextScore = Obj<Animator>("ScoreAni");
         gm.clsTopConis = Obj<TopConis>("TopCoins");
-        gm.clsUIDailyReward = Obj<UIDailyReward>("Daily");
-        gm.clsUIVIP = Obj<UIVIP>("Vip");
-        Vip = gm.clsUIVIP;
-        Vip.txtBtnCommet = Txt("BuyText", Vip.transform);
-        Vip.txtCommet = Txt("Text", Vip.transform);
         gm.clsStageProgress = Obj<StageProgress>("StageProgress");
-        gm.txtStage = Txt("Stage", null);
+        gm.txtStage = Obj<Text>("Stage");
         gm.clsTxtTomato = Obj<SlidingNumber>("Apples");
         gm.clsUIGame = Obj<UIGame>("Game", false);
         gm.objTestLvScript = Obj<TestLvScript>("Tester");
         gm.objHandDir = Plain("HandDir", null);
-        gm.clsIAPMgr = Obj<IAPMgr>("IAP");
         gm.preSndPlayer = new Template(Scene, "SoundPlayer", (s, p) =>
         {
             var o = new GameObject(s, "SoundPlayer", p);
@@ -208,169 +212,5 @@ internal sealed class ScreenRig
         });
         for (int i = 0; i < 55; i++)
             gm.sndClips.Add(Scene.Audio.LoadClip(Clip(i))!);
-
-        Dlg = gm.clsUITopDlg;
-        Dlg.txtComment = Txt("Comment", Dlg.transform);
-        Dlg.objBtnGo = Plain("Go", Dlg.transform);
-        Dlg.objBtns = Plain("Btns", Dlg.transform);
-    }
-
-    private BtnTimeReward TimeButton(string name)
-    {
-        var b = Obj<BtnTimeReward>(name);
-        b.objExclam = Plain("Exclam", b.transform);
-        b.txtTime = Txt("Time", b.transform);
-        b.clsUIReward = Gm.clsUIReward;
-        return b;
-    }
-
-    private void BuildScreens()
-    {
-        BuildMain();
-        BuildBoss();
-        BuildResults();
-        BuildList();
-    }
-
-    private void BuildMain()
-    {
-        Main = Obj<UIMain>("Main", false);
-        var t = Main.transform;
-        Main.eAniUITag = AniUI.AniUITag.MAIN;
-        Main.clsLogo = Group("Logo", t);
-        Main.clsBtnChallenges = Group("Challenges", t);
-        Main.clsBtnPlay = Group("Play", t);
-        Main.clsBtnVip = Group("VipBtn", t);
-        Main.clsBottomBtns = Group("Bottom", t);
-        Main.clsKnife = Group("Knife", t);
-        Main.clsStageAndScore = Group("StageScore", t);
-        Main.clsVIPCorner = Group("VipCorner", t);
-        Main.clsUIVIP = Vip;
-        Main.txtStageNScore = Txt("StageScoreText", t);
-        Main.objKnivesTag = Plain("KnivesTag", t);
-        var ads = new AnimatorController();
-        var off = ads.defaultState = ads.AddState("BtnAds_Disable");
-        ads.AddAnyStateTransition(ads.AddState(UIMain.AdsEnableState), "OnEnable", false);
-        ads.AddAnyStateTransition(off, "OnDisable", false);
-        Main.aniBtnAds = Ani("Ads", t, ads);
-        Skip = Obj<UIBtnSkip>("Skip", false, t);
-        Skip.txtSkipStage = Txt("SkipStage", Skip.transform);
-        Skip.txtPrice = Txt("Price", Skip.transform);
-        Skip.txtCDTimes = Txt("Countdown", Skip.transform);
-        Skip.cgBtn = Skip.gameObject.AddComponent<CanvasGroup>();
-        Skip.clsSpinPortal = Obj<SpinPortal>("Portal", true, t);
-        Main.clsBtnSkip = Skip;
-        Gm.clsIAPMgr.clsUIMain = Main;
-    }
-
-    private void BuildBoss()
-    {
-        Boss = Obj<UIBossDefeated>("BossDefeated");
-        var t = Boss.transform;
-        Boss.aniBossDefeated = Ani("Ani", t, Triggers("Idle", "OnAniIn", "OnAniOut"));
-        Boss.clsUIGroup = Group("Group", t);
-        Boss.lstFee = [100, 60, 30, 0];
-        for (int i = 0; i < 4; i++)
-        {
-            var b = Obj<Button>("Btn" + i, true, t);
-            Boss.lstBtns.Add(b);
-            Boss.lstBtnName.Add(Txt("Name", b.transform));
-            Boss.lstTextFee.Add(Txt("Fee", b.transform));
-            Boss.lstImgBtnBk.Add(Img("Bk", b.transform));
-            Boss.lstImgHeart.Add(Img("Heart", b.transform));
-            Boss.lstImgFeeIcon.Add(Img("FeeIcon", b.transform));
-            Boss.lstObjTick.Add(Plain("Tick", b.transform));
-            Boss.lstColorBtnBk.Add(new Color(0.1f * i, 0.5f, 0.2f, 1f));
-        }
-        Boss.cGray = new Color(0.5f, 0.5f, 0.5f, 1f);
-        Boss.cGrayBtnBk = new Color(0.3f, 0.3f, 0.3f, 1f);
-        Boss.cHeart = Color.Hex("#FF4050");
-        Boss.cAdsHeart = Color.Hex("#FFD040");
-        Boss.cAdsBtnName = Color.Hex("#FFF0C0");
-        Boss.cAdsBtnFee = Color.Hex("#C0FFC0");
-        Boss.rectProgressMask = (RectTransform)Plain("Mask", t).transform;
-        Boss.rectProgressMask.sizeDelta = new Vector2(600f, 40f);
-        Boss.rectProgress0 = (RectTransform)Plain("Fill0", t).transform;
-        Boss.rectProgress0.sizeDelta = new Vector2(0f, 30f);
-        Boss.rectProgress1 = (RectTransform)Plain("Fill1", t).transform;
-        Boss.rectProgress1.sizeDelta = new Vector2(0f, 30f);
-        Boss.txtReward = Txt("Reward", t);
-        Boss.aniTreasureChest = Ani("Chest", t, Triggers("Closed", "OnOpen", "OnClose"));
-        Boss.objHandDir = Gm.objHandDir;
-        Gm.clsUIBossDefeated = Boss;
-        Gm.GetComponent<UIManager>()!.lstUis.Add(Main);
-    }
-
-    private void BuildResults()
-    {
-        Lost = Obj<UIPlayLost>("PlayLost", false);
-        Lost.clsTopBar = Group("Top", Lost.transform);
-        Lost.clsBottom = Group("Bottom", Lost.transform);
-        Lost.txtScore = Txt("Score", Lost.transform);
-        Lost.txtStage = Txt("Stage", Lost.transform);
-        Lost.txtTitle = Txt("Title", Lost.transform);
-        Lost.objKnivesTag = Plain("Tag", Lost.transform);
-
-        ChallengeLost = Obj<UIChallengesLost>("ChallengeLost", false);
-        var t = ChallengeLost.transform;
-        ChallengeLost.clsTopBar = Group("Top", t);
-        ChallengeLost.clsBottom = Group("Bottom", t);
-        ChallengeLost.imgBossHead = Img("Head", t);
-        ChallengeLost.txtBossName = Txt("Name", t);
-        ChallengeLost.txtTitle = Txt("Title", t);
-        ChallengeLost.objKnivesTag = Plain("Tag", t);
-        Stars(t, ChallengeLost.lstAniStarFilleds, ChallengeLost.lstStarAudios);
-
-        Victory = Obj<UIChallengesVictory>("Victory", false);
-        t = Victory.transform;
-        Victory.clsTopBar = Group("Top", t);
-        Victory.clsBottom = Group("Bottom", t);
-        Victory.imgBossHead = Img("Head", t);
-        Victory.txtBossName = Txt("Name", t);
-        Victory.btnNext = Obj<Button>("Next", true, t);
-        Victory.parPieces = Obj<ParticleSystem>("Confetti", true, t);
-        Victory.objKnivesTag = Plain("Tag", t);
-        Stars(t, Victory.lstAniStarFilleds, Victory.lstStarAudios);
-    }
-
-    private void Stars(Transform t, List<Animator> anis, List<AudioClip> clips)
-    {
-        var ctrl = Triggers("Empty", "OnEmpty", "OnFilling");
-        for (int i = 0; i < 5; i++)
-        {
-            anis.Add(Ani("Star" + i, t, ctrl));
-            clips.Add(Scene.Audio.LoadClip("Audio/star_" + i)!);
-        }
-    }
-
-    private void BuildList()
-    {
-        List = Obj<ScrollChallenges>("ChallengeList");
-        List.gameObject.AddComponent<ListView>();
-        // Tall enough for every row, so the list shows them all.
-        ((RectTransform)List.transform).sizeDelta = new Vector2(1000f, 1600f);
-        var rig = this;
-        RowTemplate = new Template(Scene, "Row", (s, p) =>
-        {
-            var go = new GameObject(s, "Row", p, ui: true);
-            var v = go.AddComponent<ListChallengesRowView>();
-            v.txtBossName = rig.Txt("Name", go.transform);
-            v.imgBossHead = rig.Img("Head", go.transform);
-            v.imgIconPlay = rig.Img("Play", go.transform);
-            v.imgIconLock = rig.Img("Lock", go.transform);
-            v.matCucoloris = new Material("Custom/Grey");
-            v.sptFullStar = s.Resources.LoadSprite("Graphic/UI/Atlas_Icons", "star_small_full");
-            v.sptEmptyStar = s.Resources.LoadSprite("Graphic/UI/Atlas_Icons", "star_small_empty");
-            for (int i = 0; i < 5; i++)
-                v.lstStars.Add(rig.Img("Star" + i, go.transform));
-            return go;
-        });
-        List.preCellViewRow = RowTemplate;
-        List.preCellViewSplit = new Template(Scene, "Split", (s, p) =>
-        {
-            var go = new GameObject(s, "Split", p, ui: true);
-            go.AddComponent<ListSplitView>();
-            return go;
-        });
     }
 }

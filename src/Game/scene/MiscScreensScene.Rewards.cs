@@ -1,0 +1,101 @@
+namespace Tarnik;
+
+// The reward panels: the seven-day ladder, the pot of the timed reward, and the apples-won burst.
+internal static partial class MiscScreensScene
+{
+    /// <summary>Apples of each day of the ladder, day 1 first.</summary>
+    public static readonly int[] DailyApples = [20, 30, 40, 50, 60, 80, 150];
+
+    private static void BuildDailyReward(SceneContext ctx)
+    {
+        var root = ScreenBits.Popup(ctx, "DailyReward");
+        var d = root.gameObject.AddComponent<UIDailyReward>();
+        ctx.gm.clsUIDailyReward = d;
+        var card = ScreenBits.Card(ctx, "Card", root, "panel_dark", UiParts.Centre, new Vector2(0f, -20f), new Vector2(1000f, 1340f));
+        card.gameObject.AddComponent<PopIn>();
+        ScreenBits.Ribbon(ctx, "Ribbon", card, "ribbon_gold", UiParts.TopCentre, new Vector2(0f, -10f), 800f, "DAILY REWARD", 64f);
+        d.sptTick = ctx.Sprite(UiParts.AtlasIcons, "icon_tick");
+        d.sptClock = ctx.Sprite(UiParts.AtlasIcons, "icon_clock");
+        for (int i = 0; i < UIDailyReward.DayCount; i++)
+        {
+            bool big = i == 6;
+            var pos = big ? new Vector2(0f, -380f) : new Vector2((i % 3 - 1) * 250f, 300f - i / 3 * 310f);
+            d.lstItems.Add(DayItem(ctx, card, i, pos, big));
+        }
+        var claim = ScreenBits.Wide(ctx, "BtnClaim", card, "btn_take", UiParts.BottomCentre, new Vector2(-220f, 110f), new Vector2(400f, 150f),
+            "CLAIM", d.OnClaimClick, "icon_take", 52f);
+        var bonus = ScreenBits.Wide(ctx, "BtnClaim3", card, "btn_bonus", UiParts.BottomCentre, new Vector2(220f, 110f), new Vector2(400f, 150f),
+            "CLAIM ×3", d.OnClaimAdsClick, "icon_bonus", 52f);
+        d.btnAds = bonus;
+        var wait = UiParts.Sprite(ctx, "Wait", bonus.transform, UiParts.AtlasIcons, "icon_clock", UiParts.TopRight, new Vector2(-20f, -20f), 0.6f);
+        d.objAdsWait = wait.gameObject;
+        ctx.autoPlayPopups.Add(claim.gameObject);
+        root.gameObject.SetActive(false);
+    }
+
+    private static DailyReward_Item DayItem(SceneContext ctx, Transform card, int i, Vector2 pos, bool big)
+    {
+        float w = big ? 460f : 220f;
+        var rt = UiParts.Rect(ctx, "Day" + (i + 1), card, UiParts.Centre, pos, new Vector2(w, 270f));
+        var item = rt.gameObject.AddComponent<DailyReward_Item>();
+        item.nIdx = i;
+        item.nRewardCoins = DailyApples[i];
+        item.cItemColor = Color.Hex("#5E4A7C");
+        item.cItemLightColor = UiParts.Sunflower;
+        var left = UiParts.Rect(ctx, "Left", rt, new Vector2(0f, 0.5f), new Vector2(w / 4f, 0f), new Vector2(w / 2f, 270f));
+        item.imgLeftBk = UiParts.Picture(ctx, left, UiParts.AtlasReward, "daily_half_left", sliced: true);
+        var right = UiParts.Rect(ctx, "Right", rt, new Vector2(1f, 0.5f), new Vector2(-w / 4f, 0f), new Vector2(w / 2f, 270f));
+        item.imgRightBk = UiParts.Picture(ctx, right, UiParts.AtlasReward, "daily_half_right", sliced: true);
+        item.imgLeftBk.color = item.cItemColor;
+        item.imgRightBk.color = item.cItemColor;
+        UiParts.Label(ctx, "Day", rt, "DAY " + (i + 1), 34f, UiParts.TopCentre, new Vector2(0f, -32f), new Vector2(w - 20f, 50f));
+        string pic = big ? "daily_apples_3" : i < 2 ? "daily_apples_1" : "daily_apples_2";
+        UiParts.Sprite(ctx, "Apples", rt, UiParts.AtlasReward, pic, UiParts.Centre, new Vector2(0f, 10f), big ? 0.9f : 0.8f);
+        UiParts.Label(ctx, "Amount", rt, "+" + DailyApples[i], 40f, UiParts.BottomCentre, new Vector2(0f, 45f), new Vector2(w - 20f, 56f),
+            color: UiParts.Sunflower);
+        item.imgState = UiParts.Sprite(ctx, "State", rt, UiParts.AtlasIcons, "icon_clock", UiParts.TopRight, new Vector2(-30f, -30f), 0.55f);
+        return item;
+    }
+
+    private static void BuildReward(SceneContext ctx)
+    {
+        var root = ScreenBits.Popup(ctx, "Reward");
+        var r = root.gameObject.AddComponent<UIReward>();
+        ctx.gm.clsUIReward = r;
+        var card = ScreenBits.Card(ctx, "Card", root, "panel_dark", UiParts.Centre, new Vector2(0f, 0f), new Vector2(880f, 1000f));
+        card.gameObject.AddComponent<PopIn>();
+        ScreenBits.Ribbon(ctx, "Ribbon", card, "ribbon_gold", UiParts.TopCentre, new Vector2(0f, -10f), 720f, "GIFT!", 64f);
+        ScreenBits.Rays(ctx, card, new Vector2(0f, 90f), 1.2f, UiParts.Sunflower.WithAlpha(0.35f));
+        var hub = UiParts.Sprite(ctx, "Pot", card, UiParts.AtlasReward, "roulette_hub", UiParts.Centre, new Vector2(0f, 90f));
+        r.aniTomato = hub.gameObject.AddComponent<Animator>();
+        var pop = new AnimatorController("Pot");
+        pop.defaultState = pop.AddState("Idle");
+        pop.AddAnyStateTransition(pop.AddState("Touch", new AnimationClip("Touch")
+            .UniformScale("", (0f, 1f), (0.12f, 1.2f, Ease.easeOutQuad), (0.3f, 1f))), "OnTouch");
+        r.aniTomato.controller = pop;
+        UiParts.Sprite(ctx, "Apple", hub.transform, UiParts.AtlasIcons, "icon_apple", UiParts.Centre, new Vector2(0f, 40f));
+        r.txtPot = UiParts.Label(ctx, "Amount", hub.transform, "0", 72f, UiParts.Centre, new Vector2(0f, -50f), new Vector2(240f, 90f),
+            color: UiParts.Sunflower);
+        var take = ScreenBits.Wide(ctx, "BtnTake", card, "btn_take", UiParts.BottomCentre, new Vector2(-200f, 120f), new Vector2(360f, 150f),
+            "TAKE", r.OnTake, "icon_take", 52f);
+        r.objBtnTake = take.gameObject;
+        r.btnTake3 = ScreenBits.Wide(ctx, "BtnTake3", card, "btn_bonus", UiParts.BottomCentre, new Vector2(200f, 120f), new Vector2(360f, 150f),
+            "TAKE ×3", r.OnTake3, "icon_bonus", 52f);
+        r.objBtnHome = ScreenBits.Round(ctx, "BtnClose", card, "btn_close", UiParts.TopRight, new Vector2(-40f, -40f), r.OnClose).gameObject;
+        ctx.autoPlayPopups.Add(take.gameObject);
+        root.gameObject.SetActive(false);
+    }
+
+    private static void BuildGotTomato(SceneContext ctx)
+    {
+        var root = ScreenBits.Popup(ctx, "GotApples", 0.45f);
+        var g = root.gameObject.AddComponent<UIGotTomato>();
+        ctx.gm.clsUIGotTomato = g;
+        ScreenBits.Rays(ctx, root, new Vector2(0f, 80f), 1.6f, UiParts.Sunflower.WithAlpha(0.5f));
+        var apple = UiParts.Sprite(ctx, "Apple", root, UiParts.AtlasIcons, "icon_apple", UiParts.Centre, new Vector2(0f, 120f), 2.4f);
+        apple.gameObject.AddComponent<PopIn>().fFrom = 0.2f;
+        g.txtCount = UiParts.Label(ctx, "Count", root, "+0", 110f, UiParts.Centre, new Vector2(0f, -140f), new Vector2(700f, 150f),
+            color: UiParts.Sunflower);
+        root.gameObject.SetActive(false);
+    }
+}
