@@ -44,6 +44,8 @@ public sealed class GameHost : IDisposable
             AssetRoot = TestPaths.Assets,
             Log = Log,
         };
+        // The game manager registers the first one created; every host starts a fresh game.
+        Tarnik.GameManager.ResetInstanceForTests();
         App = new GameApp(options, services, s => s.RethrowExceptions = true);
     }
 

@@ -8,7 +8,7 @@ public sealed class StageFlowTests
     private static GameHost StartIn(params string[] play)
     {
         var h = new GameHost(args: ["--headless", "--play", .. play]);
-        h.StepUntil(() => h.Game.clsUIManager.IsUIShow(AniUI.AniUITag.GAME) && h.Game.canThrowKnife, 4f, "a game ready to throw");
+        h.StepUntil(() => h.Game.clsUIManager.IsUIShow(AniUI.AniUITag.GAME) && Ready(h), 4f, "a game ready to throw");
         return h;
     }
 
@@ -26,12 +26,15 @@ public sealed class StageFlowTests
         }, seconds, what);
     }
 
+    /// <summary>A stage is ready once its first knife waits at the spawn point (the list is emptied between stages).</summary>
+    private static bool Ready(GameHost h) => h.Game.canThrowKnife && h.Game.knifes.Count > 0;
+
     /// <summary>Wins the running stage at once (the tester's kill) and waits until the next stage is ready to throw.</summary>
     private static void WinAndWaitForNext(GameHost h)
     {
         int stage = Rec(h).nStage;
         h.Game.AdminKill();
-        StepUntilClosingPopUps(h, () => Rec(h).nStage == stage + 1 && h.Game.canThrowKnife, 15f, $"stage {stage + 1} ready");
+        StepUntilClosingPopUps(h, () => Rec(h).nStage == stage + 1 && Ready(h), 15f, $"stage {stage + 1} ready");
     }
 
     [Fact]
@@ -43,7 +46,7 @@ public sealed class StageFlowTests
         h.Game.AdminKill();
         h.StepSeconds(3.1f);
         Assert.Equal(5, Rec(h).nStage);
-        h.StepUntil(() => h.Game.canThrowKnife, 10f, "stage 5 after the knife show");
+        h.StepUntil(() => Ready(h), 10f, "stage 5 after the knife show");
         Assert.Equal(boss, h.Game.nBossID);
         Assert.True(h.Game.clsCircleSpin.isBoss);
         Assert.Same(h.Game.clsDBTabs.GetBossSprite(boss), h.Game.clsCircleSpin.sptCircle.sprite);
@@ -60,7 +63,7 @@ public sealed class StageFlowTests
         Assert.True(h.Game.clsUIBossDefeated.gameObject.activeSelf);
         h.Game.clsUIBossDefeated.gameObject.SetActive(false);
         h.Game.DoNextStageFromBossDefeated();
-        StepUntilClosingPopUps(h, () => Rec(h).nStage == 6 && h.Game.canThrowKnife, 10f, "stage 6");
+        StepUntilClosingPopUps(h, () => Rec(h).nStage == 6 && Ready(h), 10f, "stage 6");
         Assert.False(h.Game.clsCircleSpin.isBoss);
         int bg = h.Game.clsDBTabs.GetBossSceneIdx(h.Game.nBossID);
         var shown = h.Game.clsUIManager.lstGameBks.FindIndex(b => b.gameObject.activeSelf);
