@@ -7,7 +7,8 @@ public sealed class TapHint : Behaviour
 
     protected override void OnEnable() => Invoke(HideMe, fShowTime);
 
-    protected override void OnDisable() => CancelInvoke(HideMe);
+    // By name: the hint goes mid-stage, and a method group here would be a new delegate each time.
+    protected override void OnDisable() => CancelInvoke(nameof(HideMe));
 
     public void HideMe() => gameObject.SetActive(false);
 }

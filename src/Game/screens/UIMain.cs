@@ -67,6 +67,8 @@ public partial class UIMain : AniUI
     public override void OnAniOut(Action? cb)
     {
         bAction = false;
+        // Left within its first second, the menu must not lay out the skip offer behind a game that is already running.
+        CancelInvoke(nameof(ShowSkipBtn));
         cb?.Invoke();
     }
 

@@ -21,9 +21,10 @@ public sealed partial class Scene
     private readonly List<Transform> roots = new();
     private readonly List<Component> all = new(256);
     private readonly List<Component> pendingAwake = new();
-    private readonly List<GameObject> destroyQueue = new();
-    private readonly List<Component> componentDestroyQueue = new();
-    private readonly List<(GameObject obj, double due)> timedDestroys = new();
+    // The queues are sized for a busy frame up front: one that first grows in the middle of a stage is garbage mid-game.
+    private readonly List<GameObject> destroyQueue = new(64);
+    private readonly List<Component> componentDestroyQueue = new(16);
+    private readonly List<(GameObject obj, double due)> timedDestroys = new(32);
     private int buildDepth;
     private int nextCreation;
     private bool compactNeeded;
@@ -118,12 +119,12 @@ public sealed partial class Scene
         if (!c.awakeCalled)
         {
             c.awakeCalled = true;
-            Guard(c.Awake, c);
+            RunHook(c, Hook.Awake);
         }
         if (c.enabled && !c.enabledCalled && c.gameObject.activeInHierarchy && !c.destroyed)
         {
             c.enabledCalled = true;
-            Guard(c.OnEnable, c);
+            RunHook(c, Hook.OnEnable);
         }
     }
 
@@ -158,7 +159,7 @@ public sealed partial class Scene
                 else if (c.enabledCalled)
                 {
                     c.enabledCalled = false;
-                    Guard(c.OnDisable, c);
+                    RunHook(c, Hook.OnDisable);
                 }
             }
         }
@@ -187,7 +188,7 @@ public sealed partial class Scene
         else if (!want && c.enabledCalled)
         {
             c.enabledCalled = false;
-            Guard(c.OnDisable, c);
+            RunHook(c, Hook.OnDisable);
         }
     }
 
@@ -225,10 +226,10 @@ public sealed partial class Scene
         if (c.enabledCalled)
         {
             c.enabledCalled = false;
-            Guard(c.OnDisable, c);
+            RunHook(c, Hook.OnDisable);
         }
         if (c.awakeCalled)
-            Guard(c.OnDestroy, c);
+            RunHook(c, Hook.OnDestroy);
         c.destroyed = true;
         if (c is Behaviour b)
         {
@@ -284,9 +285,21 @@ public sealed partial class Scene
         destroyQueue.Clear();
         if (compactNeeded)
         {
-            all.RemoveAll(static c => c.destroyed);
+            CompactComponents();
             compactNeeded = false;
         }
+    }
+
+    // In place, without a predicate: the first removal of a game then costs nothing either.
+    private void CompactComponents()
+    {
+        int kept = 0;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (!all[i].destroyed)
+                all[kept++] = all[i];
+        }
+        all.RemoveRange(kept, all.Count - kept);
     }
 
     internal void MarkDrawOrderDirty() => Render.MarkOrderDirty();
@@ -328,7 +341,7 @@ public sealed partial class Scene
             if (!c.startCalled && c.isActiveAndEnabled)
             {
                 c.startCalled = true;
-                Guard(c.Start, c);
+                RunHook(c, Hook.Start);
             }
         }
         for (int i = 0; i < count; i++)
@@ -373,9 +386,15 @@ public sealed partial class Scene
         FixedUpdate,
         Update,
         LateUpdate,
+        Awake,
+        OnEnable,
+        Start,
+        OnDisable,
+        OnDestroy,
     }
 
-    // The per-frame hooks go through a switch rather than a delegate, so a frame of updates allocates nothing.
+    // Hooks go through a switch rather than a delegate: a method group passed as an Action is a new delegate on every call,
+    // and objects switched on and off or destroyed mid-game must cost no garbage either.
     private void RunHook(Component c, Hook hook)
     {
         try
@@ -388,22 +407,25 @@ public sealed partial class Scene
                 case Hook.Update:
                     c.Update();
                     break;
-                default:
+                case Hook.LateUpdate:
                     c.LateUpdate();
                     break;
+                case Hook.Awake:
+                    c.Awake();
+                    break;
+                case Hook.OnEnable:
+                    c.OnEnable();
+                    break;
+                case Hook.Start:
+                    c.Start();
+                    break;
+                case Hook.OnDisable:
+                    c.OnDisable();
+                    break;
+                default:
+                    c.OnDestroy();
+                    break;
             }
-        }
-        catch (Exception ex)
-        {
-            ReportException(ex, c.ToString());
-        }
-    }
-
-    private void Guard(Action hook, Component c)
-    {
-        try
-        {
-            hook();
         }
         catch (Exception ex)
         {

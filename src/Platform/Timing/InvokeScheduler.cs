@@ -18,8 +18,9 @@ public sealed class InvokeScheduler
     }
 
     // Kept sorted by (due, seq), so a frame's pass walks the front of the list without sorting or allocating.
-    private readonly List<Entry> entries = new();
-    private readonly Stack<Entry> free = new();
+    // Both sized up front, so the first frame with more calls pending or finished than ever before costs no garbage.
+    private readonly List<Entry> entries = new(128);
+    private readonly Stack<Entry> free = new(128);
     private readonly Scene scene;
     private long nextSeq;
     private bool running;

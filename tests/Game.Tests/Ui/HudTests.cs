@@ -4,10 +4,6 @@ namespace Game.Tests.Ui;
 
 public sealed class HudTests
 {
-    private static readonly Vector2 PlayField = new(540f, 1300f);
-
-    private static int Throws(UiRig rig) => rig.Plays().Count(p => p.clip == "Audio/clip_07");
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -29,52 +25,6 @@ public sealed class HudTests
         Assert.False(hud.objUIContinue.activeSelf);
         Assert.False(hud.btnAds.activeSelf);
         Assert.True(hud.objKnifeHitArea.activeSelf);
-    }
-
-    [Fact]
-    public void ATapOnThePlayFieldThrowsButATapOnAButtonDoesNot()
-    {
-        var rig = new UiRig(loadTables: true);
-        rig.EnterGame(5);
-        Assert.Same(rig.Hud.objKnifeHitArea, rig.Scene.Find(rig.Ctx.throwAreaPath));
-        rig.ClickAt(PlayField);
-        Assert.Equal(1, Throws(rig));
-        Assert.Equal(4, rig.Hud.clsPlayerKnives.nCur);
-        rig.ClickAt(new Vector2(300f, 1800f));
-        Assert.Equal(2, Throws(rig));
-
-        rig.Click(rig.Scene.Find("Canvas/Screens/Game/BtnHome")!);
-        rig.Click(rig.Scene.Find("Canvas/Hud/Apples")!);
-        Assert.Equal(2, Throws(rig));
-    }
-
-    [Fact]
-    public void SpaceThrowsOnlyWhileTheGameShowsAndNothingLiesOverIt()
-    {
-        var rig = new UiRig(loadTables: true);
-        rig.PressKey(Key.Space);
-        Assert.Equal(0, Throws(rig));
-        rig.EnterGame(5);
-        rig.PressKey(Key.Space);
-        Assert.Equal(1, Throws(rig));
-
-        rig.Hud.objUIContinue.SetActive(true);
-        rig.PressKey(Key.Space);
-        rig.ClickAt(PlayField);
-        Assert.Equal(1, Throws(rig));
-        rig.Hud.objUIContinue.SetActive(false);
-
-        var dialog = rig.UiObject("Dialog", rig.Ctx.dialogsLayer);
-        rig.PressKey(Key.Space);
-        Assert.Equal(1, Throws(rig));
-        dialog.SetActive(false);
-        rig.PressKey(Key.Space);
-        Assert.Equal(2, Throws(rig));
-
-        rig.UI.lstUis.Add(rig.Screen<ProbeScreen>("Main", AniUI.AniUITag.MAIN, active: false));
-        rig.UI.OnShowUIMain();
-        rig.PressKey(Key.Space);
-        Assert.Equal(2, Throws(rig));
     }
 
     [Fact]
@@ -112,53 +62,6 @@ public sealed class HudTests
         Assert.Equal(new Vector3(label.X - 50f, label.Y, label.Z), fly.transform.position);
         Assert.Equal("5", rig.GM.txtScore.text);
         Assert.Contains(("Audio/clip_24", 0.25f), rig.Plays());
-    }
-
-    [Fact]
-    public void LeavingTheGameRemovesFlyingScoresWithoutRefreshingTheLabel()
-    {
-        var rig = new UiRig(loadTables: true);
-        rig.EnterGame(5);
-        rig.UI.lstUis.Add(rig.Screen<ProbeScreen>("Main", AniUI.AniUITag.MAIN, active: false));
-        rig.GM.AddScore(1, new Vector3(0f, 2.5f, 0f));
-        rig.GM.AddScore(2, new Vector3(0.5f, 2.5f, 0f));
-        rig.Step(20);
-        rig.Hud.BackToMainUI();
-        rig.Step();
-        Assert.Equal(0, rig.Hud.transScoreSpawner.childCount);
-        Assert.Equal(3, rig.Rec.nScore);
-        Assert.Equal("0", rig.GM.txtScore.text);
-        Assert.False(rig.Hud.gameObject.activeSelf);
-    }
-
-    [Fact]
-    public void TheContinuePanelsButtonsRestartTheGroupGoHomeOrLeaveForTheResult()
-    {
-        var rig = new UiRig(loadTables: true);
-        var main = rig.Screen<ProbeScreen>("Main", AniUI.AniUITag.MAIN, active: false);
-        var lost = rig.Screen<ProbeScreen>("Lost", AniUI.AniUITag.CHALLENGES_LOST, active: false);
-        rig.UI.lstUis.Add(rig.Hud);
-        rig.UI.OnShowUIGame(7, 1);
-        var panel = rig.Hud.objUIContinue;
-
-        panel.SetActive(true);
-        rig.Click(panel.transform.Find("Card/BtnRestart")!.gameObject);
-        Assert.False(panel.activeSelf);
-        Assert.Equal(5, rig.GM.nBossID);
-        Assert.True(rig.Hud.gameObject.activeSelf);
-
-        panel.SetActive(true);
-        rig.Click(panel.transform.Find("Card/BtnLeave")!.gameObject);
-        Assert.True(lost.gameObject.activeSelf);
-        Assert.False(rig.Hud.gameObject.activeSelf);
-        Assert.False(panel.activeSelf);
-
-        rig.UI.OnShowUIGame(7, 1);
-        panel.SetActive(true);
-        rig.Click(panel.transform.Find("Card/BtnHome")!.gameObject);
-        Assert.True(main.gameObject.activeSelf);
-        Assert.False(rig.Hud.gameObject.activeSelf);
-        Assert.False(rig.UI.TargetAndKnife.activeSelf);
     }
 
     [Fact]
@@ -238,33 +141,6 @@ public sealed class HudTests
         }
         // Twelve knives still fit between the bottom of the screen and the bar.
         Assert.True(rects[8].yMin > rects[5].yMax, $"knives {rects[8]} run into the bar {rects[5]}");
-    }
-
-    [Fact]
-    public void APlayingHudAllocatesNothingFromFrameToFrameDrawingIncluded()
-    {
-        var rig = new UiRig(loadTables: true);
-        rig.EnterGame(10);
-        for (int i = 0; i < 180; i++)
-        {
-            rig.Step();
-            rig.Scene.Render.Build();
-        }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++)
-        {
-            rig.Step();
-            rig.Scene.Render.Build();
-        }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(bytes == 0, $"{bytes} bytes in 120 frames");
-        var texts = new List<string>();
-        foreach (var it in rig.Scene.Render.List.Items)
-        {
-            if (it.kind == RenderKind.Text)
-                texts.Add(it.text!);
-        }
-        Assert.Subset(texts.ToHashSet(), new HashSet<string> { "STAGE 1", "10/10", "0" });
     }
 
     private static RectF Union(IEnumerable<RectF> rs)

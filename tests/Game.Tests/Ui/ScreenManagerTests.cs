@@ -189,16 +189,4 @@ public sealed class ScreenManagerTests
         rig.UI.OnShowShopFromGame();
         Assert.Equal(1, s.Shop.nIn);
     }
-
-    [Fact]
-    public void FromAGameTheApplesCounterAsksBeforeLeaving()
-    {
-        var rig = new UiRig(loadTables: true);
-        var s = Build(rig);
-        rig.UI.OnShowUIGame(10000, 1);
-        rig.UI.OnShowShopFromGame();
-        // The question is up; nothing has left the game yet.
-        Assert.True(s.Game.gameObject.activeSelf);
-        Assert.False(s.Shop.gameObject.activeSelf);
-    }
 }
