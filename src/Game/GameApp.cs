@@ -14,6 +14,8 @@ public sealed class GameApp
     private bool quitDone;
 
     public LaunchOptions Options { get; }
+    /// <summary>The game's hub once the scene is built.</summary>
+    public GameManager Game { get; }
     public Scene Scene { get; }
 
     /// <param name="configure">Runs on the empty scene before it is built (tests switch on rethrowing exceptions here).</param>
@@ -23,7 +25,7 @@ public sealed class GameApp
         Scene = new Scene(services);
         Scene.ScreenSize = new Vector2(options.Width, options.Height);
         configure?.Invoke(Scene);
-        SceneBuilder.Build(Scene, options);
+        Game = GameSceneBuilder.Build(Scene, options);
     }
 
     /// <summary>Frames run so far.</summary>
@@ -58,11 +60,8 @@ public sealed class GameApp
         using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
         {
             w.WriteStartObject();
-            var title = Scene.FindObjectOfType<TitleScreen>();
-            w.WriteString("screen", title != null ? "title" : "unknown");
             w.WriteNumber("frame", Frame);
-            if (title != null)
-                w.WriteNumber("knivesStuck", title.nStuck);
+            GameStateDump.Write(w, Game);
             w.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(ms.ToArray());

@@ -1,15 +1,249 @@
+using System.Collections;
+
 namespace Tarnik;
 
-/// <summary>Stand-in until its screen or system is built.</summary>
-public partial class FXManager : Behaviour
+/// <summary>
+/// The screen-wide effects of the time-scale and snow pickups and of the last knife: the game's time scale and the tint of
+/// the full-screen colour mask, per effect level, and the markers knives carry while an effect is on. Its routines count
+/// the fixed physics step once per frame rather than the frame's time, so an effect lasts a fixed number of frames whatever
+/// the slow motion does to the clock.
+/// </summary>
+public sealed class FXManager : Behaviour
 {
-    public void Clear() { }
+    // Elapsed counts are sums of small steps; a length is reached when the sum comes this close to it.
+    private const float EndSlack = 1e-4f;
+    private const float DeepTime = 0.3f;
+    private const float ClearFadeTime = 0.2f;
 
+    /// <summary>Global time scale per effect level; level 0 is normal play.</summary>
+    public List<float> lstTimeScales = [1f];
+    /// <summary>Colour of the mask per effect level (same length as <see cref="lstTimeScales"/>).</summary>
+    public List<Color> lstSptBkColorMask = [Color.Clear];
+    public Color sptBkColorMaskDeep_Hot = new(1f, 0.55f, 0.15f, 0.45f);
+    public Color sptBkColorMask_Cold = new(0.6f, 0.9f, 1f, 0.2f);
+    public Color sptBkColorMaskDeep_Cold = new(0.6f, 0.9f, 1f, 0.5f);
+    public float fSnowFxTime = 8f;
+    public float fTimeScaleFxTime = 12f;
+    public SpriteRenderer? sptBkColorMask;
+    public Transform? transKnifeSpawn;
+    public Template? preKnifeFX;
+    public int nCurIdx;
+    public int nFXIdx;
     public bool bLastThrow;
-    public void OnHinderHit(Knife knife) { }
-    public void OnTimeScaleHit() { }
-    public void OnSnowHit() { }
-    public void OnSpawnKnife(Knife knife) { }
-    public void OnLastThrow(Knife knife) { }
-    public void ClearFX() { }
+    public GameObject? objFXSnow;
+
+    private int LastLevel => Math.Max(0, Math.Min(lstTimeScales.Count, lstSptBkColorMask.Count) - 1);
+
+    private Color MaskColor
+    {
+        get => sptBkColorMask?.color ?? Color.Clear;
+        set
+        {
+            if (sptBkColorMask != null)
+                sptBkColorMask.color = value;
+        }
+    }
+
+    public void InitMe() => Clear();
+
+    /// <summary>Back to normal play at once, every running effect routine stopped.</summary>
+    public void Clear()
+    {
+        nCurIdx = 0;
+        nFXIdx = 0;
+        bLastThrow = false;
+        objFXSnow?.SetActive(false);
+        StopAllCoroutines();
+        SetLevelAtOnce();
+    }
+
+    /// <summary>Back to level 0 at once, but routines already running go on (the target stopped turning).</summary>
+    public void ClearFXDirect()
+    {
+        nCurIdx = 0;
+        nFXIdx = 0;
+        objFXSnow?.SetActive(false);
+        SetLevelAtOnce();
+    }
+
+    /// <summary>The end of an effect: the target turns at its own pace again and time and tint glide back to level 0.</summary>
+    public void ClearFX()
+    {
+        nCurIdx = 0;
+        nFXIdx = 0;
+        objFXSnow?.SetActive(false);
+        GameManager.Inst.clsCircleSpin.clsCircleRun.ResetSpeedRate();
+        StartCoroutine(FadeInTimeScale(ClearFadeTime, null));
+    }
+
+    private void SetLevelAtOnce()
+    {
+        Time.timeScale = lstTimeScales[nCurIdx];
+        MaskColor = lstSptBkColorMask[nCurIdx];
+    }
+
+    // ----- pickups -----
+
+    /// <summary>One level slower (up to the last), after a hot flash; a hit while the effect lasts starts its time again.</summary>
+    public void OnTimeScaleHit()
+    {
+        StopAllCoroutines();
+        nCurIdx = Math.Min(nCurIdx + 1, LastLevel);
+        StartCoroutine(ColorDeep(DeepTime, sptBkColorMaskDeep_Hot, OnHotFlashDone));
+    }
+
+    private void OnHotFlashDone() => StartCoroutine(FadeInTimeScale(0f, OnTimeScaleIn));
+
+    private void OnTimeScaleIn() => StartCoroutine(FXTimeDelay(fTimeScaleFxTime, ClearFX));
+
+    /// <summary>Falling snow and a cold tint for a while; the level of slow motion is left as it is.</summary>
+    public void OnSnowHit()
+    {
+        StopAllCoroutines();
+        objFXSnow?.SetActive(true);
+        var gm = GameManager.Inst;
+        gm.PlaySnd(gm.clsCircleSpin.transform, 38, 7f, 1f, 0f);
+        StartCoroutine(ColorDeep(DeepTime, sptBkColorMaskDeep_Cold, OnColdFlashDone));
+    }
+
+    private void OnColdFlashDone() => StartCoroutine(FadeInSnow(0f, sptBkColorMask_Cold, OnSnowIn));
+
+    private void OnSnowIn() => StartCoroutine(FXTimeDelay(fSnowFxTime, ClearFX));
+
+    // ----- knives -----
+
+    /// <summary>The first knife after the level rose gets a ring and a chime that tells the player time is slower.</summary>
+    public void OnSpawnKnife(Knife knife)
+    {
+        if (nFXIdx >= nCurIdx)
+            return;
+        nFXIdx = nCurIdx;
+        var fx = GiveMarker(knife);
+        fx?.ShowRing();
+        GameManager.Inst.PlaySndVol(nCurIdx == 1 ? 28 : 29, 1f);
+    }
+
+    /// <summary>
+    /// The last knife of the stage is in the air: it trails a tail, and an effect in force is held until it lands (its timer
+    /// is cancelled; the landing clears it).
+    /// </summary>
+    public void OnLastThrow(Knife knife)
+    {
+        bLastThrow = true;
+        StopAllCoroutines();
+        var fx = knife.GetKnifeFX() ?? GiveMarker(knife);
+        fx?.ShowLast();
+        GameManager.Inst.PlaySndVol(30, 1f);
+    }
+
+    /// <summary>The knife's flight ended badly (a knife or poison): the effect ends and the knife loses its markers.</summary>
+    public void OnHinderHit(Knife knife)
+    {
+        ClearFX();
+        knife.GetKnifeFX()?.HideFX();
+    }
+
+    public void OnCircleHit(Knife knife)
+    {
+        if (!bLastThrow)
+            return;
+        bLastThrow = false;
+        ClearFX();
+    }
+
+    public void OnLastHit(Knife knife)
+    {
+        bLastThrow = false;
+        ClearFX();
+    }
+
+    // A knife keeps the first marker it is given; a marker it turned down is not left lying under the manager.
+    private KnifeFX? GiveMarker(Knife knife)
+    {
+        if (preKnifeFX == null)
+            return knife.GetKnifeFX();
+        var fx = preKnifeFX.Instantiate(transform).GetComponent<KnifeFX>();
+        if (fx == null)
+            return knife.GetKnifeFX();
+        knife.SetKnifeFX(fx);
+        var kept = knife.GetKnifeFX();
+        if (kept != fx)
+            Destroy(fx.gameObject);
+        return kept;
+    }
+
+    // ----- routines -----
+    // Time is summed in double so that 600 steps of 0.02 make 12 to within the slack. Each step sets the value for the time counted so far, then counts this frame; the step whose count reaches the
+    // length lands exactly on the end value and hands over, so a length of 0 lands on the first step.
+
+    private static float Progress(double elapsed, float t) => t <= 0f ? 1f : (float)Math.Clamp(elapsed / t, 0, 1);
+
+    /// <summary>Deepens the mask towards <paramref name="deep"/>, counting a fixed step per frame.</summary>
+    private IEnumerator ColorDeep(float t, Color deep, Action cb)
+    {
+        var from = MaskColor;
+        double elapsed = 0;
+        while (true)
+        {
+            MaskColor = Color.Lerp(from, deep, Progress(elapsed, t));
+            elapsed += Time.fixedDeltaTime;
+            if (elapsed >= t - EndSlack)
+                break;
+            yield return null;
+        }
+        MaskColor = deep;
+        cb();
+    }
+
+    /// <summary>Glides time scale and mask to the current level's values, counting a fixed step per frame.</summary>
+    private IEnumerator FadeInTimeScale(float t, Action? cb)
+    {
+        float fromScale = Time.timeScale;
+        var fromColor = MaskColor;
+        double elapsed = 0;
+        while (true)
+        {
+            float k = Progress(elapsed, t);
+            Time.timeScale = fromScale + k * (lstTimeScales[nCurIdx] - fromScale);
+            MaskColor = Color.Lerp(fromColor, lstSptBkColorMask[nCurIdx], k);
+            elapsed += Time.fixedDeltaTime;
+            if (elapsed >= t - EndSlack)
+                break;
+            yield return null;
+        }
+        Time.timeScale = lstTimeScales[nCurIdx];
+        MaskColor = lstSptBkColorMask[nCurIdx];
+        cb?.Invoke();
+    }
+
+    /// <summary>Tints the mask towards <paramref name="c"/> in game time (the snow's own tint).</summary>
+    private IEnumerator FadeInSnow(float t, Color c, Action? cb)
+    {
+        var from = MaskColor;
+        double elapsed = 0;
+        while (true)
+        {
+            MaskColor = Color.Lerp(from, c, Progress(elapsed, t));
+            elapsed += Time.deltaTime;
+            if (elapsed >= t - EndSlack)
+                break;
+            yield return null;
+        }
+        MaskColor = c;
+        cb?.Invoke();
+    }
+
+    /// <summary>Waits <paramref name="t"/>, counted as one fixed step per frame.</summary>
+    private IEnumerator FXTimeDelay(float t, Action cb)
+    {
+        double elapsed = 0;
+        while (true)
+        {
+            elapsed += Time.fixedDeltaTime;
+            if (elapsed >= t - EndSlack)
+                break;
+            yield return null;
+        }
+        cb();
+    }
 }

@@ -1,7 +1,64 @@
 namespace Tarnik;
 
-/// <summary>Stand-in until its screen or system is built.</summary>
-public partial class EmitKnives : Behaviour
+/// <summary>
+/// The show before every boss stage: a handful of knives fly out of the distance at the screen and crack it where they
+/// strike, then fade. After a fixed time the show ends, whatever the knives did, and the stage flow carries on.
+/// </summary>
+public sealed class EmitKnives : Behaviour
 {
-    public void Emit(Action cb) => cb();
+    public const string AniIn = "OnAniIn";
+    public const string AniOut = "OnAniOut";
+
+    /// <summary>One flying knife: a <see cref="KnifeFly"/> with a 3D body, a collider and its picture.</summary>
+    public Template preKnife = null!;
+    public int nKnifeNum = 6;
+    /// <summary>Centre of the ball the knives start in.</summary>
+    public Transform comSource = null!;
+    /// <summary>Centre of the disc (in the screen plane) the knives aim at.</summary>
+    public Transform comTarget = null!;
+    public float fForce = 1f;
+    public float fSRadius = 1f;
+    public float fTRadius = 3f;
+    /// <summary>Length of the show, and the longest life of a knife.</summary>
+    public float fLifeTime = 2f;
+    public Action? actCB;
+    /// <summary>A crack decal that fades away by itself.</summary>
+    public Template preCrack = null!;
+    public Transform comCracks = null!;
+    public Animator? comAni;
+    public int nPlaySndID = 26;
+
+    /// <summary>Starts a show; <paramref name="cb"/> runs when it ends.</summary>
+    public void Emit(Action? cb)
+    {
+        comAni ??= GetComponent<Animator>();
+        actCB = cb;
+        comAni?.SetTrigger(AniIn);
+        GameManager.Inst.PlaySnd(nPlaySndID);
+        var from = comSource.position;
+        var to = comTarget.position;
+        for (int i = 0; i < nKnifeNum; i++)
+        {
+            var fly = preKnife.Instantiate(comSource).GetComponent<KnifeFly>();
+            fly?.InitMe(from, fSRadius, to, fTRadius, fForce, fLifeTime, this);
+        }
+        Invoke(FxEnd, fLifeTime);
+    }
+
+    public void FxEnd()
+    {
+        comAni?.SetTrigger(AniOut);
+        actCB?.Invoke();
+    }
+
+    /// <summary>A crack decal at world position <paramref name="pos"/>; it starts fading at once.</summary>
+    public void CreatCrack(Vector3 pos)
+    {
+        var go = preCrack.Instantiate(comCracks);
+        go.transform.position = pos;
+        go.GetComponent<SRFadeOut>()?.InitMe();
+    }
+
+    /// <summary>A show with nobody waiting for its end (a developer hook).</summary>
+    public void Test() => Emit(null);
 }

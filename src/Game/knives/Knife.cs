@@ -1,13 +1,133 @@
 namespace Tarnik;
 
-/// <summary>Stand-in until its screen or system is built.</summary>
-public partial class Knife : Behaviour
+/// <summary>
+/// Every knife in play: the one waiting at the spawn point, the one in flight, the ones stuck in the target and the ones the
+/// target's script puts there. It owns its two colliders, its picture and, only while it must move under physics, a body.
+/// It reports its contacts to the game manager, which decides what they mean; the knife only makes the moves that follow.
+/// Knives are never destroyed in play: they come from the knife pool and go back to it.
+/// </summary>
+public sealed partial class Knife : Behaviour
 {
-    public Collider2D bladeCol = null!;
-    public Collider2D handleCol = null!;
-    public void KnifeFly() { }
-    public void KnifeExplosion() { }
-    public void InitMe() { }
-    public void FadeIn(Vector3 from, Vector3 to, float t) { }
-    public void ThrowKnife(float force) { }
+    /// <summary>The child of the target that holds its stuck knives.</summary>
+    public const string HolderName = "Knives";
+    public const int KnockOffClip = 11;
+
+    private const float BodyMass = 0.01f;
+
+    /// <summary>Knife id of the look (the knives table's id); the pool sets it.</summary>
+    public int nID;
+    /// <summary>Base force of the bounce and fly-off moves.</summary>
+    public float knifeForce = 15f;
+    /// <summary>The blade: on while the knife may still hit something.</summary>
+    public PolygonCollider2D bladeCol = null!;
+    /// <summary>The handle: on while the knife is stuck in the target or placed on it.</summary>
+    public PolygonCollider2D handleCol = null!;
+    /// <summary>Present only while the knife moves under physics.</summary>
+    public Rigidbody2D? knifeRig;
+    /// <summary>The picture; looked up on the object when first needed.</summary>
+    public SpriteRenderer? knifeSprite;
+    public KnifeFX? clsKnifeFX;
+
+    /// <summary>
+    /// Fastest turn a knocked knife is given, in degrees per second. The pushes are strong enough to spin a knife this
+    /// light past anything the eye can follow (and the physics would cap it at a quarter turn per step, which strobes).
+    /// </summary>
+    public float fMaxSpin = 1080f;
+
+    private SpriteRenderer? Picture => knifeSprite ??= GetComponent<SpriteRenderer>();
+
+    /// <summary>A knife fresh from the pool for the spawn point or the target: blade on, handle off, no body, no marker.</summary>
+    public void InitMe()
+    {
+        bladeCol.enabled = true;
+        handleCol.enabled = false;
+        RemoveRig();
+        ClearKnifeFX();
+    }
+
+    /// <summary>Slides in from <paramref name="fpos"/> to <paramref name="tpos"/> while turning opaque, over <paramref name="t"/> seconds.</summary>
+    public void FadeIn(Vector3 fpos, Vector3 tpos, float t)
+    {
+        _ = Picture;
+        StopAllCoroutines();
+        transform.position = fpos;
+        StartCoroutine(FadeInRoutine(fpos, tpos, t));
+    }
+
+    private IEnumerator FadeInRoutine(Vector3 fpos, Vector3 tpos, float t)
+    {
+        var sr = Picture;
+        SetColor(sr, Color.White.WithAlpha(0f));
+        float elapsed = 0f;
+        while (elapsed < t)
+        {
+            elapsed += Time.deltaTime;
+            float k = Math.Clamp(elapsed / t, 0f, 1f);
+            transform.position = fpos + (tpos - fpos) * k;
+            SetColor(sr, Color.White.WithAlpha(k));
+            yield return null;
+        }
+        transform.position = tpos;
+        SetColor(sr, Color.White);
+    }
+
+    /// <summary>Sends the knife off along its own up direction: one push, as a force over the next physics step.</summary>
+    public void ThrowKnife(float force)
+    {
+        // A throw during the fade-in starts from wherever the fade had got to.
+        StopAllCoroutines();
+        SetColor(Picture, Color.White);
+        var rb = PrepareRig();
+        rb.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+        var up = transform.up;
+        rb.AddForce(new Vector2(up.X, up.Y) * force);
+    }
+
+    /// <summary>Drops the body, if there is one: the knife is placed by its transform from then on.</summary>
+    public void RemoveRig()
+    {
+        if (knifeRig == null)
+            return;
+        if (!knifeRig.isDestroyed)
+            Destroy(knifeRig);
+        knifeRig = null;
+    }
+
+    /// <summary>Takes the effect marker unless one is attached already; the kept marker rides on this knife.</summary>
+    public void SetKnifeFX(KnifeFX fx)
+    {
+        clsKnifeFX ??= fx;
+        clsKnifeFX.InitMe(transform);
+    }
+
+    public void ClearKnifeFX()
+    {
+        if (clsKnifeFX != null && !clsKnifeFX.isDestroyed)
+            Destroy(clsKnifeFX.gameObject);
+        clsKnifeFX = null;
+    }
+
+    public KnifeFX? GetKnifeFX() => clsKnifeFX;
+
+    /// <summary>The body the knife moves with, made if it has none: light, free to turn, under gravity.</summary>
+    private Rigidbody2D PrepareRig()
+    {
+        var rb = knifeRig;
+        if (rb == null || rb.isDestroyed)
+        {
+            rb = gameObject.AddComponent<Rigidbody2D>();
+            knifeRig = rb;
+        }
+        rb.mass = BodyMass;
+        rb.angularDrag = 0f;
+        rb.bodyType = RigidbodyType2D.Dynamic;
+        rb.simulated = true;
+        return rb;
+    }
+
+    private static void SetColor(SpriteRenderer? sr, Color c)
+    {
+        if (sr != null)
+            sr.color = c;
+    }
 }

@@ -1,7 +1,144 @@
 namespace Tarnik;
 
-/// <summary>Stand-in until its part of the scene is built.</summary>
-internal static class BackgroundScene
+/// <summary>
+/// The five backgrounds in the screen manager's order: 0 castle, 1 silent forest, 2 kitchen, 3 sea (the challenge groups'
+/// scenes) and 4 the common background of the menus and classic stages. Each is a painted picture over a gradient that
+/// shows on its own when the picture is missing, with a little life of its own on top. All start hidden; the screen manager
+/// shows one at a time.
+/// </summary>
+public static partial class BackgroundScene
 {
-    public static void Build(SceneContext ctx) { }
+    public const int CastleIdx = 0;
+    public const int ForestIdx = 1;
+    public const int KitchenIdx = 2;
+    public const int SeaIdx = 3;
+    public const int CommonIdx = 4;
+
+    /// <summary>Pictures are drawn a little larger than the view, so a shaken camera never shows their edge.</summary>
+    public const float Overscan = 1.075f;
+    public const float ViewWidth = 10.8f;
+    public const float ViewHeight = 19.2f;
+
+    /// <summary>Publishes the five backgrounds for the screen manager and the common one for the game manager.</summary>
+    public static void Build(SceneContext ctx)
+    {
+        ctx.backgrounds = BuildAll(ctx.scene, ctx.world);
+        ctx.gm.clsBgCommon = (BgCommon)ctx.backgrounds[CommonIdx];
+    }
+
+    /// <summary>Builds the five backgrounds under <paramref name="parent"/>, in the screen manager's order.</summary>
+    public static List<BgBase> BuildAll(Scene s, Transform? parent)
+    {
+        var root = new GameObject(s, "Backgrounds", parent).transform;
+        return
+        [
+            BuildCastle(s, root),
+            BuildForest(s, root),
+            BuildKitchen(s, root),
+            BuildSea(s, root),
+            BuildCommon(s, root),
+        ];
+    }
+
+    private static T Background<T>(Scene s, Transform root, string name, string picture, Color top, Color bottom, out Transform t)
+        where T : BgBase, new()
+    {
+        var go = new GameObject(s, name, root);
+        t = go.transform;
+        Backdrop(s, t, top, bottom);
+        Picture(s, t, FxArt.Background(s, picture));
+        var bg = go.AddComponent<T>();
+        go.SetActive(false);
+        return bg;
+    }
+
+    /// <summary>A vertical gradient over the whole view: one wide line from top to bottom.</summary>
+    private static void Backdrop(Scene s, Transform parent, Color top, Color bottom)
+    {
+        var go = new GameObject(s, "Backdrop", parent);
+        var line = go.AddComponent<LineRenderer>();
+        line.useWorldSpace = false;
+        float h = ViewHeight * Overscan * 0.5f;
+        line.SetPositions([new(0f, h, 0f), new(0f, 0f, 0f), new(0f, -h, 0f)]);
+        line.startWidth = line.endWidth = ViewWidth * Overscan;
+        var mid = Color.Lerp(top, bottom, 0.5f);
+        line.colorGradient = new Gradient();
+        line.colorGradient.SetKeys([new(top, 0f), new(mid, 0.55f), new(bottom, 1f)], [new(1f, 0f), new(1f, 1f)]);
+        line.sortingLayerID = SortingLayers.Background;
+        line.sortingOrder = -10;
+    }
+
+    private static SpriteRenderer Picture(Scene s, Transform parent, Sprite? sprite)
+    {
+        var go = new GameObject(s, "Picture", parent);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sprite = sprite;
+        sr.sortingLayerID = SortingLayers.Background;
+        sr.sortingOrder = 0;
+        go.transform.localScale = new Vector3(Overscan, Overscan, 1f);
+        return sr;
+    }
+
+    /// <summary>Soft lights that drift and fade: fireflies, embers, bubbles, sparkles.</summary>
+    private static ParticleSystem Motes(Scene s, Transform parent, string name, Vector3 at, Color a, Color b, int order)
+    {
+        var go = new GameObject(s, name, parent);
+        go.transform.localPosition = at;
+        var p = go.AddComponent<ParticleSystem>();
+        p.sprite = FxArt.Glow(s);
+        p.simulationSpace = ParticleSimulationSpace.World;
+        p.startColor = a;
+        p.startColor2 = b;
+        p.randomStartColor = true;
+        p.colorOverLifetime = new Gradient();
+        p.colorOverLifetime.SetKeys([new(Color.White, 0f), new(Color.White, 1f)], [new(0f, 0f), new(1f, 0.2f), new(1f, 0.7f), new(0f, 1f)]);
+        p.sortingLayerID = SortingLayers.Background;
+        p.sortingOrder = order;
+        return p;
+    }
+
+    private static BgCastle BuildCastle(Scene s, Transform root)
+    {
+        var bg = Background<BgCastle>(s, root, "BgCastle", "bg_castle", Color.Hex("#2C3150"), Color.Hex("#555C80"), out var t);
+        // Embers rising from the two torches on the walls.
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var e = Motes(s, t, side < 0 ? "TorchLeft" : "TorchRight", new Vector3(side * 2.5f, -4.15f, 0f),
+                Color.Hex("#FFB866E0"), Color.Hex("#FF7A2BC0"), 5);
+            e.shape = ParticleShape.Cone;
+            e.shapeRadius = 0.15f;
+            e.shapeAngle = 18f;
+            e.startSpeed = new RangeF(0.4f, 1f);
+            e.startLifetime = new RangeF(1.2f, 2.2f);
+            e.startSize = new RangeF(0.05f, 0.12f);
+            e.sizeOverLifetimeEnd = 0.3f;
+            e.rateOverTime = 7f;
+            e.maxParticles = 30;
+        }
+        return bg;
+    }
+
+    private static BgSilentForest BuildForest(Scene s, Transform root)
+    {
+        var bg = Background<BgSilentForest>(s, root, "BgSilentForest", "bg_forest", Color.Hex("#16302C"), Color.Hex("#2F5A4E"), out var t);
+        var flies = Motes(s, t, "Fireflies", new Vector3(0f, -1f, 0f), Color.Hex("#E6FF9AD0"), Color.Hex("#B6F07AB0"), 5);
+        flies.shape = ParticleShape.Sphere;
+        flies.shapeRadius = 6f;
+        flies.startSpeed = new RangeF(0.05f, 0.3f);
+        flies.startLifetime = new RangeF(4f, 7f);
+        flies.startSize = new RangeF(0.06f, 0.14f);
+        flies.rateOverTime = 4f;
+        flies.bursts = [new ParticleBurst(0f, 14)];
+        flies.maxParticles = 50;
+        var mist = Motes(s, t, "Mist", new Vector3(0f, -6.5f, 0f), Color.Hex("#7FA59A22"), Color.Hex("#9CC0B41A"), 4);
+        mist.shape = ParticleShape.Circle;
+        mist.shapeRadius = 5f;
+        mist.startSpeed = new RangeF(0.05f, 0.15f);
+        mist.startLifetime = new RangeF(8f, 12f);
+        mist.startSize = new RangeF(3f, 5f);
+        mist.rateOverTime = 1.2f;
+        mist.bursts = [new ParticleBurst(0f, 10)];
+        mist.maxParticles = 24;
+        return bg;
+    }
 }

@@ -1,7 +1,98 @@
 namespace Tarnik;
 
-/// <summary>Stand-in until its part of the scene is built.</summary>
-internal static class FxScene
+/// <summary>
+/// The effects of the play field: the effects manager with its colour mask, falling snow and knife markers; the flash with
+/// its lightning bolt; the apple coin templates and the point they fly to.
+/// </summary>
+public static partial class FxScene
 {
-    public static void Build(SceneContext ctx) { }
+    /// <summary>The mask and the flash cover the view with a little to spare, so a shaken camera never shows their edge.</summary>
+    public const float MaskWidth = 10.8f * BackgroundScene.Overscan;
+    public const float MaskHeight = 19.2f * BackgroundScene.Overscan;
+    public const int MaskOrder = 100;
+
+    /// <summary>Slower and slower levels of the time-scale pickup, each with a warmer tint; level 0 is normal play.</summary>
+    public static readonly float[] TimeScales = [1f, 0.7f, 0.5f, 0.35f];
+
+    public static readonly Color[] LevelMasks =
+    [
+        new(1f, 0.55f, 0.17f, 0f),
+        new(1f, 0.55f, 0.17f, 0.1f),
+        new(1f, 0.5f, 0.15f, 0.17f),
+        new(1f, 0.42f, 0.12f, 0.24f),
+    ];
+
+    public static void Build(SceneContext ctx)
+    {
+        var s = ctx.scene;
+        var gm = ctx.gm;
+        var root = new GameObject(s, "Fx", ctx.world).transform;
+        gm.clsFXManager = BuildFXManager(s, root, gm.transKnifeSpawn);
+        gm.clsBkFlash = BuildFlash(s, root);
+        gm.transCoins = new GameObject(s, "Coins", root).transform;
+        gm.preCoin3D = CoinTemplate(s, "Coin3D", FxArt.Coin(s, "coin_apple"), 1);
+        gm.preCoin3D_1 = CoinTemplate(s, "Coin3D_1", FxArt.Coin(s, "coin_gold"), 1);
+        ctx.coinTarget = BuildCoinTarget(s, root);
+        gm.transCoinTarget = ctx.coinTarget.transform;
+    }
+
+    public static FXManager BuildFXManager(Scene s, Transform? parent, Transform? knifeSpawn)
+    {
+        var go = new GameObject(s, "FXManager", parent);
+        var fx = go.AddComponent<FXManager>();
+        fx.lstTimeScales = new List<float>(TimeScales);
+        fx.lstSptBkColorMask = new List<Color>(LevelMasks);
+        fx.sptBkColorMaskDeep_Hot = new Color(1f, 0.6f, 0.2f, 0.42f);
+        fx.sptBkColorMask_Cold = new Color(0.55f, 0.86f, 1f, 0.18f);
+        fx.sptBkColorMaskDeep_Cold = new Color(0.75f, 0.95f, 1f, 0.5f);
+        fx.fSnowFxTime = 8f;
+        fx.fTimeScaleFxTime = 12f;
+        fx.transKnifeSpawn = knifeSpawn;
+        fx.sptBkColorMask = BuildMask(s, go.transform);
+        fx.objFXSnow = BuildSnow(s, go.transform);
+        fx.preKnifeFX = KnifeFXTemplate(s);
+        return fx;
+    }
+
+    private static SpriteRenderer BuildMask(Scene s, Transform parent)
+    {
+        var go = new GameObject(s, "ColorMask", parent);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sprite = FxArt.Single(s, FxArt.ColorMask);
+        sr.color = LevelMasks[0];
+        sr.sortingLayerID = SortingLayers.Foreground;
+        sr.sortingOrder = MaskOrder;
+        go.transform.localScale = FxArt.Cover(sr.sprite, MaskWidth, MaskHeight);
+        return sr;
+    }
+
+    /// <summary>Flakes drifting down over the whole field from above its top edge.</summary>
+    private static GameObject BuildSnow(Scene s, Transform parent)
+    {
+        var go = new GameObject(s, "FXSnow", parent);
+        go.transform.localPosition = new Vector3(0f, 10.6f, 0f);
+        go.transform.localRotation = MathUtil.FromZ(180f);
+        var p = go.AddComponent<ParticleSystem>();
+        p.sprite = FxArt.Snowflake(s);
+        p.maxParticles = 320;
+        p.simulationSpace = ParticleSimulationSpace.World;
+        p.shape = ParticleShape.Cone;
+        p.shapeRadius = 6.5f;
+        p.shapeAngle = 12f;
+        p.startSpeed = new RangeF(1.1f, 2.2f);
+        p.startLifetime = new RangeF(9f, 12f);
+        p.startSize = new RangeF(0.16f, 0.4f);
+        p.angularVelocity = new RangeF(-40f, 40f);
+        p.rateOverTime = 26f;
+        p.bursts = [new ParticleBurst(0f, 40)];
+        p.startColor = new Color(1f, 1f, 1f, 0.9f);
+        p.startColor2 = new Color(0.8f, 0.94f, 1f, 0.7f);
+        p.randomStartColor = true;
+        p.colorOverLifetime = new Gradient();
+        p.colorOverLifetime.SetKeys([new(Color.White, 0f), new(Color.White, 1f)], [new(0f, 0f), new(1f, 0.05f), new(1f, 0.85f), new(0f, 1f)]);
+        p.sortingLayerID = SortingLayers.Foreground;
+        p.sortingOrder = MaskOrder + 1;
+        go.SetActive(false);
+        return go;
+    }
 }

@@ -52,5 +52,6 @@ public static class GameSceneBuilder
     {
         var ui = ctx.gmObject.GetComponent<UIManager>()!;
         ui.lstUis = ctx.screens;
+        HudScene.Wire(ctx);
     }
 }

@@ -37,9 +37,21 @@ public sealed class SceneContext
     public Camera camera = null!;
     public List<BgBase> backgrounds = new();
 
+    // ----- published by the effects and sound builders -----
+    /// <summary>Where apple coins fly; the HUD builder gives it the apple counter and its canvas (transCoinUIPos, clsCanvas).</summary>
+    public CoinTarget coinTarget = null!;
+    /// <summary>The five star chimes of the challenge result screens, star 1 to star 5.</summary>
+    public List<AudioClip> starAudios = new();
+
     // ----- published by the target and knife builders -----
     /// <summary>The play area: the target and the knife at the spawn point; on only while the HUD shows.</summary>
     public GameObject targetAndKnife = null!;
+    /// <summary>The turning target: the object with the "Circle" collider, whose child "Knives" holds the stuck knives.</summary>
+    public Transform? transCircle;
+    /// <summary>The knife pool, the skill objects and the show before boss stages.</summary>
+    public KnifeLib? clsKnifeLib;
+    public List<SkillBase> skills = new();
+    public EmitKnives? clsEmitKnives;
 
     // ----- published by the canvas, HUD and screen builders -----
     public Canvas canvas = null!;

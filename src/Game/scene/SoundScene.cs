@@ -1,7 +1,32 @@
 namespace Tarnik;
 
-/// <summary>Stand-in until its part of the scene is built.</summary>
-internal static class SoundScene
+/// <summary>
+/// The game's sounds from the sound tool's list: the cue list and the six pools on the game manager, the one-shot player
+/// every cue is made from, the festive music on the game manager's music source, and the star chimes for the challenge
+/// result screens.
+/// </summary>
+public static class SoundScene
 {
-    public static void Build(SceneContext ctx) { }
+    public static void Build(SceneContext ctx)
+    {
+        var gm = ctx.gm;
+        var bank = SoundBank.Load(ctx.scene);
+        gm.sndClips = bank.lstClips;
+        gm.sndCircleHit = bank.Pool(nameof(GameManager.sndCircleHit));
+        gm.sndCircleDie = bank.Pool(nameof(GameManager.sndCircleDie));
+        gm.sndBossHit = bank.Pool(nameof(GameManager.sndBossHit));
+        gm.sndBossDie = bank.Pool(nameof(GameManager.sndBossDie));
+        gm.sndExplosion = bank.Pool(nameof(GameManager.sndExplosion));
+        gm.sndGlassCrack = bank.Pool(nameof(GameManager.sndGlassCrack));
+        gm.preSndPlayer = SoundPlayerTemplate.Make(ctx.scene);
+
+        var music = ctx.gmObject.GetComponent<AudioSource>() ?? ctx.gmObject.AddComponent<AudioSource>();
+        music.clip = bank.clipMusic;
+        music.loop = true;
+        music.playOnAwake = false;
+        music.volume = 0.6f;
+        gm.clsAudioSource = music;
+
+        ctx.starAudios = bank.lstStars;
+    }
 }

@@ -1,7 +1,15 @@
 namespace Tarnik;
 
-/// <summary>Stand-in until its screen or system is built.</summary>
-public partial class StageProgress : Behaviour
+/// <summary>The five stage nodes of a block: the passed ones in their colour, the rest white.</summary>
+public class StageProgress : Behaviour
 {
-    public void SetVal(int n) { }
+    public List<Image> stageNodes = new();
+    public Color colorPass = Color.White;
+
+    /// <summary>Colours the first <paramref name="n"/> nodes as passed.</summary>
+    public void SetVal(int n)
+    {
+        for (int i = 0; i < stageNodes.Count; i++)
+            stageNodes[i].color = i < n ? colorPass : Color.White;
+    }
 }

@@ -1,8 +1,24 @@
 namespace Tarnik;
 
-/// <summary>Stand-in until its screen or system is built.</summary>
-public partial class TopConis : Behaviour
+/// <summary>The apples counter's bounce: a small one when the count changes, a big one with a chime for a reward.</summary>
+public class TopConis : Behaviour
 {
-    public void ShakeCoins() { }
-    public void RewardCoins() { }
+    public const string AddSml = "AddSml";
+    public const string AddBig = "AddBig";
+    private const int RewardClip = 43;
+
+    public Animator aniCoins = null!;
+
+    public void AddCoins(int n) => aniCoins.SetTrigger(AddSml);
+
+    /// <summary>Spending shows no animation: the count just slides down.</summary>
+    public void SubCoins(int n) { }
+
+    public void ShakeCoins() => aniCoins.SetTrigger(AddSml);
+
+    public void RewardCoins()
+    {
+        aniCoins.SetTrigger(AddBig);
+        GameManager.Inst.PlaySnd(RewardClip);
+    }
 }

@@ -1,13 +1,143 @@
 namespace Tarnik;
 
-/// <summary>Stand-in until its screen or system is built.</summary>
+/// <summary>
+/// The in-game HUD: hearts, the target bar, the knives still to throw, the stage nodes, the flying scores, and the tap area
+/// that throws. It shows the game's state and decides nothing; the game manager calls it with every change. The bar and
+/// the column exist on both sides of the screen, and the handedness setting picks one pair each time the HUD comes in.
+/// </summary>
 public partial class UIGame : AniUI
 {
-    public void SetHeart(int n, int max) { }
-    public void FlyScore(int cnt, Vector3 hitpos, Vector3 uitxtpos) { }
-    public void SetHPVal(int c, int t, bool smooth) { }
-    public void UpdatePlayerKnife() { }
-    public void SubPlayerKnife(int n) { }
-    public int GetHP() => 0;
-    public bool SubHPVal(int n) => false;
+    /// <summary>A flying score lands this far left of the score label, so it does not hide the digits it adds to.</summary>
+    private const float ScoreLandingOffset = 50f;
+
+    public RectTransform? rctHandDir;
+    public GameObject objHP_L = null!;
+    public GameObject objHP_R = null!;
+    public GameObject objKnives_L = null!;
+    public GameObject objKnives_R = null!;
+    public PlayerHeart clsPlayerHeart = null!;
+    public HPProgress clsHPProgressLeft = null!;
+    public HPProgress clsHPProgressRight = null!;
+    /// <summary>The bar in use, chosen at entry.</summary>
+    public HPProgress clsHPProgress = null!;
+    public PlayerKnives clsPlayerKnivesLeft = null!;
+    public PlayerKnives clsPlayerKnivesRight = null!;
+    /// <summary>The column in use, chosen at entry.</summary>
+    public PlayerKnives clsPlayerKnives = null!;
+    public GameObject objKnifeHitArea = null!;
+    public GameObject objUIContinue = null!;
+    public SpinPortal clsSpinPortal = null!;
+    public Transform transScoreSpawner = null!;
+    public Template preFlyScore = null!;
+    public Canvas clsCanvas = null!;
+    public GameObject btnAds = null!;
+    /// <summary>The canvas layer of dialogs: while any of them is up, Space does not throw.</summary>
+    public Transform? transDialogs;
+
+    private static GameManager GM => GameManager.Inst;
+
+    public override void OnAniIn(Action? cb)
+    {
+        objUIContinue.SetActive(false);
+        objKnifeHitArea.SetActive(true);
+        btnAds.SetActive(false);
+        // A right-handed player's thumb covers the right side, so the counters go on the left.
+        bool left = GM.clsSaveLoadManager.clsSaveData.bRightHandOn;
+        objHP_L.SetActive(left);
+        objKnives_L.SetActive(left);
+        objHP_R.SetActive(!left);
+        objKnives_R.SetActive(!left);
+        clsHPProgress = left ? clsHPProgressLeft : clsHPProgressRight;
+        clsPlayerKnives = left ? clsPlayerKnivesLeft : clsPlayerKnivesRight;
+        clsSpinPortal.HideMe();
+        cb?.Invoke();
+    }
+
+    public override void OnAniOut(Action? cb)
+    {
+        objUIContinue.SetActive(false);
+        GM.ClearKnife();
+        cb?.Invoke();
+    }
+
+    protected override void Update()
+    {
+        // Space throws like a tap, but not through a dialog or the continue panel lying over the play field.
+        if (Input.GetKeyDown(Key.Space) && objKnifeHitArea.activeInHierarchy && !objUIContinue.activeSelf && !DialogUp())
+            GM.ThrowKnife();
+    }
+
+    private bool DialogUp()
+    {
+        if (transDialogs == null)
+            return false;
+        for (int i = 0; i < transDialogs.childCount; i++)
+        {
+            if (transDialogs.GetChild(i).gameObject.activeSelf)
+                return true;
+        }
+        return false;
+    }
+
+    public void SetHeart(int cv, int mv) => clsPlayerHeart.SetHeart(cv, mv);
+
+    public void SetHPVal(int c, int t, bool smooth)
+    {
+        clsHPProgress.SetVal(c, t, smooth);
+        clsPlayerKnives.SetVal(c, t, smooth);
+    }
+
+    /// <summary>One or more hits off the bar; true while hits remain.</summary>
+    public bool SubHPVal(int n) => clsHPProgress.SubVal(n, false);
+
+    public int GetHP() => clsHPProgress.nCur;
+
+    public void SubPlayerKnife(int n) => clsPlayerKnives.SetVal(clsPlayerKnives.nCur - n, clsPlayerKnives.nMax, true);
+
+    /// <summary>After a bounced knife the knives in hand are reset to the hits still needed.</summary>
+    public void UpdatePlayerKnife() => clsPlayerKnives.SetVal(clsHPProgress.nCur, clsPlayerKnives.nMax, true);
+
+    public void BackToMainUI()
+    {
+        ResetControls();
+        GM.clsUIManager.OnShowUIMain();
+    }
+
+    public void RestartGame()
+    {
+        ResetControls();
+        GM.clsUIManager.OnRestartGame();
+    }
+
+    private void ResetControls()
+    {
+        objUIContinue.SetActive(false);
+        objKnifeHitArea.SetActive(true);
+        CancelInvoke();
+    }
+
+    /// <summary>A flying score from the hit point in the world to just left of the score label.</summary>
+    public void FlyScore(int cnt, Vector3 hitpos, Vector3 uitxtpos)
+    {
+        var go = preFlyScore.Instantiate(transScoreSpawner);
+        var rt = (RectTransform)go.transform;
+        rt.anchoredPosition = HitToSpawnerPoint(hitpos);
+        go.GetComponent<FlyScore>()!.InitMe(cnt, new Vector3(uitxtpos.X - ScoreLandingOffset, uitxtpos.Y, uitxtpos.Z));
+    }
+
+    public void OnAdsHeartFull()
+    {
+        btnAds.SetActive(false);
+        GM.FullHeart();
+    }
+
+    // The world point through the main camera to the screen, then into the canvas's rectangle (the score layer covers it).
+    private Vector2 HitToSpawnerPoint(Vector3 hitpos)
+    {
+        var cam = scene.Render.mainCamera;
+        if (cam == null)
+            return Vector2.Zero;
+        var screen = cam.WorldToScreenPoint(hitpos);
+        return clsCanvas.rectTransform.ScreenPointToLocal(new Vector2(screen.X, screen.Y));
+    }
 }

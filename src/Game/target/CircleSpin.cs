@@ -1,15 +1,174 @@
 namespace Tarnik;
 
-/// <summary>Stand-in until its screen or system is built.</summary>
-public partial class CircleSpin : Behaviour
+/// <summary>
+/// The target in the middle of the screen: a log on ordinary classic stages, a boss picture on every fifth one, a boss
+/// figure in a challenge. Each stage it shows the right picture, lays out its ring of slots, hands the stage's script to
+/// its interpreter with the placement callbacks, collects crack and explosion marks while it is hit, and breaks apart
+/// when the stage is won.
+/// </summary>
+public sealed partial class CircleSpin : Behaviour
 {
-    public void RotateStop() { }
-
+    public Animator aniCircle = null!;
+    /// <summary>Parent of the obstacles and apples on the target.</summary>
+    public Transform transApples = null!;
+    /// <summary>Parent of the stuck knives, the target's child "Knives" (a thrown knife finds it by that name).</summary>
+    public Transform transKnives = null!;
+    /// <summary>Parent of the slot markers.</summary>
+    public Transform transRandomPoints = null!;
+    /// <summary>Slot 0: a marker on the rim, its up pointing outward.</summary>
+    public Transform transFirstPos = null!;
+    public int RandomPosNum = 20;
+    /// <summary>Burst of a boss target's break-up, in the boss's key colour.</summary>
+    public ParticleSystem parCircle = null!;
+    public Transform transCrack = null!;
+    public Template preCrack = null!;
+    public List<Crack> lstCrack = new();
+    public Template preExplosion = null!;
+    public List<GameObject> lstExplosion = new();
+    public Color cDefaultKilledColor = Color.White;
+    /// <summary>Material of the log's break-up pieces; its "_MainTex" follows the log picture in use.</summary>
+    public Material matNormal = null!;
+    public List<Sprite> lstSptNormals = new();
+    public List<Texture> lstTextureNormals = new();
+    public int nNormalTargetIdx = -1;
+    /// <summary>Challenge boss figures, by boss id.</summary>
+    public List<BossAvatar> lstBossAvatars = new();
+    /// <summary>Log break-up emitters, fired in list order.</summary>
+    public List<ParticleSystem> Explode = new();
+    public List<Transform>? lstRandomPos;
+    /// <summary>Slots still free on this target.</summary>
+    public List<int>? lstPosUsed;
+    public SpriteRenderer sptCircle = null!;
     public CircleRun clsCircleRun = null!;
-    public void PlayExplode() { }
-    public void InitMe(int cbossid, Sprite? bossimg, Color[] keycs, int stage, string s, float drate) { }
-    public void OnCircleAniReady() { }
-    public void AddCrack(Vector3 pos, Quaternion rot, bool last) { }
-    public void AddExplosion(Vector3 pos, bool last) { }
-    public void InitMeByTestLvScript(string s) { }
+    public bool isBoss;
+    public Color keyColor;
+    public bool isAdminTest;
+    public CircleCollider2D colCircle = null!;
+    public bool isReady;
+    /// <summary>Obstacle kinds the scripts have placed since the cache was last cleared, each once.</summary>
+    public List<int>? lstHinderIDCache;
+    public int nCurStage;
+
+    private Action<int, bool>? cbSetKnife;
+    private Action<int, int, bool>? cbSetHinder;
+    private Action? cbHinderCreateEnd;
+
+    private const int SndTargetEnter = 6;
+    private const int SndLogBreak = 3;
+
+    protected override void Awake() => DoInit();
+
+    public void DoInit()
+    {
+        colCircle = GetComponent<CircleCollider2D>()!;
+        sptCircle = GetComponent<SpriteRenderer>()!;
+        clsCircleRun = GetComponent<CircleRun>()!;
+        isReady = true;
+    }
+
+    /// <summary>Builds the target of a stage: picture, slots, the script's placements and its rotation.</summary>
+    public void InitMe(int cbossid, Sprite? bossimg, Color[] keycs, int stage, string s, float drate)
+    {
+        nCurStage = stage;
+        if (stage == 0)
+            ClearHinderIDCache();
+        int prev = nNormalTargetIdx;
+        nNormalTargetIdx = -1;
+        PrepareTarget();
+        isAdminTest = false;
+
+        if (cbossid >= 10000)
+        {
+            sptCircle.enabled = true;
+            if (stage % 5 == 4)
+            {
+                sptCircle.sprite = bossimg;
+                keyColor = KeyColorOf(keycs);
+                isBoss = true;
+            }
+            else
+            {
+                // A group of five stages keeps one log, drawn anew at the group's first stage; the very first is log 0.
+                int index = stage % 5 == 0 ? (stage == 0 ? 0 : RandomLog()) : (prev != -1 ? prev : RandomLog());
+                nNormalTargetIdx = index;
+                sptCircle.sprite = index >= 0 && index < lstSptNormals.Count ? lstSptNormals[index] : null;
+                keyColor = cDefaultKilledColor;
+                isBoss = false;
+            }
+        }
+        else
+        {
+            isBoss = true;
+            sptCircle.enabled = false;
+            if (cbossid >= 0 && cbossid < lstBossAvatars.Count)
+            {
+                var avatar = lstBossAvatars[cbossid];
+                avatar.SetKeyColor(keycs);
+                avatar.gameObject.SetActive(true);
+            }
+            keyColor = KeyColorOf(keycs);
+        }
+
+        GameManager.Inst.clsHinderLib.Clear();
+        clsCircleRun.RunLan(drate, s, cbSetKnife!, cbSetHinder!, cbHinderCreateEnd!);
+    }
+
+    /// <summary>A target from a typed-in script: a classic boss's head, a fresh obstacle cache, the normal pace.</summary>
+    public void InitMeByTestLvScript(string s)
+    {
+        ClearHinderIDCache();
+        PrepareTarget();
+        isAdminTest = true;
+        var tabs = GameManager.Inst.clsDBTabs;
+        int boss = tabs.GetClassicBossRandomID(false);
+        sptCircle.enabled = true;
+        sptCircle.sprite = tabs.GetBossSprite(boss);
+        keyColor = tabs.GetBossKeyColor(boss);
+        isBoss = true;
+        GameManager.Inst.clsHinderLib.Clear();
+        clsCircleRun.RunLan(1f, s, cbSetKnife!, cbSetHinder!, cbHinderCreateEnd!);
+    }
+
+    // What every new target starts with: no marks, a fresh ring of free slots, the hit area on, no boss figure, the
+    // entrance animation and its sound.
+    private void PrepareTarget()
+    {
+        if (!isReady)
+            DoInit();
+        cbSetKnife ??= SetKnife;
+        cbSetHinder ??= SetHinder;
+        cbHinderCreateEnd ??= HinderCreateEnd;
+        ClearCircleSpin();
+        transCrack.gameObject.SetActive(true);
+        CreateRandomPos();
+        colCircle.enabled = true;
+        HideBossAvatars();
+        aniCircle.SetTrigger("OnEnter");
+        GameManager.Inst.PlaySndVol(SndTargetEnter, 1f);
+    }
+
+    private int RandomLog() => lstSptNormals.Count > 0 ? Rng.Range(0, lstSptNormals.Count) : -1;
+
+    private static Color KeyColorOf(Color[] keycs) => keycs.Length > 3 ? keycs[3] : Color.White;
+
+    private void HideBossAvatars()
+    {
+        foreach (var a in lstBossAvatars)
+            a.gameObject.SetActive(false);
+    }
+
+    /// <summary>Fired at every throw.</summary>
+    public void OnCircleAniReady() => aniCircle.SetTrigger("OnReady");
+
+    /// <summary>Stops the rotation program where it stands and clears the screen effects.</summary>
+    public void RotateStop()
+    {
+        if (clsCircleRun != null)
+            clsCircleRun.RotateStop();
+        GameManager.Inst.clsFXManager.ClearFXDirect();
+    }
+
+    public void SetCircleSpinSpeedRate(float sp) => clsCircleRun.SetSpeedRate(sp);
+
+    public void ResetCircleSpinSpeedRate() => clsCircleRun.ResetSpeedRate();
 }

@@ -1,7 +1,87 @@
 namespace Tarnik;
 
-/// <summary>Stand-in until its screen or system is built.</summary>
-public partial class HinderLib : Behaviour
+/// <summary>
+/// The obstacle pool. A layout takes idle obstacles of an id first (last in, first out) and copies a template only when
+/// none is idle; <see cref="Clear"/> takes back everything handed out, so obstacles are made once and reused stage after stage.
+/// </summary>
+public sealed class HinderLib : Behaviour
 {
-    public void InitMe() { }
+    /// <summary>The obstacle templates; their ids are expected to be 0 to count - 1.</summary>
+    public List<HinderTemplate> lstPreHinder = new();
+    /// <summary>Idle obstacles by id.</summary>
+    public Dictionary<int, List<HinderBase>>? dicHinderLib;
+    /// <summary>Obstacles handed out since the last <see cref="Clear"/>.</summary>
+    public List<HinderBase>? lstHinder;
+
+    public void InitMe()
+    {
+        dicHinderLib = new Dictionary<int, List<HinderBase>>();
+        foreach (var pre in lstPreHinder)
+            dicHinderLib.TryAdd(pre.nID, new List<HinderBase>());
+        lstHinder = new List<HinderBase>();
+    }
+
+    /// <summary>An obstacle of <paramref name="id"/>, active under <paramref name="parent"/>; none for an id the pool does not know.</summary>
+    public HinderBase? GetHinderFromLib(int id, Transform parent)
+    {
+        if (dicHinderLib == null)
+            InitMe();
+        HinderBase? result = null;
+        if (dicHinderLib!.TryGetValue(id, out var idle) && idle.Count > 0)
+        {
+            result = idle[^1];
+            idle.RemoveAt(idle.Count - 1);
+            result.transform.SetParent(parent, false);
+            result.gameObject.SetActive(true);
+        }
+        else if (id >= 0 && id < lstPreHinder.Count)
+        {
+            foreach (var pre in lstPreHinder)
+            {
+                if (pre.nID != id)
+                    continue;
+                var go = pre.pre.Instantiate(parent);
+                result = go.GetComponent<HinderBase>();
+                if (result != null)
+                {
+                    result.nID = id;
+                    go.SetActive(true);
+                }
+                break;
+            }
+        }
+        if (result != null)
+            lstHinder!.Add(result);
+        return result;
+    }
+
+    public void AddHinderToLib(HinderBase obj)
+    {
+        if (dicHinderLib == null)
+            InitMe();
+        obj.transform.SetParent(transform, false);
+        obj.gameObject.SetActive(false);
+        if (!dicHinderLib!.TryGetValue(obj.nID, out var idle))
+            dicHinderLib[obj.nID] = idle = new List<HinderBase>();
+        idle.Add(obj);
+    }
+
+    /// <summary>Takes back every obstacle handed out, whether it is still on the target, hidden by a hit or flown off.</summary>
+    public void Clear()
+    {
+        if (lstHinder == null)
+            return;
+        foreach (var h in lstHinder)
+        {
+            if (!h.isDestroyed)
+                AddHinderToLib(h);
+        }
+        lstHinder.Clear();
+    }
+
+    public void DoFly(HinderBase[] hbs)
+    {
+        foreach (var h in hbs)
+            h.DoFly();
+    }
 }

@@ -145,7 +145,7 @@ public sealed partial class Rigidbody2D
         var b = aether!;
         PullPoseIfMoved();
         if (typeValue == RigidbodyType2D.Dynamic && gravityScaleValue != 0)
-            b.ApplyForce(PhysicsUnits.ToPhysics(gravity * (gravityScaleValue * b.Mass)));
+            b.ApplyForce(PhysicsUnits.ToPhysics(gravity * (gravityScaleValue * b.Mass)), b.WorldCenter);
         if (hasMoveTarget && typeValue != RigidbodyType2D.Static)
         {
             velocityBeforeMove = b.LinearVelocity;

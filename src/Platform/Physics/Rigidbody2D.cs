@@ -205,7 +205,7 @@ public sealed partial class Rigidbody2D : Component
         if (mode == ForceMode2D.Impulse)
             aether!.ApplyLinearImpulse(PhysicsUnits.ToPhysics(force));
         else
-            aether!.ApplyForce(PhysicsUnits.ToPhysics(force));
+            aether!.ApplyForce(PhysicsUnits.ToPhysics(force), aether.WorldCenter); // the library's one-argument form pushes at the origin
     }
 
     /// <summary>Torque in N·m (turning through radians); the library caps a step's turn at a quarter circle.</summary>

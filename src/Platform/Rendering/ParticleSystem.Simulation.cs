@@ -160,10 +160,14 @@ public sealed partial class ParticleSystem
             return;
         Texture? tex;
         RectF src;
+        float aspect = 1f;
         if (sprite != null)
         {
-            tex = sprite.texture;
+            // A material texture replaces the sprite's sheet but keeps its rectangle: sheets cut alike (the pieces of
+            // every log picture) share one set of sprites. The quad keeps the sprite's proportions; its height is the size.
+            tex = sharedMaterial?.GetTexture("_MainTex") ?? sprite.texture;
             src = sprite.rect;
+            aspect = sprite.rect.height > 0f ? sprite.rect.width / sprite.rect.height : 1f;
         }
         else
         {
@@ -187,7 +191,7 @@ public sealed partial class ParticleSystem
             float a = rot[i] * MathUtil.Deg2Rad;
             // Positive rotation turns clockwise on screen, as the game's angles do.
             float cs = MathF.Cos(a) * half, sn = -MathF.Sin(a) * half;
-            var ax = new Vector2(cs, sn);
+            var ax = new Vector2(cs, sn) * aspect;
             var ay = new Vector2(-sn, cs);
             ref var it = ref list.Add();
             it.kind = RenderKind.Quad;

@@ -1,0 +1,28 @@
+namespace Tarnik;
+
+/// <summary>The entrance of a boss: its animation and cue, and a completion once the entrance has had its time.</summary>
+public sealed class BossAni : Behaviour
+{
+    public string sAniIn = "OnAniIn";
+    public float fCBTime = 2f;
+    public int nPlaySndID = 26;
+    public Animator? aniBossFight;
+    public Action? actCB;
+
+    public void AniBegin(Action? cb)
+    {
+        actCB = cb;
+        aniBossFight ??= GetComponent<Animator>();
+        aniBossFight?.SetTrigger(sAniIn);
+        GameManager.Inst.PlaySndVol(nPlaySndID, 1f);
+        CancelInvoke(OnAniDone);
+        Invoke(OnAniDone, fCBTime);
+    }
+
+    public void OnAniDone()
+    {
+        var cb = actCB;
+        actCB = null;
+        cb?.Invoke();
+    }
+}

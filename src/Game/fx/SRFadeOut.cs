@@ -1,0 +1,47 @@
+using System.Collections;
+
+/// <summary>
+/// A decal that fades away and removes itself (the cracks the knife show leaves on the screen). Each one is turned to a
+/// random angle, so a row of them never looks stamped.
+/// </summary>
+public sealed class SRFadeOut : Behaviour
+{
+    public bool bDelay;
+    public float fDelay = 0.5f;
+    public float fLifeTime = 1f;
+    /// <summary>The colour faded to; its alpha is taken as 0 whatever the scene sets.</summary>
+    public Color cFadeColor = Color.White;
+    public SpriteRenderer? comSR;
+
+    public void InitMe()
+    {
+        comSR ??= GetComponent<SpriteRenderer>();
+        cFadeColor.a = 0f;
+        transform.Rotate(0f, 0f, Rng.Range(0f, 360f));
+        if (bDelay)
+            Invoke(DoFadeOut, fDelay);
+        else
+            DoFadeOut();
+    }
+
+    public void DoFadeOut() => StartCoroutine(FadeOut());
+
+    private IEnumerator FadeOut()
+    {
+        var sr = comSR;
+        var from = sr?.color ?? Color.White;
+        float elapsed = 0f;
+        while (true)
+        {
+            if (sr != null)
+                sr.color = Color.Lerp(from, cFadeColor, fLifeTime <= 0f ? 1f : elapsed / fLifeTime);
+            if (elapsed >= fLifeTime - 1e-4f)
+            {
+                Destroy(gameObject);
+                yield break;
+            }
+            elapsed += Time.deltaTime;
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,128 @@
+namespace Tarnik;
+
+/// <summary>
+/// One knife of the show before a boss stage. It starts somewhere in a ball far behind the play field, is pushed once
+/// towards a point of the aim disc, and stops dead in the first thing it strikes (the pane in front of the play field),
+/// leaving a crack; half a second later it fades out. The body moves in 3D; the picture is drawn in perspective from
+/// the viewer's eye, so a knife grows as it comes and is seen foreshortened, tip first.
+/// </summary>
+public sealed class KnifeFly : Behaviour
+{
+    private const float FadeDelay = 0.5f;
+    private const float FadeTime = 1f;
+
+    public Rigidbody3D? comRig;
+    public EmitKnives? clsEmitKnives;
+    /// <summary>The knife's picture, on a child drawn in perspective (scene).</summary>
+    public SpriteRenderer? comMR;
+    /// <summary>The push to give when the knife sets off.</summary>
+    public Vector3 v3Force;
+
+    /// <summary>The viewer's eye: where lines along the view converge.</summary>
+    public Vector3 v3Eye = new(0f, 0f, -10f);
+    /// <summary>Depth at which the picture is drawn at its own size (the pane the knives strike).</summary>
+    public float fScreenZ = -2f;
+    /// <summary>Length of the knife behind its tip, for the foreshortening.</summary>
+    public float fLength = 1.8f;
+    /// <summary>Depth the picture is drawn at, in front of the play field.</summary>
+    public float fDrawZ = -3f;
+
+    private bool bStuck;
+
+    /// <summary>Sets the knife off from the ball (<paramref name="fpos"/>, <paramref name="fr"/>) at the disc (<paramref name="tpos"/>, <paramref name="tr"/>).</summary>
+    public void InitMe(Vector3 fpos, float fr, Vector3 tpos, float tr, float force, float lifetime, EmitKnives ek)
+    {
+        comRig ??= GetComponent<Rigidbody3D>();
+        clsEmitKnives = ek;
+        var pos = fpos + Rng.InsideUnitSphere * fr;
+        transform.position = pos;
+        Invoke(DelMe, lifetime);
+        var disc = Rng.InsideUnitCircle * tr;
+        var aim = new Vector3(tpos.X + disc.X, tpos.Y + disc.Y, tpos.Z);
+        var dir = aim - pos;
+        float dist = dir.Length();
+        dir = dist > 1e-5f ? dir / dist : Vector3.Zero;
+        if (dir != Vector3.Zero)
+            transform.rotation = MathUtil.FromToRotation(Vector3.UnitZ, dir);
+        v3Force = dir * force;
+        Invoke(Spawn, Rng.Range(0f, 0.2f));
+        Project();
+    }
+
+    /// <summary>The one push, as an ordinary force through the next physics step; gravity and the pane do the rest.</summary>
+    public void Spawn() => comRig?.AddForce(v3Force);
+
+    protected override void OnCollisionEnter(Collision3D collision)
+    {
+        if (bStuck)
+            return;
+        bStuck = true;
+        if (comRig != null)
+            comRig.isKinematic = true;
+        clsEmitKnives?.CreatCrack(collision.point);
+        GameManager.Inst.PlaySndGlassCrack();
+        Invoke(FadeOut, FadeDelay);
+    }
+
+    public void FadeOut() => StartCoroutine(FadeRoutine());
+
+    private IEnumerator FadeRoutine()
+    {
+        var sr = comMR;
+        var from = sr != null ? Quantized(sr.color) : Color.White;
+        var to = from.WithAlpha(0f);
+        float elapsed = 0f;
+        while (elapsed < FadeTime)
+        {
+            if (sr != null)
+                sr.color = Color.Lerp(from, to, Math.Clamp(elapsed / FadeTime, 0f, 1f));
+            elapsed += Time.deltaTime;
+            yield return null;
+        }
+        DelMe();
+    }
+
+    /// <summary>Removes the knife; the fade and the end of its life both come here, and the second finds nothing to do.</summary>
+    public void DelMe()
+    {
+        if (!gameObject.isDestroyed)
+            Destroy(gameObject);
+    }
+
+    protected override void LateUpdate() => Project();
+
+    /// <summary>
+    /// Places the picture where the eye sees the knife: tip and tail projected onto the pane's depth, the picture stretched
+    /// between them (never shorter than 70 % of its size at that depth, so a knife coming almost straight on still reads as a
+    /// knife) and scaled by depth.
+    /// </summary>
+    private void Project()
+    {
+        if (comMR == null)
+            return;
+        var tip = transform.position;
+        var tail = tip - transform.forward * fLength;
+        float sTip = Perspective(tip.Z);
+        var a = OnScreen(tip, sTip);
+        var b = OnScreen(tail, Perspective(tail.Z));
+        var along = a - b;
+        float len = along.Length();
+        if (len < 1e-4f)
+            along = a - new Vector2(v3Eye.X, v3Eye.Y);
+        float angle = along.LengthSquared() < 1e-8f ? 0f : MathF.Atan2(along.Y, along.X) * MathUtil.Rad2Deg - 90f;
+        var mesh = comMR.transform;
+        mesh.SetPositionAndRotation(new Vector3(a, fDrawZ), MathUtil.FromZ(angle));
+        mesh.localScale = new Vector3(sTip, MathF.Max(len / fLength, sTip * 0.7f), 1f);
+    }
+
+    private float Perspective(float z) => (fScreenZ - v3Eye.Z) / MathF.Max(z - v3Eye.Z, 0.1f);
+
+    private Vector2 OnScreen(Vector3 p, float s) =>
+        new(v3Eye.X + (p.X - v3Eye.X) * s, v3Eye.Y + (p.Y - v3Eye.Y) * s);
+
+    /// <summary>The picture's tint as eight bits a channel, as a material colour is stored.</summary>
+    private static Color Quantized(Color c) =>
+        Color.FromBytes(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
+
+    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
+}

@@ -1,0 +1,70 @@
+namespace Tarnik;
+
+/// <summary>
+/// One flying score: it pops up at the hit, flies to the score label, makes the label catch up, then fades and goes.
+/// Switched off at any point of its flight (the HUD going out), it goes at once; its points were counted at the hit.
+/// </summary>
+public class FlyScore : Behaviour
+{
+    private const float ZoomTime = 0.3f;
+    private const float FlyTime = 0.6f;
+    private const float FadeTime = 0.6f;
+    private const float ArrivalVolume = 0.25f;
+
+    /// <summary>Colour at the end of the fade.</summary>
+    public Color HideColor = Color.White;
+    public Image? imgAdd;
+    /// <summary>One point, two points, five points.</summary>
+    public List<Sprite> sptAddScore = new();
+    public Vector3 v3Target;
+    /// <summary>Clip played on arrival.</summary>
+    public int nSndIdx;
+
+    private bool gone;
+
+    public void InitMe(int cnt, Vector3 tpos)
+    {
+        v3Target = tpos;
+        imgAdd = GetComponent<Image>();
+        int sprite;
+        (sprite, nSndIdx) = cnt switch
+        {
+            5 => (2, 24),
+            2 => (1, 24),
+            _ => (0, 2),
+        };
+        if (imgAdd != null && sprite < sptAddScore.Count)
+            imgAdd.sprite = sptAddScore[sprite];
+        transform.localScale = Vector3.Zero;
+        Tween.Scale(gameObject, Vector3.One, ZoomTime, Ease.easeOutExpo).OnComplete(OnZoomEnd);
+    }
+
+    public void OnZoomEnd() => Tween.Move(gameObject, v3Target, FlyTime, Ease.easeOutExpo).OnComplete(OnFlyEnd);
+
+    public void OnFlyEnd()
+    {
+        var gm = GameManager.Inst;
+        gm.AddScoreOneUpdate();
+        gm.PlaySndVol(nSndIdx, ArrivalVolume);
+        Tween.Value(gameObject, Color.White, HideColor, FadeTime, Ease.linear, OnFade).OnComplete(OnFadeEnd);
+    }
+
+    public void OnFade(Color c)
+    {
+        if (imgAdd != null)
+            imgAdd.color = c;
+    }
+
+    public void OnFadeEnd() => Remove();
+
+    protected override void OnDisable() => Remove();
+
+    private void Remove()
+    {
+        if (gone)
+            return;
+        gone = true;
+        Tween.StopAll(gameObject);
+        Destroy(gameObject);
+    }
+}

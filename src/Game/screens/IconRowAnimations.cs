@@ -1,0 +1,51 @@
+namespace Tarnik;
+
+/// <summary>
+/// The shared counting of the hearts row and the knives column: the first <c>cur</c> icons are full, losing some empties
+/// them from the highest full one down, gaining fills the next empty ones up.
+/// </summary>
+internal static class IconRowAnimations
+{
+    public const string Show = "show";
+    public const string Hide = "hide";
+
+    public static void Empty(List<Animator> icons, ref int cur, int n)
+    {
+        if (cur == 0)
+            return;
+        n = Math.Min(n, cur);
+        for (int i = cur - 1; i >= cur - n; i--)
+            icons[i].SetTrigger(Hide);
+        cur -= n;
+    }
+
+    public static void Fill(List<Animator> icons, ref int cur, int max, int n)
+    {
+        if (cur == max)
+            return;
+        n = Math.Min(n, max - cur);
+        for (int i = cur; i < cur + n; i++)
+            icons[i].SetTrigger(Show);
+        cur += n;
+    }
+
+    /// <summary>Removes every icon (they leave at the end of the frame, and drop out of their row's layout at once).</summary>
+    public static void Clear(Behaviour owner, List<Animator> icons, int from)
+    {
+        for (int i = icons.Count - 1; i >= from; i--)
+        {
+            owner.Destroy(icons[i].gameObject);
+            icons.RemoveAt(i);
+        }
+    }
+
+    public static void Create(Template template, Transform parent, List<Animator> icons, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var go = template.Instantiate(parent);
+            go.SetActive(true);
+            icons.Add(go.GetComponent<Animator>()!);
+        }
+    }
+}

@@ -1,0 +1,56 @@
+namespace Tarnik;
+
+/// <summary>
+/// The row of heart icons. It is rebuilt only when the number of hearts grows (extra hearts) or at the first call; otherwise
+/// single hearts empty and fill with their animations.
+/// </summary>
+public class PlayerHeart : Behaviour
+{
+    /// <summary>One heart icon; its animator knows "show" and "hide", and a fresh copy is full.</summary>
+    public Template preHeart = null!;
+    public List<Animator> lstHeart = new();
+    public int nMax = -1;
+    /// <summary>Full icons: 0 to nCur − 1.</summary>
+    public int nCur = -1;
+
+    public void SetHeart(int c, int m)
+    {
+        if (m < 2)
+            m = 1;
+        if (c < 0)
+            c = 0;
+        int k = Math.Min(c, m);
+        if (m != nMax)
+        {
+            if (m >= nMax || c >= m)
+            {
+                ReCreateHearts(k, m);
+            }
+            else
+            {
+                // Fewer hearts and not all of them full: drop the surplus icons and keep the look of the rest.
+                IconRowAnimations.Clear(this, lstHeart, m);
+                nMax = m;
+                nCur = k;
+            }
+            return;
+        }
+        if (k < nCur)
+            SubHeart(nCur - k);
+        else if (k > nCur)
+            AddHeart(k - nCur);
+    }
+
+    public void SubHeart(int n) => IconRowAnimations.Empty(lstHeart, ref nCur, n);
+
+    public void AddHeart(int n) => IconRowAnimations.Fill(lstHeart, ref nCur, nMax, n);
+
+    /// <summary>Builds <paramref name="m"/> fresh icons. They all start full, whatever <paramref name="c"/> says.</summary>
+    public void ReCreateHearts(int c, int m)
+    {
+        nMax = m;
+        nCur = c;
+        IconRowAnimations.Clear(this, lstHeart, 0);
+        IconRowAnimations.Create(preHeart, transform, lstHeart, m);
+    }
+}

@@ -1,0 +1,80 @@
+namespace Tarnik;
+
+// Marks left on a log by hits (cracks, grenade scorches) and the break-up when a stage is won.
+public sealed partial class CircleSpin
+{
+    // The break-up pieces leave one after another, a hundredth of a second apart.
+    private static readonly WaitForSeconds PieceGap = new(0.01f);
+
+    /// <summary>A crack where a knife went in; the second-to-last knife leaves one of the big ones.</summary>
+    public void AddCrack(Vector3 pos, Quaternion rot, bool last)
+    {
+        var crack = preCrack.Instantiate(transCrack).GetComponent<Crack>();
+        if (crack == null)
+            return;
+        crack.InitMe(pos, rot, last);
+        lstCrack.Add(crack);
+    }
+
+    /// <summary>A scorch where a grenade went off, turned at random.</summary>
+    public void AddExplosion(Vector3 pos, bool last)
+    {
+        var mark = preExplosion.Instantiate(transCrack);
+        var t = mark.transform;
+        t.position = pos;
+        t.localRotation = MathUtil.FromZ(Rng.Range(0f, 360f));
+        lstExplosion.Add(mark);
+    }
+
+    /// <summary>Removes every crack and explosion mark.</summary>
+    public void ClearCircleSpin()
+    {
+        foreach (var c in lstCrack)
+        {
+            if (c != null && !c.isDestroyed)
+                Destroy(c.gameObject);
+        }
+        lstCrack.Clear();
+        foreach (var e in lstExplosion)
+        {
+            if (e != null && !e.isDestroyed)
+                Destroy(e);
+        }
+        lstExplosion.Clear();
+    }
+
+    /// <summary>The stage is won: the target breaks apart and whatever sat on it flies off.</summary>
+    public void PlayExplode()
+    {
+        ClearCircleSpin();
+        colCircle.enabled = false;
+        transCrack.gameObject.SetActive(false);
+        sptCircle.enabled = false;
+        if (isBoss)
+        {
+            parCircle.startColor = keyColor;
+            parCircle.Emit(38);
+            HideBossAvatars();
+        }
+        else
+        {
+            StartCoroutine(LogBreakUp());
+            GameManager.Inst.PlaySndVol(SndLogBreak, 1f);
+        }
+        GameManager.Inst.clsHinderLib.DoFly(transApples.gameObject.GetComponentsInChildren<HinderBase>());
+    }
+
+    private IEnumerator LogBreakUp()
+    {
+        if (nNormalTargetIdx != -1 && nNormalTargetIdx < lstTextureNormals.Count)
+            matNormal.SetTexture("_MainTex", lstTextureNormals[nNormalTargetIdx]);
+        // The pieces leave in the log's current orientation, so the break shows the picture that was turning.
+        float angle = -2f * MathF.Atan2(transform.rotation.Z, transform.rotation.W) * MathUtil.Rad2Deg;
+        foreach (var e in Explode)
+        {
+            e.startRotation = angle;
+            e.Emit(1);
+            yield return PieceGap;
+        }
+    }
+}

@@ -1,0 +1,51 @@
+namespace Tarnik;
+
+/// <summary>
+/// A grenade: a knife that hits it sets it off at once, the bump skill sets it off a moment later. It goes off once,
+/// leaves a blast behind and tells the game manager where it was (a log gets a scorch mark there).
+/// </summary>
+public sealed class HinderGrenade : HinderBase
+{
+    /// <summary>Blast templates, one drawn at random for each explosion.</summary>
+    public List<Template> preExplosions = new();
+    public bool bIsExplosioned;
+
+    private const float SkillFuse = 0.3f;
+
+    public override void InitMe()
+    {
+        bIsExplosioned = false;
+        base.InitMe();
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.gameObject.layer != Layers.Skill)
+            return;
+        InitMe();
+        CancelInvoke();
+        Invoke(DoExplosion, SkillFuse);
+    }
+
+    public void DoExplosion()
+    {
+        if (bIsExplosioned)
+            return;
+        bIsExplosioned = true;
+        OnExplosion();
+    }
+
+    public void OnExplosion()
+    {
+        if (preExplosions.Count > 0)
+        {
+            var blast = preExplosions[Rng.Range(0, preExplosions.Count)].Instantiate(new Vector3(0f, 0f, -1f), Quaternion.Identity);
+            blast.transform.SetParent(transform.parent, true);
+            // The blast object stays where it was made; its fire and smoke go off where the grenade was.
+            blast.GetComponent<ExplosionBlast>()?.InitMe(transform.position);
+        }
+        GameManager.Inst.PlaySndExplosion();
+        gameObject.SetActive(false);
+        GameManager.Inst.KnifeOnGrenade(transform.position);
+    }
+}

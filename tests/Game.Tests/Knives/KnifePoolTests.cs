@@ -1,0 +1,124 @@
+using Tarnik;
+
+namespace Game.Tests.Knives;
+
+public class KnifePoolTests
+{
+    [Fact]
+    public void Every_knife_of_the_table_has_a_template_and_an_unknown_look_yields_nothing()
+    {
+        var f = new KnifeField();
+        var ids = new List<int>();
+        foreach (var row in f.Gm.clsDBTabs.lstKnivesData)
+            ids.Add(row.id);
+        ids.Sort();
+        var templates = f.Lib.lstPreClsKnives.ConvertAll(p => p.nID);
+        templates.Sort();
+        Assert.Equal(ids, templates);
+        Assert.Null(f.Lib.GetKnifeFromLib(999, f.Gm.transKnifeSpawn));
+    }
+
+    [Fact]
+    public void A_new_knife_comes_off_under_the_parent_and_a_returned_one_is_reused_at_rest()
+    {
+        var f = new KnifeField();
+        var parent = new GameObject(f.Scene, "Parent").transform;
+        var made = f.Lib.GetKnifeFromLib(3, parent)!;
+        Assert.Equal(3, made.nID);
+        Assert.Same(parent, made.transform.parent);
+        Assert.False(made.gameObject.activeSelf);
+
+        made.gameObject.SetActive(true);
+        made.transform.position = new Vector3(4f, 5f, 0f);
+        made.KnifeBounce(Vector3.Zero); // no body yet: only the colliders go off
+        made.KnifeFly();
+        made.Invoke(made.RemoveRig, 2f);
+        f.Lib.AddKnifeToLib(made);
+        Assert.False(made.gameObject.activeSelf);
+        Assert.Same(f.Lib.transform, made.transform.parent);
+        Assert.Equal(Vector3.Zero, made.transform.localPosition);
+        Assert.Null(made.knifeRig);
+        Assert.False(made.IsInvoking());
+        Assert.Equal(1, f.Lib.PooledCount(3));
+
+        Assert.Same(made, f.Lib.GetKnifeFromLib(3, parent));
+        Assert.Equal(0, f.Lib.PooledCount(3));
+        f.Step();
+        Assert.Null(made.GetComponent<Rigidbody2D>());
+    }
+
+    [Fact]
+    public void Stage_after_stage_the_pool_reuses_its_knives_by_look_and_nothing_is_left_over()
+    {
+        var f = new KnifeField();
+        f.StartClassic(1, 3);
+        PlayStage(f, 3);
+        int made = AllKnives(f);
+        Assert.Equal(3, made);
+
+        for (int stage = 2; stage <= 3; stage++)
+        {
+            NextStage(f, stage, 3);
+            Assert.Equal(2, f.Lib.PooledCount(0));
+            PlayStage(f, 3);
+            Assert.Equal(made, AllKnives(f));
+        }
+
+        // Another look: new knives of it, while the plain ones wait in the pool untouched.
+        f.Rec.nCurKnifeID = 3;
+        NextStage(f, 4, 2);
+        Assert.Equal(3, f.Lib.PooledCount(0));
+        Assert.Equal(3, f.Waiting!.nID);
+        PlayStage(f, 2);
+        Assert.Equal(made + 2, AllKnives(f));
+
+        f.StepSeconds(3.5f);
+        // Between stages every knife is back in the pool, at rest, with nothing pending.
+        foreach (var k in f.Scene.FindObjectsOfType<Knife>(includeInactive: true))
+        {
+            Assert.Same(f.Lib.transform, k.transform.parent);
+            Assert.False(k.gameObject.activeSelf);
+            Assert.Null(k.GetComponent<Rigidbody2D>());
+            Assert.False(k.IsInvoking());
+        }
+        Assert.Empty(f.Gm.knifes);
+    }
+
+    [Fact]
+    public void Before_a_boss_stage_the_knife_show_plays_and_the_stage_follows_when_it_ends()
+    {
+        var f = new KnifeField();
+        f.StartClassic(4, 1);
+        PlayStage(f, 1);
+        f.StepUntil(() => f.Rec.nStage == 5, 4f, "the next stage");
+        Assert.Equal(6, f.Scene.FindObjectsOfType<KnifeFly>().Count);
+        Assert.Null(f.Waiting);
+        f.StepSeconds(1.9f);
+        Assert.Null(f.Waiting);
+        f.StepSeconds(0.2f);
+        Assert.NotNull(f.Waiting);
+        Assert.True(f.Gm.canThrowKnife);
+    }
+
+    private static int AllKnives(KnifeField f) => f.Scene.FindObjectsOfType<Knife>(includeInactive: true).Count;
+
+    /// <summary>Throws <paramref name="n"/> knives into the turning target, each once the last has stuck.</summary>
+    private static void PlayStage(KnifeField f, int n)
+    {
+        f.Spin = 200f;
+        for (int i = 0; i < n; i++)
+        {
+            f.StepUntil(() => f.Waiting != null, 1f, "a knife at the spawn point");
+            f.Step(20);
+            var knife = f.Throw();
+            f.StepUntil(() => !knife.bladeCol.enabled, 1f, "the knife reaches the target");
+        }
+        f.Spin = 0f;
+    }
+
+    private static void NextStage(KnifeField f, int stage, int hp)
+    {
+        f.StepUntil(() => f.Rec.nStage == stage && f.Waiting != null, 5f, "stage " + stage);
+        f.Gm.SetCircleHP(hp);
+    }
+}

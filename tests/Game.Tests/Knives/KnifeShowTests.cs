@@ -1,0 +1,93 @@
+using Tarnik;
+
+namespace Game.Tests.Knives;
+
+public class KnifeShowTests
+{
+    private static List<KnifeFly> Flying(KnifeField f) => f.Scene.FindObjectsOfType<KnifeFly>();
+
+    [Fact]
+    public void A_show_throws_six_knives_from_the_start_ball_and_calls_back_exactly_two_seconds_later()
+    {
+        var f = new KnifeField();
+        var show = f.Gm.clsEmitKnives;
+        int calls = 0;
+        show.Emit(() => calls++);
+        var knives = Flying(f);
+        Assert.Equal(6, knives.Count);
+        foreach (var k in knives)
+            Assert.True(Vector3.Distance(k.transform.position, show.comSource.position) <= show.fSRadius + 1e-4f);
+        Assert.Equal([KnifeField.Clip(26)], f.Played());
+        f.Step();
+        Assert.Equal("In", show.comAni!.GetCurrentStateName(0));
+
+        f.Step(118);
+        Assert.Equal(0, calls);
+        f.Step();
+        Assert.Equal(1, calls);
+        f.Step();
+        Assert.Equal("Out", show.comAni.GetCurrentStateName(0));
+        Assert.Empty(Flying(f));
+    }
+
+    [Fact]
+    public void Each_knife_strikes_the_pane_grows_on_the_way_cracks_it_and_fades_from_half_a_second_after_the_hit()
+    {
+        var f = new KnifeField();
+        var show = f.Gm.clsEmitKnives;
+        show.Test();
+        var knife = Flying(f)[0];
+        var picture = knife.comMR!;
+        float startSize = picture.transform.lossyScale.X;
+        Assert.InRange(startSize, 0.15f, 0.3f);
+
+        int hit = f.StepUntil(() => knife.comRig!.isKinematic, 1f, "the knife strikes the pane");
+        Assert.InRange(hit * KnifeField.Frame, 0.3f, 0.7f);
+        Assert.InRange(picture.transform.lossyScale.X, 0.9f, 1.05f);
+        Assert.Equal(KnifeShowScene.PaneZ + 0.2f, knife.transform.position.Z, 0.2f);
+        Assert.NotEqual(0, show.comCracks.childCount);
+        Assert.Contains(f.Played(), c => c.StartsWith("Audio/pool_glass_", StringComparison.Ordinal));
+
+        var at = knife.transform.position;
+        f.StepSeconds(0.45f);
+        Assert.Equal(at, knife.transform.position);
+        Assert.Equal(1f, picture.color.a);
+        f.StepSeconds(0.1f);
+        Assert.True(picture.color.a < 1f, "the fade has begun");
+        f.StepUntil(() => knife.isDestroyed, 1.1f, "the knife is gone");
+        Assert.Empty(Flying(f));
+        f.StepSeconds(1.5f);
+        Assert.Equal(0, show.comCracks.childCount);
+    }
+
+    [Fact]
+    public void With_no_aim_radius_every_knife_points_at_the_aim_centre()
+    {
+        var f = new KnifeField();
+        var show = f.Gm.clsEmitKnives;
+        show.fTRadius = 0f;
+        show.Test();
+        var aim = show.comTarget.position;
+        foreach (var k in Flying(f))
+        {
+            var dir = Vector3.Normalize(aim - k.transform.position);
+            Assert.Equal(dir, k.transform.forward, new Vector3Comparer(1e-4f));
+            Assert.Equal(dir * show.fForce, k.v3Force, new Vector3Comparer(1e-3f));
+        }
+    }
+
+    [Fact]
+    public void A_knife_that_strikes_nothing_flies_on_until_its_life_is_over()
+    {
+        var f = new KnifeField();
+        var show = f.Gm.clsEmitKnives;
+        f.Scene.Find("GameScene/KnifeShow/Pane")!.SetActive(false);
+        show.Test();
+        f.StepSeconds(1.5f);
+        Assert.Equal(6, Flying(f).Count);
+        Assert.All(Flying(f), k => Assert.False(k.comRig!.isKinematic));
+        Assert.Equal(0, show.comCracks.childCount);
+        f.StepSeconds(0.55f);
+        Assert.Empty(Flying(f));
+    }
+}

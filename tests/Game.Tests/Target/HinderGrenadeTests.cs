@@ -1,0 +1,79 @@
+using Tarnik;
+
+namespace Game.Tests.Target;
+
+public class HinderGrenadeTests
+{
+    private static (TargetSceneRig rig, HinderGrenade g) Placed()
+    {
+        var rig = new TargetSceneRig(tables: true);
+        rig.Gm.nBossID = 10000;
+        rig.Ctx.gmObject.GetComponent<SaveLoadManager>()!.clsSaveData.nStage = 2;
+        rig.Spin.InitMe(10000, null, TargetSceneRig.Keys, 1, "cc,5;Hc,1,9", 1f); // standing still
+        rig.Step(30);
+        var g = (HinderGrenade)rig.OnTarget().Single();
+        return (rig, g);
+    }
+
+    private static void Bump(TargetSceneRig rig, Vector3 at)
+    {
+        var bump = new GameObject(rig.Scene, "Bump") { layer = Layers.Skill };
+        bump.transform.position = at;
+        bump.AddComponent<CircleCollider2D>().radius = 0.8f;
+    }
+
+    private static int Blasts(TargetSceneRig rig) => rig.Scene.FindObjectsOfType<ExplosionBlast>(includeInactive: true).Count;
+
+    [Fact]
+    public void The_bump_sets_a_grenade_off_three_tenths_of_a_second_later_where_it_was()
+    {
+        var (rig, g) = Placed();
+        var at = g.transform.position;
+        Bump(rig, at);
+        rig.Step(2);
+        Assert.True(g.gameObject.activeSelf);
+        Assert.True(g.IsInvoking(g.DoExplosion));
+        rig.Step(17);
+        Assert.False(g.gameObject.activeSelf);
+        Assert.True(g.bIsExplosioned);
+        Assert.Equal(1, Blasts(rig));
+        var blast = rig.Scene.FindObjectOfType<ExplosionBlast>()!;
+        Assert.Same(rig.Spin.transApples, blast.transform.parent);
+        Assert.Equal(at.X, blast.v3Focus.X, 4);
+        Assert.Single(rig.Spin.lstExplosion); // a classic log is scorched
+    }
+
+    [Fact]
+    public void A_grenade_bumped_and_then_hit_by_a_knife_within_the_fuse_goes_off_once()
+    {
+        var (rig, g) = Placed();
+        Bump(rig, g.transform.position);
+        rig.Step(5);
+        // The knife's side of a hit: only an active grenade that has not gone off.
+        if (g.gameObject.activeSelf && !g.bIsExplosioned)
+        {
+            g.bIsExplosioned = true;
+            g.OnExplosion();
+        }
+        rig.Step(40);
+        Assert.Equal(1, Blasts(rig));
+        Assert.Single(rig.Spin.lstExplosion);
+    }
+
+    [Fact]
+    public void A_blast_goes_away_after_its_lifetime_and_a_reused_grenade_can_go_off_again()
+    {
+        var (rig, g) = Placed();
+        g.DoExplosion();
+        rig.Step(1);
+        Assert.Equal(1, Blasts(rig));
+        rig.Step(95);
+        Assert.Equal(0, Blasts(rig));
+        rig.Spin.InitMe(10000, null, TargetSceneRig.Keys, 2, "cc,5;Hc,1,3", 1f);
+        var again = (HinderGrenade)rig.OnTarget().Single();
+        Assert.Same(g, again);
+        Assert.False(again.bIsExplosioned);
+        again.DoExplosion();
+        Assert.False(again.gameObject.activeSelf);
+    }
+}

@@ -1,0 +1,284 @@
+using Tarnik;
+
+namespace Game.Tests.Ui;
+
+public sealed class HudTests
+{
+    private static readonly Vector2 PlayField = new(540f, 1300f);
+
+    private static int Throws(UiRig rig) => rig.Plays().Count(p => p.clip == "Audio/clip_07");
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheHandednessSettingPicksTheSideOfTheBarAndTheColumn(bool rightHand)
+    {
+        var rig = new UiRig(loadTables: true);
+        rig.Rec.bRightHandOn = rightHand;
+        rig.EnterGame(8);
+        var hud = rig.Hud;
+        Assert.Equal(rightHand, hud.objHP_L.activeSelf);
+        Assert.Equal(rightHand, hud.objKnives_L.activeSelf);
+        Assert.Equal(!rightHand, hud.objHP_R.activeSelf);
+        Assert.Equal(!rightHand, hud.objKnives_R.activeSelf);
+        Assert.Same(rightHand ? hud.clsHPProgressLeft : hud.clsHPProgressRight, hud.clsHPProgress);
+        Assert.Same(rightHand ? hud.clsPlayerKnivesLeft : hud.clsPlayerKnivesRight, hud.clsPlayerKnives);
+        Assert.Equal("8/8", hud.clsHPProgress.txtNum.text);
+        Assert.Equal(8, hud.clsPlayerKnives.lstKnives.Count);
+        Assert.Equal(8, hud.GetHP());
+        Assert.False(hud.objUIContinue.activeSelf);
+        Assert.False(hud.btnAds.activeSelf);
+        Assert.True(hud.objKnifeHitArea.activeSelf);
+    }
+
+    [Fact]
+    public void ATapOnThePlayFieldThrowsButATapOnAButtonDoesNot()
+    {
+        var rig = new UiRig(loadTables: true);
+        rig.EnterGame(5);
+        Assert.Same(rig.Hud.objKnifeHitArea, rig.Scene.Find(rig.Ctx.throwAreaPath));
+        rig.ClickAt(PlayField);
+        Assert.Equal(1, Throws(rig));
+        Assert.Equal(4, rig.Hud.clsPlayerKnives.nCur);
+        rig.ClickAt(new Vector2(300f, 1800f));
+        Assert.Equal(2, Throws(rig));
+
+        rig.Click(rig.Scene.Find("Canvas/Screens/Game/BtnHome")!);
+        rig.Click(rig.Scene.Find("Canvas/Hud/Apples")!);
+        Assert.Equal(2, Throws(rig));
+    }
+
+    [Fact]
+    public void SpaceThrowsOnlyWhileTheGameShowsAndNothingLiesOverIt()
+    {
+        var rig = new UiRig(loadTables: true);
+        rig.PressKey(Key.Space);
+        Assert.Equal(0, Throws(rig));
+        rig.EnterGame(5);
+        rig.PressKey(Key.Space);
+        Assert.Equal(1, Throws(rig));
+
+        rig.Hud.objUIContinue.SetActive(true);
+        rig.PressKey(Key.Space);
+        rig.ClickAt(PlayField);
+        Assert.Equal(1, Throws(rig));
+        rig.Hud.objUIContinue.SetActive(false);
+
+        var dialog = rig.UiObject("Dialog", rig.Ctx.dialogsLayer);
+        rig.PressKey(Key.Space);
+        Assert.Equal(1, Throws(rig));
+        dialog.SetActive(false);
+        rig.PressKey(Key.Space);
+        Assert.Equal(2, Throws(rig));
+
+        rig.UI.lstUis.Add(rig.Screen<ProbeScreen>("Main", AniUI.AniUITag.MAIN, active: false));
+        rig.UI.OnShowUIMain();
+        rig.PressKey(Key.Space);
+        Assert.Equal(2, Throws(rig));
+    }
+
+    [Fact]
+    public void EveryStuckKnifeTakesAHitOffTheBarAndABounceResetsTheColumn()
+    {
+        var rig = new UiRig(loadTables: true);
+        rig.EnterGame(6);
+        var hud = rig.Hud;
+        hud.SubPlayerKnife(1);
+        Assert.True(hud.SubHPVal(1));
+        hud.SubPlayerKnife(1);
+        Assert.Equal((5, 4), (hud.GetHP(), hud.clsPlayerKnives.nCur));
+        Assert.Equal("5/6", hud.clsHPProgress.txtNum.text);
+        // The second knife bounced: the knives in hand are the hits still needed.
+        hud.UpdatePlayerKnife();
+        Assert.Equal(5, hud.clsPlayerKnives.nCur);
+        Assert.False(hud.SubHPVal(5));
+        Assert.Equal(0, hud.GetHP());
+    }
+
+    [Fact]
+    public void AFlyingScoreStartsAtTheHitAndLandsJustLeftOfTheScore()
+    {
+        var rig = new UiRig(loadTables: true);
+        rig.EnterGame(5);
+        var hud = rig.Hud;
+        rig.Rec.nScore = 5;
+        var label = rig.GM.txtScore.transform.position;
+        hud.FlyScore(5, new Vector3(0f, 2.5f, 0f), label);
+        var fly = Assert.Single(hud.transScoreSpawner.gameObject.GetComponentsInChildren<FlyScore>());
+        // The hit 2.5 units above the middle is 250 canvas pixels above the canvas's centre.
+        Assert.Equal(new Vector2(0f, 250f), ((RectTransform)fly.transform).anchoredPosition);
+        Assert.Same(fly.sptAddScore[2], fly.GetComponent<Image>()!.sprite);
+        rig.StepSeconds(0.9f);
+        Assert.Equal(new Vector3(label.X - 50f, label.Y, label.Z), fly.transform.position);
+        Assert.Equal("5", rig.GM.txtScore.text);
+        Assert.Contains(("Audio/clip_24", 0.25f), rig.Plays());
+    }
+
+    [Fact]
+    public void LeavingTheGameRemovesFlyingScoresWithoutRefreshingTheLabel()
+    {
+        var rig = new UiRig(loadTables: true);
+        rig.EnterGame(5);
+        rig.UI.lstUis.Add(rig.Screen<ProbeScreen>("Main", AniUI.AniUITag.MAIN, active: false));
+        rig.GM.AddScore(1, new Vector3(0f, 2.5f, 0f));
+        rig.GM.AddScore(2, new Vector3(0.5f, 2.5f, 0f));
+        rig.Step(20);
+        rig.Hud.BackToMainUI();
+        rig.Step();
+        Assert.Equal(0, rig.Hud.transScoreSpawner.childCount);
+        Assert.Equal(3, rig.Rec.nScore);
+        Assert.Equal("0", rig.GM.txtScore.text);
+        Assert.False(rig.Hud.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void TheContinuePanelsButtonsRestartTheGroupGoHomeOrLeaveForTheResult()
+    {
+        var rig = new UiRig(loadTables: true);
+        var main = rig.Screen<ProbeScreen>("Main", AniUI.AniUITag.MAIN, active: false);
+        var lost = rig.Screen<ProbeScreen>("Lost", AniUI.AniUITag.CHALLENGES_LOST, active: false);
+        rig.UI.lstUis.Add(rig.Hud);
+        rig.UI.OnShowUIGame(7, 1);
+        var panel = rig.Hud.objUIContinue;
+
+        panel.SetActive(true);
+        rig.Click(panel.transform.Find("Card/BtnRestart")!.gameObject);
+        Assert.False(panel.activeSelf);
+        Assert.Equal(5, rig.GM.nBossID);
+        Assert.True(rig.Hud.gameObject.activeSelf);
+
+        panel.SetActive(true);
+        rig.Click(panel.transform.Find("Card/BtnLeave")!.gameObject);
+        Assert.True(lost.gameObject.activeSelf);
+        Assert.False(rig.Hud.gameObject.activeSelf);
+        Assert.False(panel.activeSelf);
+
+        rig.UI.OnShowUIGame(7, 1);
+        panel.SetActive(true);
+        rig.Click(panel.transform.Find("Card/BtnHome")!.gameObject);
+        Assert.True(main.gameObject.activeSelf);
+        Assert.False(rig.Hud.gameObject.activeSelf);
+        Assert.False(rig.UI.TargetAndKnife.activeSelf);
+    }
+
+    [Fact]
+    public void TheFullHeartButtonFillsTheHeartsAndGoes()
+    {
+        var rig = new UiRig(loadTables: true);
+        rig.EnterGame(5);
+        rig.GM.SubHeart(1);
+        rig.Hud.btnAds.SetActive(true);
+        rig.Click(rig.Hud.btnAds);
+        Assert.False(rig.Hud.btnAds.activeSelf);
+        Assert.Equal(rig.GM.HeartCap, rig.Rec.nHeart);
+        Assert.Equal(rig.GM.HeartCap, rig.Hud.clsPlayerHeart.nCur);
+    }
+
+    [Fact]
+    public void TheStageNodesShowThePlaceInTheBlockOfFive()
+    {
+        var rig = new UiRig();
+        rig.GM.SetStage(7);
+        Assert.Equal("STAGE 7", rig.GM.txtStage.text);
+        var nodes = rig.GM.clsStageProgress.stageNodes;
+        Assert.Equal(5, nodes.Count);
+        Assert.Equal([true, true, false, false, false], nodes.Select(n => n.color == rig.GM.clsStageProgress.colorPass));
+        Assert.All(nodes.Skip(2), n => Assert.Equal(Color.White, n.color));
+        rig.GM.SetStage(10);
+        Assert.All(nodes, n => Assert.Equal(rig.GM.clsStageProgress.colorPass, n.color));
+    }
+
+    [Fact]
+    public void TheApplesCounterBouncesSmallForAChangeAndBigWithAChimeForAReward()
+    {
+        var rig = new UiRig();
+        var top = rig.GM.clsTopConis;
+        top.ShakeCoins();
+        rig.Step();
+        Assert.Equal(TopConis.AddSml, top.aniCoins.GetCurrentStateName());
+        top.RewardCoins();
+        rig.Step();
+        Assert.Equal(TopConis.AddBig, top.aniCoins.GetCurrentStateName());
+        Assert.Equal([("Audio/clip_43", 1f)], rig.Plays());
+        rig.StepSeconds(1f);
+        Assert.Equal("Idle", top.aniCoins.GetCurrentStateName());
+        top.SubCoins(5);
+        rig.Step();
+        Assert.Equal("Idle", top.aniCoins.GetCurrentStateName());
+    }
+
+    [Fact]
+    public void TheHudsPiecesSitOnTheCanvasWithoutCoveringEachOther()
+    {
+        var rig = new UiRig(loadTables: true);
+        rig.EnterGame(12);
+        rig.GM.SetHeart(4);
+        rig.Step();
+        string[] paths =
+        [
+            "Canvas/Screens/Game/Score", "Canvas/Screens/Game/Stage", "Canvas/Screens/Game/StageProgress",
+            "Canvas/Screens/Game/BtnHome", "Canvas/Hud/Apples", "Canvas/Screens/Game/HP_L", "Canvas/Screens/Game/Knives_L",
+        ];
+        var rects = paths.Select(p => ((RectTransform)rig.Scene.Find(p)!.transform).GetCanvasRect()).ToList();
+        var hearts = rig.Hud.clsPlayerHeart.lstHeart.Select(a => ((RectTransform)a.transform).GetCanvasRect());
+        var knives = rig.Hud.clsPlayerKnives.lstKnives.Select(a => ((RectTransform)a.transform).GetCanvasRect()).ToList();
+        rects.Add(Union(hearts));
+        rects.Add(Union(knives));
+        var canvas = new RectF(0f, 0f, 1080f, 1920f);
+        for (int i = 0; i < rects.Count; i++)
+        {
+            Assert.True(rects[i].xMin >= 0f && rects[i].xMax <= canvas.xMax && rects[i].yMin >= 0f && rects[i].yMax <= canvas.yMax, $"piece {i} {rects[i]} leaves the canvas");
+            for (int j = i + 1; j < rects.Count; j++)
+            {
+                // The knives column belongs to its own column object; the two are the same piece.
+                if ((i, j) == (6, 8))
+                    continue;
+                Assert.False(Inside(rects[i], rects[j]), $"piece {i} {rects[i]} covers piece {j} {rects[j]}");
+            }
+        }
+        // Twelve knives still fit between the bottom of the screen and the bar.
+        Assert.True(rects[8].yMin > rects[5].yMax, $"knives {rects[8]} run into the bar {rects[5]}");
+    }
+
+    [Fact]
+    public void APlayingHudAllocatesNothingFromFrameToFrameDrawingIncluded()
+    {
+        var rig = new UiRig(loadTables: true);
+        rig.EnterGame(10);
+        for (int i = 0; i < 180; i++)
+        {
+            rig.Step();
+            rig.Scene.Render.Build();
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++)
+        {
+            rig.Step();
+            rig.Scene.Render.Build();
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(bytes == 0, $"{bytes} bytes in 120 frames");
+        var texts = new List<string>();
+        foreach (var it in rig.Scene.Render.List.Items)
+        {
+            if (it.kind == RenderKind.Text)
+                texts.Add(it.text!);
+        }
+        Assert.Subset(texts.ToHashSet(), new HashSet<string> { "STAGE 1", "10/10", "0" });
+    }
+
+    private static RectF Union(IEnumerable<RectF> rs)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var r in rs)
+        {
+            x0 = MathF.Min(x0, r.xMin);
+            y0 = MathF.Min(y0, r.yMin);
+            x1 = MathF.Max(x1, r.xMax);
+            y1 = MathF.Max(y1, r.yMax);
+        }
+        return RectF.MinMax(x0, y0, x1, y1);
+    }
+
+    private static bool Inside(RectF a, RectF b) => a.xMax > b.xMin + 1f && a.xMin < b.xMax - 1f && a.yMax > b.yMin + 1f && a.yMin < b.yMax - 1f;
+}

@@ -1,0 +1,44 @@
+using SkiaSharp;
+
+namespace Tarnik.ArtGen.Core;
+
+/// <summary>Colour arithmetic used by every painter.</summary>
+public static class Col
+{
+    public static SKColor Hex(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, 255);
+
+    public static SKColor A(SKColor c, float alpha) => c.WithAlpha((byte)Math.Clamp(MathF.Round(alpha * 255f), 0, 255));
+
+    public static SKColor Mix(SKColor a, SKColor b, float t)
+    {
+        static byte L(byte x, byte y, float t) => (byte)Math.Clamp(MathF.Round(x + ((y - x) * t)), 0, 255);
+        return new SKColor(L(a.Red, b.Red, t), L(a.Green, b.Green, t), L(a.Blue, b.Blue, t), L(a.Alpha, b.Alpha, t));
+    }
+
+    /// <summary>Darkens by a factor and nudges the hue toward purple, as the shadow tone asks.</summary>
+    public static SKColor Shade(SKColor c, float k)
+    {
+        float r = c.Red * k, g = c.Green * k * 0.97f, b = c.Blue * MathF.Min(1f, k * 1.06f);
+        return new SKColor(B(r), B(g), B(b), c.Alpha);
+    }
+
+    public static SKColor Lift(SKColor c, float t) => Mix(c, SKColors.White, t);
+
+    /// <summary>Desaturates toward the colour's own grey and scales its value: how backgrounds are toned down.</summary>
+    public static SKColor Mute(SKColor c, float sat, float val)
+    {
+        float grey = (c.Red * 0.3f) + (c.Green * 0.59f) + (c.Blue * 0.11f);
+        float r = (grey + ((c.Red - grey) * sat)) * val;
+        float g = (grey + ((c.Green - grey) * sat)) * val;
+        float b = (grey + ((c.Blue - grey) * sat)) * val;
+        return new SKColor(B(r), B(g), B(b), c.Alpha);
+    }
+
+    public static SKColor Hsv(float h, float s, float v)
+    {
+        SKColor c = SKColor.FromHsv(((h % 360f) + 360f) % 360f, s * 100f, v * 100f);
+        return c;
+    }
+
+    private static byte B(float x) => (byte)Math.Clamp(MathF.Round(x), 0, 255);
+}

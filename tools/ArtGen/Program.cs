@@ -1,0 +1,36 @@
+using System.Diagnostics;
+using Tarnik.ArtGen;
+
+// Generates the game's world art. No arguments: everything into <repo>/assets, then the contact sheet.
+//   --out DIR   write into DIR instead (a scratch copy for comparing bytes); no sheet, no asset list outside DIR
+//   --sheet     only rebuild docs/sprites.png (and the play-field previews) from what is under assets/Graphic
+//   --only A,B  only the named groups (while drawing)
+var options = ArtOptions.Parse(args);
+if (options.Error != null)
+{
+    Console.Error.WriteLine(options.Error);
+    return 2;
+}
+
+string repo = ArtOptions.FindRepoRoot(AppContext.BaseDirectory) ?? ArtOptions.FindRepoRoot(Directory.GetCurrentDirectory())
+    ?? throw new InvalidOperationException("TarnikKnives.sln not found above the tool or the working folder");
+var clock = Stopwatch.StartNew();
+if (!options.SheetOnly)
+{
+    string root = options.OutDir ?? Path.Combine(repo, "assets");
+    ArtRun.Generate(root, options.Only);
+    Console.WriteLine($"art written to {root} in {clock.Elapsed.TotalSeconds:0.0} s");
+}
+
+if (options.SheetOnly || options.OutDir == null)
+{
+    string sheet = Path.Combine(repo, "docs", "sprites.png");
+    int n = ContactSheet.Write(Path.Combine(repo, "assets", "Graphic"), sheet);
+    Console.WriteLine($"contact sheet of {n} sprites written to {sheet}");
+    if (File.Exists(Path.Combine(repo, "assets", "Graphic", "Atlas_Knife.json")))
+    {
+        Preview.Write(Path.Combine(repo, "assets"), Path.Combine(repo, "docs"));
+    }
+}
+
+return 0;
