@@ -114,9 +114,9 @@ internal static class ResultScenes
         var card = ScreenBits.Card(ctx, "Card", g.transform, "panel_dark", UiParts.Centre, new Vector2(0f, 200f), new Vector2(900f, 860f));
         ScreenBits.Rays(ctx, card, new Vector2(0f, 210f), 1.2f, UiParts.Sunflower.WithAlpha(0.35f));
         s.imgBossHead = BossHead(ctx, card, new Vector2(0f, 200f));
-        var winner = UiParts.Rect(ctx, "Winner", card, UiParts.Centre, new Vector2(0f, 40f), new Vector2(600f, 90f));
+        var winner = UiParts.Rect(ctx, "Winner", card, UiParts.Centre, new Vector2(0f, -20f), new Vector2(600f, 90f));
         UiParts.Label(ctx, "Caption", winner, "VICTORY!", 72f, UiParts.Centre, Vector2.Zero, new Vector2(600f, 90f), color: UiParts.Sunflower);
-        Stars(ctx, card, new Vector2(0f, -140f), s.lstAniStarFilleds, s.lstStarAudios);
+        Stars(ctx, card, new Vector2(0f, -190f), s.lstAniStarFilleds, s.lstStarAudios);
 
         var gm = ctx.gm;
         s.btnNext = ScreenBits.Wide(ctx, "BtnNext", g.transform, "btn_next", UiParts.Centre, new Vector2(0f, -400f), new Vector2(600f, 180f),
