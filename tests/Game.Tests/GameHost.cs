@@ -13,6 +13,8 @@ public sealed class GameHost : IDisposable
 
     public GameApp App { get; }
     public Scene Scene => App.Scene;
+    /// <summary>The game's hub.</summary>
+    public Tarnik.GameManager Game => App.Game;
     public ManualClock Clock { get; }
     public IFiles Files { get; }
     public TestLog Log { get; } = new();
@@ -25,7 +27,7 @@ public sealed class GameHost : IDisposable
     /// Object path of the control a tap on the play field goes to (the game's in-game screen sets it); while unset,
     /// <see cref="TapThrowArea"/> taps the lower middle of the canvas, where the throw area lies.
     /// </summary>
-    public string? ThrowAreaPath { get; set; }
+    public string? ThrowAreaPath { get; set; } = "Canvas/Screens/Game/KnifeHitArea";
 
     public GameHost(int seed = 1234, string[]? args = null, DateTime? now = null, IFiles? files = null)
     {
@@ -42,6 +44,8 @@ public sealed class GameHost : IDisposable
             AssetRoot = TestPaths.Assets,
             Log = Log,
         };
+        // The game manager registers the first one created; every host starts a fresh game.
+        Tarnik.GameManager.ResetInstanceForTests();
         App = new GameApp(options, services, s => s.RethrowExceptions = true);
     }
 

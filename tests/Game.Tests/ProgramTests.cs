@@ -34,7 +34,7 @@ public class ProgramTests
             Assert.True(r.ExitCode == 0, r.StdErr);
             Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(20));
             using var doc = JsonDocument.Parse(File.ReadAllText(dump));
-            Assert.Equal("title", doc.RootElement.GetProperty("screen").GetString());
+            Assert.Equal("MAIN", doc.RootElement.GetProperty("screen").GetString());
             Assert.Equal(600, doc.RootElement.GetProperty("frame").GetInt32());
         }
         finally

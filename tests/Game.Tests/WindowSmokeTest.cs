@@ -5,7 +5,7 @@ namespace Game.Tests;
 public class WindowSmokeTest
 {
     [WindowFact]
-    public void TheWindowShowsTheTitleScreen()
+    public void TheWindowShowsAStageWithItsLog()
     {
         var dir = Path.Combine(Path.GetTempPath(), "tarnik-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -13,15 +13,15 @@ public class WindowSmokeTest
         var alsa = AppProcess.NullAudioConfigHome();
         try
         {
-            var r = AppProcess.Run(["--frames", "180", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data")],
+            var r = AppProcess.Run(["--frames", "240", "--play", "classic", "--seed", "2", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data")],
                 new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = alsa });
             Assert.True(r.ExitCode == 0, r.StdErr);
             Assert.True(File.Exists(shot), "no screenshot was written");
             var (width, height, colours, centre) = ReadPicture(shot);
             Assert.Equal((540, 960), (width, height));
-            // A real frame has many colours (gradient, wood, steel, text); a failed draw is one flat colour.
+            // A real frame has many colours (background, wood, steel, text); a failed draw is one flat colour.
             Assert.True(colours > 200, $"only {colours} distinct colours");
-            // The middle of the log is wood: warm, red well above blue.
+            // The middle of the log (stage 1 is always a log) is wood: warm, red well above blue.
             Assert.True(centre.R > centre.B + 40, $"log centre is {centre.R},{centre.G},{centre.B}");
         }
         finally
@@ -43,8 +43,8 @@ public class WindowSmokeTest
             int n = img.Width * img.Height;
             for (int i = 0; i < n; i++)
                 seen.Add(px[i].R << 16 | px[i].G << 8 | px[i].B);
-            // The log's heart sits 1.2 units above the middle: 60 window pixels at 50 pixels per unit.
-            var centre = px[(img.Height / 2 - 60) * img.Width + img.Width / 2];
+            // The target's centre sits 2.5 units above the middle: 125 window pixels at 50 pixels per unit.
+            var centre = px[(img.Height / 2 - 125) * img.Width + img.Width / 2];
             RL.Raylib.UnloadImageColors(px);
             return (img.Width, img.Height, seen.Count, centre);
         }

@@ -23,13 +23,15 @@ public static partial class BackgroundScene
     {
         var go = new GameObject(s, "FxXmas", parent);
         var snow = Motes(s, go.transform, "Snow", new Vector3(0f, 10.4f, 0f), Color.Hex("#FFFFFFE0"), Color.Hex("#E6F4FFC0"), 6);
+        snow.sprite = FxArt.Snowflake(s) ?? snow.sprite;
         snow.transform.localRotation = MathUtil.FromZ(180f);
         snow.shape = ParticleShape.Cone;
         snow.shapeRadius = 6.5f;
         snow.shapeAngle = 10f;
         snow.startSpeed = new RangeF(0.8f, 1.6f);
         snow.startLifetime = new RangeF(12f, 16f);
-        snow.startSize = new RangeF(0.07f, 0.2f);
+        snow.startSize = new RangeF(0.1f, 0.26f);
+        snow.angularVelocity = new RangeF(-30f, 30f);
         snow.rateOverTime = 14f;
         snow.bursts = [new ParticleBurst(0f, 20)];
         snow.maxParticles = 240;

@@ -53,5 +53,12 @@ public static class GameSceneBuilder
         var ui = ctx.gmObject.GetComponent<UIManager>()!;
         ui.lstUis = ctx.screens;
         HudScene.Wire(ctx);
+        if (ctx.options.Play != PlayMode.None)
+        {
+            var director = ctx.gmObject.AddComponent<LaunchDirector>();
+            director.ePlay = ctx.options.Play;
+            director.nStage = ctx.options.PlayStage;
+            director.nBoss = ctx.options.PlayBoss;
+        }
     }
 }

@@ -15,7 +15,7 @@ internal static class KnifeTemplates
     public const int LastIdOfFirstAtlas = 29;
     /// <summary>Skill id of the bump in the skills table.</summary>
     public const int BumpSkillId = 1;
-    /// <summary>Rim radius of a log: the hit sound plays as a knife's tip crosses it.</summary>
+    /// <summary>Rim radius of a log: the hit sound plays as a knife's tip crosses it (or the target's own hit circle).</summary>
     public const float RimRadius = 1.65f;
 
     public static readonly Vector3 SpawnPoint = new(0f, -6f, 0f);
@@ -109,7 +109,8 @@ internal static class KnifeTemplates
     /// <summary>The holder of stuck knives and the hit-sound area, on the target, unless its builder made them.</summary>
     private static void BuildOnTarget(SceneContext ctx)
     {
-        var circle = ctx.transCircle;
+        // The holder's parent is the target when its builder made the holder.
+        var circle = ctx.transCircle ?? ctx.gm.transKnivesOnTarget?.parent;
         if (circle == null)
             return;
         if (ctx.gm.transKnivesOnTarget == null)
@@ -122,7 +123,7 @@ internal static class KnifeTemplates
         {
             var snd = new GameObject(ctx.scene, "HitSnd", circle);
             snd.layer = Layers.Default;
-            snd.AddComponent<CircleCollider2D>().radius = RimRadius;
+            snd.AddComponent<CircleCollider2D>().radius = circle.gameObject.GetComponent<CircleCollider2D>()?.radius ?? RimRadius;
             snd.AddComponent<HitSndCol>();
         }
     }
@@ -135,7 +136,7 @@ internal static class KnifeTemplates
     private static void BuildSkills(SceneContext ctx, Transform area)
     {
         var skills = new GameObject(ctx.scene, "Skills", area);
-        skills.transform.position = ctx.transCircle?.position ?? TargetCentre;
+        skills.transform.position = ctx.transCircle?.position ?? ctx.gm.transKnivesOnTarget?.position ?? TargetCentre;
         var go = new GameObject(ctx.scene, "Bump", skills.transform);
         go.layer = Layers.Skill;
         var col = go.AddComponent<PolygonCollider2D>();

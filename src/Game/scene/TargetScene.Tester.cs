@@ -82,11 +82,10 @@ internal static partial class TargetScene
         }
 
         // The star shows and hides the admin area; it stays while the area is away.
-        var star = Rect(scene, "Star", panel, new Vector2(0f, 1f), new Vector2(70f, -330f), new Vector2(84f, 84f));
+        var star = Rect(scene, "Star", panel, new Vector2(1f, 1f), new Vector2(-70f, -510f), new Vector2(84f, 84f));
         var starImg = star.gameObject.AddComponent<Image>();
         starImg.sprite = ctx.Sprite(AtlasIcons, "star_full");
         star.gameObject.AddComponent<Button>().onClick.AddListener(tester.OnStarShow);
-        star.SetAsFirstSibling();
 
         var help = Rect(scene, "TextHelp", panel, new Vector2(0.5f, 1f), new Vector2(0f, -760f), new Vector2(1040f, 560f));
         Panel(ctx, help, "panel_dark", new Color(1f, 1f, 1f, 0.94f));

@@ -67,6 +67,7 @@ internal static partial class TargetScene
         BuildBossFigures(ctx, spin, circle.transform);
         BuildBreakUp(ctx, spin, circle.transform);
 
+        ctx.transCircle = circle.transform;
         var gm = ctx.gm;
         gm.clsCircleSpin = spin;
         gm.aniCircle = ani;

@@ -11,9 +11,16 @@ public sealed partial class CircleSpin
     /// <summary>Makes the slot markers on first use (slot i lies 360 / N × i degrees clockwise of slot 0) and frees every slot.</summary>
     public void CreateRandomPos()
     {
+        if (lstRandomPos == null && transFirstPos == null)
+        {
+            // No slot 0 in the scene: a target without slots takes no placements.
+            lstRandomPos = new List<Transform>();
+            lstPosUsed = new List<int>();
+            return;
+        }
         if (lstRandomPos == null)
         {
-            lstRandomPos = new List<Transform>(RandomPosNum) { transFirstPos };
+            lstRandomPos = new List<Transform>(RandomPosNum) { transFirstPos! };
             var centre = transform.position;
             for (int i = 1; i < RandomPosNum; i++)
             {
@@ -25,7 +32,7 @@ public sealed partial class CircleSpin
         }
         lstPosUsed ??= new List<int>(RandomPosNum);
         lstPosUsed.Clear();
-        for (int i = 0; i < RandomPosNum; i++)
+        for (int i = 0; i < lstRandomPos.Count; i++)
             lstPosUsed.Add(i);
     }
 
@@ -84,7 +91,7 @@ public sealed partial class CircleSpin
 
     public void CreateHinderAtPos(int posidx, int hinderid)
     {
-        var hb = GameManager.Inst.clsHinderLib.GetHinderFromLib(hinderid, transApples);
+        var hb = GameManager.Inst.clsHinderLib?.GetHinderFromLib(hinderid, transApples);
         if (hb == null)
             return;
         var slot = lstRandomPos![posidx];

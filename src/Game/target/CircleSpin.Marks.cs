@@ -47,13 +47,17 @@ public sealed partial class CircleSpin
     public void PlayExplode()
     {
         ClearCircleSpin();
-        colCircle.enabled = false;
-        transCrack.gameObject.SetActive(false);
-        sptCircle.enabled = false;
+        if (colCircle != null)
+            colCircle.enabled = false;
+        transCrack?.gameObject.SetActive(false);
+        ShowPicture(false);
         if (isBoss)
         {
-            parCircle.startColor = keyColor;
-            parCircle.Emit(38);
+            if (parCircle != null)
+            {
+                parCircle.startColor = keyColor;
+                parCircle.Emit(38);
+            }
             HideBossAvatars();
         }
         else
@@ -61,7 +65,8 @@ public sealed partial class CircleSpin
             StartCoroutine(LogBreakUp());
             GameManager.Inst.PlaySndVol(SndLogBreak, 1f);
         }
-        GameManager.Inst.clsHinderLib.DoFly(transApples.gameObject.GetComponentsInChildren<HinderBase>());
+        if (transApples != null)
+            GameManager.Inst.clsHinderLib?.DoFly(transApples.gameObject.GetComponentsInChildren<HinderBase>());
     }
 
     private IEnumerator LogBreakUp()

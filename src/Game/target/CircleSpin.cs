@@ -79,10 +79,10 @@ public sealed partial class CircleSpin : Behaviour
 
         if (cbossid >= 10000)
         {
-            sptCircle.enabled = true;
+            ShowPicture(true);
             if (stage % 5 == 4)
             {
-                sptCircle.sprite = bossimg;
+                SetPicture(bossimg);
                 keyColor = KeyColorOf(keycs);
                 isBoss = true;
             }
@@ -91,7 +91,7 @@ public sealed partial class CircleSpin : Behaviour
                 // A group of five stages keeps one log, drawn anew at the group's first stage; the very first is log 0.
                 int index = stage % 5 == 0 ? (stage == 0 ? 0 : RandomLog()) : (prev != -1 ? prev : RandomLog());
                 nNormalTargetIdx = index;
-                sptCircle.sprite = index >= 0 && index < lstSptNormals.Count ? lstSptNormals[index] : null;
+                SetPicture(index >= 0 && index < lstSptNormals.Count ? lstSptNormals[index] : null);
                 keyColor = cDefaultKilledColor;
                 isBoss = false;
             }
@@ -99,7 +99,7 @@ public sealed partial class CircleSpin : Behaviour
         else
         {
             isBoss = true;
-            sptCircle.enabled = false;
+            ShowPicture(false);
             if (cbossid >= 0 && cbossid < lstBossAvatars.Count)
             {
                 var avatar = lstBossAvatars[cbossid];
@@ -109,8 +109,8 @@ public sealed partial class CircleSpin : Behaviour
             keyColor = KeyColorOf(keycs);
         }
 
-        GameManager.Inst.clsHinderLib.Clear();
-        clsCircleRun.RunLan(drate, s, cbSetKnife!, cbSetHinder!, cbHinderCreateEnd!);
+        GameManager.Inst.clsHinderLib?.Clear();
+        clsCircleRun?.RunLan(drate, s, cbSetKnife!, cbSetHinder!, cbHinderCreateEnd!);
     }
 
     /// <summary>A target from a typed-in script: a classic boss's head, a fresh obstacle cache, the normal pace.</summary>
@@ -121,12 +121,12 @@ public sealed partial class CircleSpin : Behaviour
         isAdminTest = true;
         var tabs = GameManager.Inst.clsDBTabs;
         int boss = tabs.GetClassicBossRandomID(false);
-        sptCircle.enabled = true;
-        sptCircle.sprite = tabs.GetBossSprite(boss);
+        ShowPicture(true);
+        SetPicture(tabs.GetBossSprite(boss));
         keyColor = tabs.GetBossKeyColor(boss);
         isBoss = true;
-        GameManager.Inst.clsHinderLib.Clear();
-        clsCircleRun.RunLan(1f, s, cbSetKnife!, cbSetHinder!, cbHinderCreateEnd!);
+        GameManager.Inst.clsHinderLib?.Clear();
+        clsCircleRun?.RunLan(1f, s, cbSetKnife!, cbSetHinder!, cbHinderCreateEnd!);
     }
 
     // What every new target starts with: no marks, a fresh ring of free slots, the hit area on, no boss figure, the
@@ -139,12 +139,26 @@ public sealed partial class CircleSpin : Behaviour
         cbSetHinder ??= SetHinder;
         cbHinderCreateEnd ??= HinderCreateEnd;
         ClearCircleSpin();
-        transCrack.gameObject.SetActive(true);
+        transCrack?.gameObject.SetActive(true);
         CreateRandomPos();
-        colCircle.enabled = true;
+        if (colCircle != null)
+            colCircle.enabled = true;
         HideBossAvatars();
-        aniCircle.SetTrigger("OnEnter");
+        aniCircle?.SetTrigger("OnEnter");
         GameManager.Inst.PlaySndVol(SndTargetEnter, 1f);
+    }
+
+    // A target put together without its picture (a bare test rig) simply shows none.
+    private void ShowPicture(bool on)
+    {
+        if (sptCircle != null)
+            sptCircle.enabled = on;
+    }
+
+    private void SetPicture(Sprite? s)
+    {
+        if (sptCircle != null)
+            sptCircle.sprite = s;
     }
 
     private int RandomLog() => lstSptNormals.Count > 0 ? Rng.Range(0, lstSptNormals.Count) : -1;
@@ -158,17 +172,17 @@ public sealed partial class CircleSpin : Behaviour
     }
 
     /// <summary>Fired at every throw.</summary>
-    public void OnCircleAniReady() => aniCircle.SetTrigger("OnReady");
+    public void OnCircleAniReady() => aniCircle?.SetTrigger("OnReady");
 
     /// <summary>Stops the rotation program where it stands and clears the screen effects.</summary>
     public void RotateStop()
     {
         if (clsCircleRun != null)
             clsCircleRun.RotateStop();
-        GameManager.Inst.clsFXManager.ClearFXDirect();
+        GameManager.Inst.clsFXManager?.ClearFXDirect();
     }
 
-    public void SetCircleSpinSpeedRate(float sp) => clsCircleRun.SetSpeedRate(sp);
+    public void SetCircleSpinSpeedRate(float sp) => clsCircleRun?.SetSpeedRate(sp);
 
-    public void ResetCircleSpinSpeedRate() => clsCircleRun.ResetSpeedRate();
+    public void ResetCircleSpinSpeedRate() => clsCircleRun?.ResetSpeedRate();
 }

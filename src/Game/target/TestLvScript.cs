@@ -42,11 +42,12 @@ public sealed class TestLvScript : Behaviour
         SetInputShown(false);
         dicAdminLib ??= ReadAdminList();
         sUDID = Device.UniqueIdentifier;
-        objTextHelp.SetActive(false);
+        objTextHelp?.SetActive(false);
         // Identifiers are compared exactly: one differing only in letter case is another device.
         if (dicAdminLib.TryGetValue(sUDID, out var label))
         {
-            txtInfo.text = label;
+            if (txtInfo != null)
+                txtInfo.text = label;
             isAdmin = true;
             gameObject.SetActive(show);
         }
@@ -83,10 +84,11 @@ public sealed class TestLvScript : Behaviour
         return map;
     }
 
+    // A panel without its controls (a test rig's bare component) still starts up hidden.
     private void SetInputShown(bool on)
     {
-        clsInputField.gameObject.SetActive(on);
-        txtInfo.gameObject.SetActive(on);
+        clsInputField?.gameObject.SetActive(on);
+        txtInfo?.gameObject.SetActive(on);
     }
 
     private static bool InGame => GameManager.Inst.clsUIManager.IsUIShow(AniUI.AniUITag.GAME);

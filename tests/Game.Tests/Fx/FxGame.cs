@@ -4,9 +4,9 @@ namespace Game.Tests.Fx;
 
 /// <summary>
 /// The effects with the game manager they call into, and nothing else of the game: a real <see cref="GameManager"/> (its
-/// start-up switched off), a fresh save record, the clip list and the sound player built by the sound scene, the effects
-/// manager, the flash and the coin templates built by the effects scene. The screens the manager refers to are parked on an
-/// inactive holder. Tests drive the components directly and read the recorded sound plays.
+/// start-up switched off), a fresh save record, and the camera, backgrounds, effects and sounds built by their own scene
+/// builders. The screens the manager refers to are parked on an inactive holder, the target is a bare stand-in. Tests
+/// drive the components directly and read the recorded sound plays.
 /// </summary>
 public sealed class FxGame
 {
@@ -21,9 +21,12 @@ public sealed class FxGame
             parked.SetActive(false);
             T Part<T>() where T : Component, new() => new GameObject(sc, typeof(T).Name, parked.transform).AddComponent<T>();
 
-            var root = new GameObject(sc, "GameManager");
-            Slm = root.AddComponent<SaveLoadManager>();
-            Gm = root.AddComponent<GameManager>();
+            var ctx = new SceneContext(sc, LaunchOptions.Parse(["--headless"]));
+            Ctx = ctx;
+            ctx.world = new GameObject(sc, "GameScene").transform;
+            ctx.gmObject = new GameObject(sc, "GameManager");
+            Slm = ctx.gmObject.AddComponent<SaveLoadManager>();
+            Gm = ctx.gm = ctx.gmObject.AddComponent<GameManager>();
             Gm.clsLogoUI = Part<UILogo>();
             Gm.clsUITopDlg = Part<UITopDlg>();
             Gm.clsUIReward = Part<UIReward>();
@@ -34,25 +37,22 @@ public sealed class FxGame
             Gm.clsUIVIP = Part<UIVIP>();
             Gm.clsTxtTomato = Part<SlidingNumber>();
             Gm.clsTopConis = Part<TopConis>();
+            Gm.clsTopConis.aniCoins = Gm.clsTopConis.gameObject.AddComponent<Animator>();
 
-            var target = new GameObject(sc, "Target");
+            var target = new GameObject(sc, "Target", ctx.world);
             Gm.clsCircleSpin = target.AddComponent<CircleSpin>();
             Gm.clsCircleSpin.clsCircleRun = target.AddComponent<CircleRun>();
+            Gm.transKnifeSpawn = new GameObject(sc, "KnifeSpawn", ctx.world).transform;
 
-            Bank = SoundBank.Load(sc);
-            Gm.sndClips = Bank.lstClips;
-            Gm.preSndPlayer = SoundPlayerTemplate.Make(sc);
-            Gm.clsAudioSource = root.AddComponent<AudioSource>();
-            Gm.clsAudioSource.clip = Bank.clipMusic;
-            Gm.clsAudioSource.loop = true;
-
-            Fx = FxScene.BuildFXManager(sc, null, null);
-            Gm.clsFXManager = Fx;
-            Flash = FxScene.BuildFlash(sc, null);
-            Gm.clsBkFlash = Flash;
-            Coins = new GameObject(sc, "Coins").transform;
-            Backgrounds = BackgroundScene.BuildAll(sc, null);
-            Gm.clsBgCommon = (BgCommon)Backgrounds[BackgroundScene.CommonIdx];
+            // The effect family's own builders, as the game's scene runs them.
+            CameraScene.Build(ctx);
+            BackgroundScene.Build(ctx);
+            FxScene.Build(ctx);
+            SoundScene.Build(ctx);
+            Fx = Gm.clsFXManager;
+            Flash = Gm.clsBkFlash;
+            Coins = Gm.transCoins;
+            Backgrounds = ctx.backgrounds;
             return 0;
         });
         // No start-up: the tests call the components themselves.
@@ -65,7 +65,7 @@ public sealed class FxGame
     public Scene Scene => World.Scene;
     public GameManager Gm { get; private set; } = null!;
     public SaveLoadManager Slm { get; private set; } = null!;
-    public SoundBank Bank { get; private set; } = null!;
+    public SceneContext Ctx { get; private set; } = null!;
     public FXManager Fx { get; private set; } = null!;
     public BkFlash Flash { get; private set; } = null!;
     public Transform Coins { get; private set; } = null!;

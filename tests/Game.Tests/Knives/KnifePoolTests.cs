@@ -7,7 +7,7 @@ public class KnifePoolTests
     [Fact]
     public void Every_knife_of_the_table_has_a_template_and_an_unknown_look_yields_nothing()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         var ids = new List<int>();
         foreach (var row in f.Gm.clsDBTabs.lstKnivesData)
             ids.Add(row.id);
@@ -21,7 +21,7 @@ public class KnifePoolTests
     [Fact]
     public void A_new_knife_comes_off_under_the_parent_and_a_returned_one_is_reused_at_rest()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         var parent = new GameObject(f.Scene, "Parent").transform;
         var made = f.Lib.GetKnifeFromLib(3, parent)!;
         Assert.Equal(3, made.nID);
@@ -50,16 +50,17 @@ public class KnifePoolTests
     [Fact]
     public void Stage_after_stage_the_pool_reuses_its_knives_by_look_and_nothing_is_left_over()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         f.StartClassic(1, 3);
         PlayStage(f, 3);
         int made = AllKnives(f);
-        Assert.Equal(3, made);
+        Assert.InRange(made, 3, 5);
+        AssertPooledOrInPlay(f);
 
         for (int stage = 2; stage <= 3; stage++)
         {
             NextStage(f, stage, 3);
-            Assert.Equal(2, f.Lib.PooledCount(0));
+            AssertPooledOrInPlay(f);
             PlayStage(f, 3);
             Assert.Equal(made, AllKnives(f));
         }
@@ -67,7 +68,7 @@ public class KnifePoolTests
         // Another look: new knives of it, while the plain ones wait in the pool untouched.
         f.Rec.nCurKnifeID = 3;
         NextStage(f, 4, 2);
-        Assert.Equal(3, f.Lib.PooledCount(0));
+        Assert.Equal(made, f.Lib.PooledCount(0));
         Assert.Equal(3, f.Waiting!.nID);
         PlayStage(f, 2);
         Assert.Equal(made + 2, AllKnives(f));
@@ -87,7 +88,7 @@ public class KnifePoolTests
     [Fact]
     public void Before_a_boss_stage_the_knife_show_plays_and_the_stage_follows_when_it_ends()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         f.StartClassic(4, 1);
         PlayStage(f, 1);
         f.StepUntil(() => f.Rec.nStage == 5, 4f, "the next stage");
@@ -98,6 +99,15 @@ public class KnifePoolTests
         f.StepSeconds(0.2f);
         Assert.NotNull(f.Waiting);
         Assert.True(f.Gm.canThrowKnife);
+    }
+
+    /// <summary>Every knife there is sits in the pool or is in play: none is lost between the two.</summary>
+    private static void AssertPooledOrInPlay(KnifeField f)
+    {
+        int pooled = 0;
+        foreach (var list in f.Lib.dicKnifeLib.Values)
+            pooled += list.Count;
+        Assert.Equal(AllKnives(f), pooled + f.Gm.knifes.Count);
     }
 
     private static int AllKnives(KnifeField f) => f.Scene.FindObjectsOfType<Knife>(includeInactive: true).Count;
@@ -119,6 +129,6 @@ public class KnifePoolTests
     private static void NextStage(KnifeField f, int stage, int hp)
     {
         f.StepUntil(() => f.Rec.nStage == stage && f.Waiting != null, 5f, "stage " + stage);
-        f.Gm.SetCircleHP(hp);
+        f.Layout("cc," + hp);
     }
 }

@@ -9,7 +9,7 @@ public class KnifeShowTests
     [Fact]
     public void A_show_throws_six_knives_from_the_start_ball_and_calls_back_exactly_two_seconds_later()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         var show = f.Gm.clsEmitKnives;
         int calls = 0;
         show.Emit(() => calls++);
@@ -33,7 +33,7 @@ public class KnifeShowTests
     [Fact]
     public void Each_knife_strikes_the_pane_grows_on_the_way_cracks_it_and_fades_from_half_a_second_after_the_hit()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         var show = f.Gm.clsEmitKnives;
         show.Test();
         var knife = Flying(f)[0];
@@ -54,8 +54,10 @@ public class KnifeShowTests
         Assert.Equal(1f, picture.color.a);
         f.StepSeconds(0.1f);
         Assert.True(picture.color.a < 1f, "the fade has begun");
-        f.StepUntil(() => knife.isDestroyed, 1.1f, "the knife is gone");
-        Assert.Empty(Flying(f));
+        int gone = hit + 33 + f.StepUntil(() => knife.isDestroyed, 1.1f, "the knife is gone");
+        // Gone 1.5 s after its hit, or at the end of its two-second life if that comes first.
+        Assert.Equal(MathF.Min(2f, hit * KnifeField.Frame + 1.5f), gone * KnifeField.Frame, 0.05f);
+        f.StepUntil(() => Flying(f).Count == 0, 2.05f - gone * KnifeField.Frame, "every knife is gone");
         f.StepSeconds(1.5f);
         Assert.Equal(0, show.comCracks.childCount);
     }
@@ -63,7 +65,7 @@ public class KnifeShowTests
     [Fact]
     public void With_no_aim_radius_every_knife_points_at_the_aim_centre()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         var show = f.Gm.clsEmitKnives;
         show.fTRadius = 0f;
         show.Test();
@@ -79,7 +81,7 @@ public class KnifeShowTests
     [Fact]
     public void A_knife_that_strikes_nothing_flies_on_until_its_life_is_over()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         var show = f.Gm.clsEmitKnives;
         f.Scene.Find("GameScene/KnifeShow/Pane")!.SetActive(false);
         show.Test();

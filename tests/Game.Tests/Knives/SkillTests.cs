@@ -55,12 +55,12 @@ public class SkillTests
     [Fact]
     public void The_bump_knocks_off_the_knives_beside_the_landing_point_but_not_the_knife_that_landed_nor_the_far_ones()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         const int bumpKnife = 42;
         Assert.Equal(1, f.Gm.clsDBTabs.lstKnivesData.Find(k => k.id == bumpKnife)!.skill_0);
         f.Rec.nCurKnifeID = bumpKnife;
         f.StartClassic(1, 5);
-        var bump = (Bump)f.Ctx.skills[0];
+        var bump = f.Bump;
         Assert.True(bump.gameObject.activeSelf);
         Assert.False(bump.clsCol!.enabled);
         var beside = f.Place(40f);
@@ -86,10 +86,10 @@ public class SkillTests
     [Fact]
     public void The_bump_fires_after_every_knife_that_sticks_and_is_hidden_when_the_stage_ends()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         f.Rec.nCurKnifeID = 42;
         f.StartClassic(1, 2);
-        var bump = (Bump)f.Ctx.skills[0];
+        var bump = f.Bump;
         var knife = f.Throw();
         f.StepUntil(() => knife.transform.parent == f.Holder, 1f, "the knife sticks");
         Assert.True(bump.clsCol!.enabled);

@@ -281,4 +281,19 @@ public class CircleRunRotationTests
         Assert.Equal(3f, rig.Run.fSpeedRate);
         Assert.False(rig.Run.IsRunning);
     }
+
+    [Fact]
+    public void A_running_program_allocates_nothing_from_frame_to_frame()
+    {
+        var rig = new TargetRig();
+        rig.Start("+c,1,90;-,0.5,1,120;s,0.3,60;*,0.2,0.6;Fc,0.4;*c,0.3;r,0");
+        for (int i = 0; i < 600; i++)
+            rig.Scene.Step(TargetRig.Frame);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1200; i++)
+            rig.Scene.Step(TargetRig.Frame);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(bytes == 0, $"{bytes} bytes in 1200 frames");
+        Assert.True(rig.Run.IsRunning);
+    }
 }

@@ -303,7 +303,7 @@ public class CircleSpinTests
         Assert.NotNull(spin.sptCircle.sprite);
         Assert.StartsWith("boss_1", spin.sptCircle.sprite!.name, StringComparison.Ordinal);
         Assert.Equal(3, spin.nCurStage);
-        Assert.Empty(spin.lstHinderIDCache!);
+        Assert.Equal([3], spin.lstHinderIDCache!); // the earlier snow is forgotten; the tester's own apples count
         Assert.Equal(1f, spin.clsCircleRun.fDRate);
         Assert.Equal(9, rig.OnTarget().Count);
         Assert.Equal(36 - 18, rig.FreeSlots);
@@ -333,22 +333,45 @@ public class CircleSpinTests
     [InlineData(10000, 5, false)] // the classic boss of the fifth stage
     [InlineData(10000, 10, false)]
     [InlineData(2, 3, false)] // a challenge boss
-    public void Knife_and_grenade_hits_mark_only_classic_logs(int boss, int stageNumber, bool marks)
+    public void A_grenade_scorches_only_classic_logs(int boss, int stageNumber, bool marks)
     {
         var rig = new TargetSceneRig(tables: true);
         rig.Gm.nBossID = boss;
-        rig.Spin.InitMe(boss, null, TargetSceneRig.Keys, stageNumber - 1, Spin + "cc,5", 1f);
-        var rec = rig.Ctx.gmObject.GetComponent<SaveLoadManager>()!.clsSaveData;
-        rec.nStage = stageNumber;
-        rec.nHeart = 2;
+        rig.Spin.InitMe(boss, null, TargetSceneRig.Keys, stageNumber - 1, "cc,5;Hc,1,9", 1f);
+        rig.Ctx.gmObject.GetComponent<SaveLoadManager>()!.clsSaveData.nStage = stageNumber;
+        rig.Step(30);
+        var grenade = (HinderGrenade)rig.OnTarget().Single();
+        var at = grenade.transform.position;
+        grenade.DoExplosion();
+        Assert.Equal(marks ? 1 : 0, rig.Spin.lstExplosion.Count);
+        if (marks)
+            Assert.Equal(0f, Vector3.Distance(at, rig.Spin.lstExplosion[0].transform.position), 4);
+    }
+
+    [Theory]
+    [InlineData(10000, 3, true)]
+    [InlineData(10000, 5, false)]
+    [InlineData(4, 2, false)]
+    public void A_knife_that_sticks_cracks_only_a_classic_log_and_the_second_to_last_cracks_it_big(int boss, int stageNumber, bool marks)
+    {
+        var rig = new TargetSceneRig(tables: true, hud: true);
+        rig.Gm.nBossID = boss;
+        rig.Ctx.gmObject.GetComponent<SaveLoadManager>()!.clsSaveData.nStage = stageNumber;
+        rig.Ctx.gmObject.GetComponent<SaveLoadManager>()!.clsSaveData.nHeart = 2;
+        rig.Spin.InitMe(boss, null, TargetSceneRig.Keys, stageNumber - 1, "cc,3", 1f);
+        rig.Step(30);
         var knife = new GameObject(rig.Scene, "Knife").AddComponent<Knife>();
         var hit = TargetScene.Centre - new Vector3(0f, 1.4f, 0f);
         knife.transform.position = hit;
         rig.Gm.KnifeOnCircle(knife, hit, hit, Quaternion.Identity);
-        // Counted in the scene, not in the target's list: a hit that wins the stage clears the marks as it breaks the log.
-        Assert.Equal(marks ? 1 : 0, rig.Scene.FindObjectsOfType<Crack>(includeInactive: true).Count);
-        rig.Gm.KnifeOnGrenade(hit + new Vector3(0.5f, 0.5f, 0f));
-        Assert.Equal(marks ? 1 : 0, rig.Spin.lstExplosion.Count);
+        Assert.Equal(marks ? 1 : 0, rig.Spin.lstCrack.Count);
+        rig.Gm.KnifeOnCircle(knife, hit, hit, Quaternion.Identity);
+        Assert.Equal(marks ? 2 : 0, rig.Spin.lstCrack.Count);
+        if (marks)
+        {
+            Assert.Contains(rig.Spin.lstCrack[0].clsSprite!.sprite!, rig.Spin.lstCrack[0].lstCrack);
+            Assert.Contains(rig.Spin.lstCrack[1].clsSprite!.sprite!, rig.Spin.lstCrack[1].lstLastCrack);
+        }
     }
 
     private const string DefaultScript = "+c,3,150;+c,1,110;r,0;Kc,0;Kc,4;Kc,8;Kc,12;Kc,16;Kc,20;Kc,24;Kc,28;Kc,32;Hc,3,2;Hc,3,6;Hc,3,10;Hc,3,14;Hc,3,18;Hc,3,22;Hc,3,26;Hc,3,30;Hc,3,34;cc,3";

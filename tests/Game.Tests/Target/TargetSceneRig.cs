@@ -17,7 +17,8 @@ internal sealed class TargetSceneRig
     public HinderLib Lib => Gm.clsHinderLib;
     public DBTabs Tabs { get; }
 
-    public TargetSceneRig(int seed = 1, bool tables = false)
+    /// <param name="hud">Builds the canvas and the in-game HUD too (the tester's runs go through them).</param>
+    public TargetSceneRig(int seed = 1, bool tables = false, bool hud = false)
     {
         GameManager.ResetInstanceForTests();
         Scene = new Scene(new SceneServices
@@ -59,9 +60,19 @@ internal sealed class TargetSceneRig
         Gm.enabled = false;
         TargetScene.Build(Ctx);
         HinderTemplates.Build(Ctx);
+        if (hud)
+        {
+            CameraScene.Build(Ctx);
+            CanvasScene.Build(Ctx);
+            HudScene.Build(Ctx);
+            ui.lstUis = Ctx.screens;
+        }
         Scene.EndBuild();
         Lib.InitMe();
         Ctx.targetAndKnife.SetActive(true);
+        // The throw count goes to the HUD; without it, the rig keeps it.
+        if (!hud)
+            Spin.clsCircleRun.aSetCircleHP = n => ThrowCount = n;
         if (tables)
         {
             Tabs.LoadDBTab((_, _, _) => { });
@@ -74,6 +85,9 @@ internal sealed class TargetSceneRig
         }
         Step();
     }
+
+    /// <summary>The throw count the last script set.</summary>
+    public int ThrowCount { get; private set; }
 
     public static Color[] Keys => [Color.Red, Color.Green, Color.Blue, Color.Hex("#FFAA00")];
 

@@ -55,7 +55,8 @@ public class TestLvScriptTests
     [InlineData("", DefaultScript, 9)]
     public void Run_takes_the_typed_script_without_spaces_or_the_default_and_builds_the_test_target(string typed, string ran, int apples)
     {
-        var rig = new TargetSceneRig(tables: true);
+        var rig = new TargetSceneRig(tables: true, hud: true);
+        rig.Gm.clsUIGame.gameObject.SetActive(true);
         var t = Tester(rig, rig.Scene.Device.UniqueIdentifier);
         t.IninMe(true);
         t.clsInputField.text = typed;
