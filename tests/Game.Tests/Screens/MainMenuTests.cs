@@ -200,4 +200,22 @@ public class MainMenuTests
         Assert.False(rig.Main.clsLogo.IsShow);
         Assert.False(rig.Main.clsBottomBtns.IsShow);
     }
+
+    [Fact]
+    public void TheMenuAtRestAllocatesNothingFromFrameToFrame()
+    {
+        var rig = Enter();
+        for (int i = 0; i < 240; i++)
+        {
+            rig.Step();
+            rig.Scene.Render.Build();
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++)
+        {
+            rig.Step();
+            rig.Scene.Render.Build();
+        }
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
