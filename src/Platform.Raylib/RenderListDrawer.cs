@@ -113,8 +113,9 @@ internal sealed class RenderListDrawer(TextureCache textures, FontLibrary fonts,
                 break;
             case ShaderKind.LogoFlash:
                 RL.Rlgl.DrawRenderBatchActive();
-                shaders.SetFlash(m!, flashTime, textures);
+                // The shader first: switching shaders flushes the batch, which forgets the extra texture units set before.
                 RL.Raylib.BeginShaderMode(shaders.Flash);
+                shaders.SetFlash(m!, flashTime, textures);
                 currentFlash = m;
                 break;
         }

@@ -292,7 +292,8 @@ public class CircleRunRotationTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 1200; i++)
             rig.Scene.Step(TargetRig.Frame);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(bytes == 0, $"{bytes} bytes in 1200 frames");
         Assert.True(rig.Run.IsRunning);
     }
 }
