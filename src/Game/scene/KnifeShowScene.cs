@@ -57,7 +57,7 @@ internal static class KnifeShowScene
         emit.fForce = Push;
         var knifeSprite = ctx.Sprite(KnifeTemplates.AtlasKnife, "knife_" + ShowKnifeId);
         emit.preKnife = new Template(scene, "KnifeFly", (s, parent) => MakeFlyingKnife(s, parent, knifeSprite));
-        var crackSprite = ctx.Sprite("Graphic/Atlas_Fx", "glass_crack") ?? ctx.Sprite("Graphic/Atlas_Fx", "crack_last_0")
+        var crackSprite = ctx.Sprite("Graphic/Atlas_Fx", "glass_crack_0") ?? ctx.Sprite("Graphic/Atlas_Fx", "crack_last_0")
             ?? ctx.Sprite("Graphic/UI/Atlas_Reward", "fx_sparkle");
         emit.preCrack = new Template(scene, "Crack", (s, parent) => MakeCrack(s, parent, crackSprite));
 

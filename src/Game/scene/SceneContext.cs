@@ -46,7 +46,10 @@ public sealed class SceneContext
     // ----- published by the target and knife builders -----
     /// <summary>The play area: the target and the knife at the spawn point; on only while the HUD shows.</summary>
     public GameObject targetAndKnife = null!;
-    /// <summary>The turning target: the object with the "Circle" collider, whose child "Knives" holds the stuck knives.</summary>
+    /// <summary>
+    /// The turning target: the object with the "Circle" collider, whose child "Knives" holds the stuck knives. Optional:
+    /// without it the knife builder takes the parent of the game manager's knife holder.
+    /// </summary>
     public Transform? transCircle;
     /// <summary>The knife pool, the skill objects and the show before boss stages.</summary>
     public KnifeLib? clsKnifeLib;

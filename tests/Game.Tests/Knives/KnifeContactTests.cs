@@ -7,7 +7,7 @@ public class KnifeContactTests
     [Fact]
     public void A_knife_passes_through_an_apple_collects_it_once_and_still_sticks()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         f.StartClassic(1, 5);
         var apple = f.Obstacle<HinderApple>(HinderTemplates.Apple, 0f);
         var knife = f.Throw();
@@ -21,7 +21,7 @@ public class KnifeContactTests
     [Fact]
     public void An_obstacle_already_taken_is_not_reported_again_and_a_grenade_goes_off_once()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         f.StartClassic(1, 5);
         var knife = f.Waiting!;
         var coin = f.Obstacle<HinderCoin1>(HinderTemplates.Coin, 0f);
@@ -42,7 +42,7 @@ public class KnifeContactTests
     [Fact]
     public void Poison_on_the_way_costs_two_hearts_and_the_target_contact_then_ends_the_attempt()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         f.StartClassic(1, 5);
         f.Obstacle<HinderPoison>(HinderTemplates.Poison, 0f);
         var knife = f.Throw();
@@ -60,7 +60,7 @@ public class KnifeContactTests
     [MemberData(nameof(Moves))]
     public void A_knocked_knife_leaves_the_target_with_its_colliders_off_pushed_once_and_spinning(string move)
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         f.StartClassic(1, 5);
         var knife = f.Place(180f); // at the top of the target
         var before = knife.transform.position;
@@ -106,7 +106,7 @@ public class KnifeContactTests
     [Fact]
     public void When_the_target_breaks_every_knife_but_the_last_flies_off()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         f.StartClassic(1, 2);
         var placed = f.Place(120f);
         var first = f.Throw();
@@ -129,7 +129,7 @@ public class KnifeContactTests
     [Fact]
     public void A_stuck_knife_touched_by_a_skill_is_knocked_off_but_the_knife_thrown_last_stays()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         f.StartClassic(1, 5);
         var other = f.Place(180f);
         var knife = f.Throw();
@@ -147,7 +147,7 @@ public class KnifeContactTests
     [Fact]
     public void A_knife_keeps_the_first_marker_it_is_given_and_drops_it_when_it_is_set_up_again()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         f.StartClassic(1, 5);
         var knife = f.Waiting!;
         var first = new GameObject(f.Scene, "Marker").AddComponent<KnifeFX>();

@@ -3,61 +3,33 @@ using Tarnik;
 namespace Game.Tests.Knives;
 
 /// <summary>
-/// The game's own scene, headless, for the knives: built by the game's scene builder (with plain parked objects standing
-/// in for the screens whose builders are not finished), through the real start-up to the main menu. A test starts a
-/// classic stage the way the menu does, lays the target out with a script of its own, throws, and steps frames; the
-/// target can also be turned by the test.
+/// The whole game, headless, through its real start-up to the main menu, for the knives. A test starts a classic stage the
+/// way the menu does, lays the target out with a script of its own, throws, and steps frames; the target can also be
+/// turned by the test.
 /// </summary>
-internal sealed class KnifeField
+internal sealed class KnifeField : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = GameHost.Frame;
     public static readonly Vector3 Centre = new(0f, 2.5f, 0f);
 
-    public Scene Scene { get; }
-    public GameManager Gm { get; }
+    public GameHost Host { get; }
+    public Scene Scene => Host.Scene;
+    public GameManager Gm => Host.Game;
     public Transform Circle { get; }
     public Bump Bump => (Bump)Gm.clsSkillManager.lstSkills[0];
     public Transform Holder => Gm.transKnivesOnTarget;
     public KnifeLib Lib => Gm.clsKnifeLib;
-    public TestLog Log { get; } = new();
 
-    /// <param name="assetRoot">Another resource root (to look at pictures not yet in the repository's assets).</param>
-    public KnifeField(int seed = 7, string? assetRoot = null)
+    public KnifeField(int seed = 7)
     {
-        GameManager.ResetInstanceForTests();
-        Scene = new Scene(new SceneServices
-        {
-            Rng = new Rng(seed),
-            Clock = new ManualClock(new DateTime(2024, 5, 1, 12, 0, 0, DateTimeKind.Local)),
-            Files = new MemoryFiles(),
-            AssetRoot = assetRoot ?? TestPaths.Assets,
-            Log = Log,
-        });
-        Scene.RethrowExceptions = true;
-        // The game's own scene, with its hooks held back until the gaps the unfinished builders leave are filled.
-        Scene.BeginBuild();
-        Gm = GameSceneBuilder.Build(Scene, LaunchOptions.Parse(["--headless"]));
-        FillGaps();
+        Host = new GameHost(seed);
+        Host.StepUntil(() => Gm.clsUIManager.IsUIShow(AniUI.AniUITag.MAIN), 5f, "the main menu");
         Circle = Gm.clsCircleSpin.transform;
         Circle.gameObject.AddComponent<Spinner>();
-        // The game manager's own start-up also readies screens and rewards that are not all built yet: the field runs
-        // the part the knives need (skills, obstacle pool, tables, save, effects, current knife) itself.
-        Gm.enabled = false;
-        Scene.EndBuild();
-        Gm.clsHinderLib.InitMe();
-        Gm.clsSkillManager.InitMe();
-        bool ready = false;
-        Gm.clsDBTabs.LoadDBTab((step, total, _) =>
-        {
-            if (step == total)
-                Gm.clsSaveLoadManager.Load(_ => ready = true);
-        });
-        StepUntil(() => ready, 2f, "tables and save");
-        Gm.clsFXManager.Clear();
-        Gm.SetCurKnife(Rec.nCurKnifeID);
-        Step();
         Scene.Audio.ClearRecords();
     }
+
+    public void Dispose() => Host.Dispose();
 
     public SaveData Rec => Gm.clsSaveLoadManager.clsSaveData;
 
@@ -68,11 +40,7 @@ internal sealed class KnifeField
         set => Circle.gameObject.GetComponent<Spinner>()!.speed = value;
     }
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++)
-            Scene.Step(Frame);
-    }
+    public void Step(int frames = 1) => Host.Step(frames);
 
     public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / Frame));
 
@@ -149,36 +117,6 @@ internal sealed class KnifeField
     }
 
     public static string Clip(int idx) => $"Audio/clip_{idx:00}";
-
-    /// <summary>
-    /// Every scene reference of the game manager that no builder set yet gets a plain object of its type, parked off: the
-    /// knives only need the game manager to get through its start-up and its hit rules.
-    /// </summary>
-    private void FillGaps()
-    {
-        var parked = new GameObject(Scene, "Parked");
-        parked.SetActive(false);
-        var nullability = new System.Reflection.NullabilityInfoContext();
-        foreach (var field in typeof(GameManager).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
-        {
-            // Fields that may stay empty (the knife in flight, optional screens) are left as they are.
-            if (field.GetValue(Gm) != null || nullability.Create(field).WriteState == System.Reflection.NullabilityState.Nullable)
-                continue;
-            var type = field.FieldType;
-            if (type == typeof(GameObject))
-            {
-                field.SetValue(Gm, new GameObject(Scene, field.Name, parked.transform));
-                continue;
-            }
-            if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) == null)
-                continue;
-            bool ui = typeof(Graphic).IsAssignableFrom(type) || typeof(AniUI).IsAssignableFrom(type);
-            var go = new GameObject(Scene, field.Name, parked.transform, ui);
-            var c = (Component)Activator.CreateInstance(type)!;
-            go.AttachComponent(c);
-            field.SetValue(Gm, c);
-        }
-    }
 
     /// <summary>Turns the target as its script would.</summary>
     internal sealed class Spinner : Behaviour

@@ -7,7 +7,7 @@ public class KnifePoolTests
     [Fact]
     public void Every_knife_of_the_table_has_a_template_and_an_unknown_look_yields_nothing()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         var ids = new List<int>();
         foreach (var row in f.Gm.clsDBTabs.lstKnivesData)
             ids.Add(row.id);
@@ -21,7 +21,7 @@ public class KnifePoolTests
     [Fact]
     public void A_new_knife_comes_off_under_the_parent_and_a_returned_one_is_reused_at_rest()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         var parent = new GameObject(f.Scene, "Parent").transform;
         var made = f.Lib.GetKnifeFromLib(3, parent)!;
         Assert.Equal(3, made.nID);
@@ -50,7 +50,7 @@ public class KnifePoolTests
     [Fact]
     public void Stage_after_stage_the_pool_reuses_its_knives_by_look_and_nothing_is_left_over()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         f.StartClassic(1, 3);
         PlayStage(f, 3);
         int made = AllKnives(f);
@@ -88,7 +88,7 @@ public class KnifePoolTests
     [Fact]
     public void Before_a_boss_stage_the_knife_show_plays_and_the_stage_follows_when_it_ends()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         f.StartClassic(4, 1);
         PlayStage(f, 1);
         f.StepUntil(() => f.Rec.nStage == 5, 4f, "the next stage");

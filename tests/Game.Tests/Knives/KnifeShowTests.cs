@@ -9,7 +9,7 @@ public class KnifeShowTests
     [Fact]
     public void A_show_throws_six_knives_from_the_start_ball_and_calls_back_exactly_two_seconds_later()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         var show = f.Gm.clsEmitKnives;
         int calls = 0;
         show.Emit(() => calls++);
@@ -33,7 +33,7 @@ public class KnifeShowTests
     [Fact]
     public void Each_knife_strikes_the_pane_grows_on_the_way_cracks_it_and_fades_from_half_a_second_after_the_hit()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         var show = f.Gm.clsEmitKnives;
         show.Test();
         var knife = Flying(f)[0];
@@ -65,7 +65,7 @@ public class KnifeShowTests
     [Fact]
     public void With_no_aim_radius_every_knife_points_at_the_aim_centre()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         var show = f.Gm.clsEmitKnives;
         show.fTRadius = 0f;
         show.Test();
@@ -81,7 +81,7 @@ public class KnifeShowTests
     [Fact]
     public void A_knife_that_strikes_nothing_flies_on_until_its_life_is_over()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         var show = f.Gm.clsEmitKnives;
         f.Scene.Find("GameScene/KnifeShow/Pane")!.SetActive(false);
         show.Test();

@@ -9,7 +9,7 @@ public class KnifeThrowTests
     [Fact]
     public void A_thrown_knife_reaches_the_target_in_about_a_fifth_of_a_second_and_sticks_straight_up_1_4_below_the_centre()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         f.StartClassic(1, 5);
         var knife = f.Throw();
         Assert.Null(knife.transform.parent);
@@ -37,7 +37,7 @@ public class KnifeThrowTests
     [Fact]
     public void A_stuck_knife_turns_with_the_target_and_keeps_pointing_at_its_centre()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         f.StartClassic(1, 5);
         var knife = f.Throw();
         f.StepUntil(() => knife.transform.parent == f.Holder, 1f, "the knife sticks");
@@ -57,7 +57,7 @@ public class KnifeThrowTests
     [Fact]
     public void A_knife_thrown_during_its_fade_in_is_opaque_at_once_and_starts_where_the_fade_had_brought_it()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         f.Gm.clsUIManager.OnShowUIGame(10000, 1);
         f.Layout("cc,5");
         f.Step(5);
@@ -77,7 +77,7 @@ public class KnifeThrowTests
     [Fact]
     public void The_last_knife_is_not_stuck_and_flies_on_through_the_breaking_target()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         f.StartClassic(1, 1);
         var knife = f.Throw();
         f.StepUntil(() => !knife.bladeCol.enabled, 1f, "the knife reaches the target");
@@ -94,7 +94,7 @@ public class KnifeThrowTests
     [Fact]
     public void A_knife_striking_a_stuck_knife_drops_away_spinning_costs_a_heart_and_freezes_two_seconds_later()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         f.StartClassic(1, 5);
         var stuck = f.Place(0f);
         Assert.Equal(2, f.Rec.nHeart);
@@ -127,7 +127,7 @@ public class KnifeThrowTests
     [Fact]
     public void Knife_on_knife_with_the_last_heart_ends_the_attempt_without_a_new_knife()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         f.StartClassic(1, 5);
         f.Gm.SetHeart(1);
         f.Place(0f);

@@ -55,7 +55,7 @@ public class SkillTests
     [Fact]
     public void The_bump_knocks_off_the_knives_beside_the_landing_point_but_not_the_knife_that_landed_nor_the_far_ones()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         const int bumpKnife = 42;
         Assert.Equal(1, f.Gm.clsDBTabs.lstKnivesData.Find(k => k.id == bumpKnife)!.skill_0);
         f.Rec.nCurKnifeID = bumpKnife;
@@ -86,7 +86,7 @@ public class SkillTests
     [Fact]
     public void The_bump_fires_after_every_knife_that_sticks_and_is_hidden_when_the_stage_ends()
     {
-        var f = new KnifeField();
+        using var f = new KnifeField();
         f.Rec.nCurKnifeID = 42;
         f.StartClassic(1, 2);
         var bump = f.Bump;
