@@ -78,6 +78,13 @@ public sealed class FxInGameTests
         h.Step();
         Assert.True(Played(h, 27));
         h.StepUntil(() => coin!.isDestroyed, 3f, "the coin lands");
+        // The coins' destination sits under the apple counter's icon on the screen.
+        var target = gm.transCoinTarget.gameObject.GetComponent<CoinTarget>()!;
+        Assert.NotNull(target.transCoinUIPos);
+        var iconOnCanvas = Canvas.WorldToCanvasPoint(target.transCoinUIPos!.position);
+        var targetOnCanvas = h.Scene.Render.mainCamera!.WorldToCanvasPoint(gm.transCoinTarget.position);
+        Assert.Equal(iconOnCanvas.X, targetOnCanvas.X, 1);
+        Assert.Equal(iconOnCanvas.Y, targetOnCanvas.Y, 1);
         Assert.True(Vector3.Distance(coin!.transform.position, gm.transCoinTarget.position) < 1e-3f);
         h.StepUntil(() => gm.clsTxtTomato.fCurrentNumber == before + 1, 2f, "the counter shows the new count");
     }
