@@ -114,7 +114,7 @@ internal static class DialogScene
         img.sprite = ctx.Single("Graphic/UI/Logo");
         img.raycastTarget = false;
         var flow = pic.gameObject.AddComponent<SetFlowTexMaterial>();
-        // The backend's own soft band: with the flow picture bound the whole title lights up (the second sampler does not bind).
+        flow.flowTex = ctx.scene.Resources.LoadTexture("Graphic/UI/LogoFlash");
         flow.tintCol = new Color(1f, 0.96f, 0.82f, 0.9f);
         flow.speed = 1.6f;
         flow.width = 1.5f;

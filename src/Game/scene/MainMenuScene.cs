@@ -67,7 +67,7 @@ internal static class MainMenuScene
     private static void AddFlowLight(SceneContext ctx, GameObject logo)
     {
         var flow = logo.AddComponent<SetFlowTexMaterial>();
-        // The backend's own soft band: with the flow picture bound the whole title lights up (the second sampler does not bind).
+        flow.flowTex = ctx.scene.Resources.LoadTexture("Graphic/UI/LogoFlash");
         flow.tintCol = new Color(1f, 0.96f, 0.82f, 0.85f);
         flow.speed = 1.2f;
         flow.width = 1.5f;
