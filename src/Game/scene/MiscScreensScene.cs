@@ -122,6 +122,7 @@ internal static partial class MiscScreensScene
         var player = ctx.gmObject.AddComponent<AutoPlayer>();
         player.lstButtons.AddRange(ctx.autoPlayPopups);
         player.lstButtons.AddRange(ctx.autoPlayScreens);
+        player.lstButtons.AddRange(ctx.autoPlayLast);
         player.sThrowAreaPath = ctx.throwAreaPath;
         player.enabled = ctx.options.Autoplay;
         ctx.autoPlayer = player;

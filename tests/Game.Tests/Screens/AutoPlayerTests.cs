@@ -123,6 +123,16 @@ public class AutoPlayerTests
     }
 
     [Fact]
+    public void AfterTheLastChallengeItGoesHome()
+    {
+        var rig = new ScreenRig(autoplay: true);
+        rig.Gm.nBossID = 19;
+        rig.Ui.OnShowUIChallengesVictory();
+        rig.StepSeconds(3f);
+        Assert.True(rig.Ui.IsUIShow(AniUI.AniUITag.MAIN));
+    }
+
+    [Fact]
     public void AnOpenDialogIsAnsweredNoBeforeAnythingElse()
     {
         var rig = new ScreenRig(autoplay: true);
