@@ -13,7 +13,10 @@ public sealed partial class Knife
         switch (other.gameObject.layer)
         {
             case Layers.Hinder:
-                OnColHinder(other.gameObject.GetComponent<HinderBase>());
+                // Obstacles are met by moving knives (or obstacles flying off): a knife resting in the target or at the
+                // spawn point has no body, and a resting obstacle touching its handle is no hit.
+                if (knifeRig != null || other.attachedRigidbody != null)
+                    OnColHinder(other.gameObject.GetComponent<HinderBase>());
                 break;
             case Layers.Knife:
                 KnifeBounce(other.transform.position);

@@ -53,7 +53,9 @@ public partial class BtnTimeReward : Behaviour
             txtTime.gameObject.SetActive(false);
             return;
         }
-        txtTime.text = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", nSec / 3600, nSec % 3600 / 60, nSec % 60);
+        // Counting goes on in a game; the text is written only while the button shows.
+        if (gameObject.activeInHierarchy)
+            txtTime.text = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", nSec / 3600, nSec % 3600 / 60, nSec % 60);
         nSec--;
     }
 

@@ -99,7 +99,10 @@ internal static class BossDefeatedScene
             var rt = UiParts.Rect(ctx, "BtnHeart" + i, t, UiParts.Centre, pos, new Vector2(450f, 170f));
             var bk = UiParts.Picture(ctx, rt, UiParts.AtlasUI, "btn_white", sliced: true, taps: true);
             ui.lstImgBtnBk.Add(bk);
-            ui.lstBtns.Add(UiParts.Button(bk, actions[i]));
+            var btn = UiParts.Button(bk, actions[i]);
+            // The screen greys a button itself; the button's own dimming would only wash it out.
+            btn.disabledColor = Color.White;
+            ui.lstBtns.Add(btn);
             var heart = UiParts.Sprite(ctx, "Heart", rt, UiParts.AtlasIcons, HeartIcons[i], UiParts.Centre, new Vector2(-160f, 5f), 0.85f);
             ui.lstImgHeart.Add(heart);
             var name = UiParts.Label(ctx, "Name", rt, Names[i], 40f, UiParts.Centre, new Vector2(40f, 30f), new Vector2(300f, 56f));
@@ -108,7 +111,9 @@ internal static class BossDefeatedScene
             name.resizeTextMaxSize = 40;
             name.horizontalOverflow = HorizontalWrapMode.Wrap;
             ui.lstBtnName.Add(name);
-            var fee = UiParts.Sprite(ctx, "FeeIcon", rt, UiParts.AtlasIcons, "icon_apple", UiParts.Centre, new Vector2(-10f, -28f), 0.5f);
+            // The free button's fee icon takes its button's colour and so disappears into it: a plain glyph serves.
+            var fee = UiParts.Sprite(ctx, "FeeIcon", rt, UiParts.AtlasIcons, Fees[i] == 0 ? "icon_bonus" : "icon_apple", UiParts.Centre,
+                new Vector2(-10f, -28f), 0.5f);
             ui.lstImgFeeIcon.Add(fee);
             var feeText = UiParts.Label(ctx, "Fee", rt, Fees[i] == 0 ? "FREE" : "", 38f, UiParts.Centre, new Vector2(80f, -28f), new Vector2(160f, 50f),
                 TextAnchor.MiddleLeft);

@@ -20,8 +20,8 @@ internal static class ChallengesScene
         UiParts.Picture(ctx, bar, UiParts.AtlasUI, "topbar", sliced: true);
         ScreenBits.Ribbon(ctx, "Title", t, "ribbon_purple", UiParts.TopCentre, new Vector2(-40f, -270f), 720f, "CHALLENGES", 64f);
 
-        var panel = ScreenBits.Card(ctx, "Panel", t, "panel_dark", UiParts.Centre, new Vector2(0f, -100f), new Vector2(1060f, 1360f));
-        var listRt = UiParts.Rect(ctx, "List", panel, UiParts.Centre, Vector2.Zero, new Vector2(RowWidth, 1300f));
+        var panel = ScreenBits.Card(ctx, "Panel", t, "panel_dark", UiParts.Centre, new Vector2(0f, 20f), new Vector2(1060f, 940f));
+        var listRt = UiParts.Rect(ctx, "List", panel, UiParts.Centre, Vector2.Zero, new Vector2(RowWidth, 880f));
         var view = listRt.gameObject.AddComponent<ListView>();
         view.spacing = 12f;
         view.paddingStart = 6f;

@@ -36,6 +36,13 @@ public static partial class FxScene
         gm.transCoinTarget = ctx.coinTarget.transform;
     }
 
+    /// <summary>Once the HUD is built: the coins fly to the apple counter's icon.</summary>
+    public static void Wire(SceneContext ctx)
+    {
+        ctx.coinTarget.transCoinUIPos = ctx.appleCounterIcon;
+        ctx.coinTarget.clsCanvas = ctx.canvas;
+    }
+
     public static FXManager BuildFXManager(Scene s, Transform? parent, Transform? knifeSpawn)
     {
         var go = new GameObject(s, "FXManager", parent);

@@ -53,6 +53,7 @@ public static class GameSceneBuilder
         var ui = ctx.gmObject.GetComponent<UIManager>()!;
         ui.lstUis = ctx.screens;
         HudScene.Wire(ctx);
+        FxScene.Wire(ctx);
         if (ctx.options.Play != PlayMode.None)
         {
             var director = ctx.gmObject.AddComponent<LaunchDirector>();

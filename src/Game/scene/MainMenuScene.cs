@@ -20,9 +20,13 @@ internal static class MainMenuScene
 
         // Stage and score of the last run, in a pill under the top edge (the apples counter has the right corner).
         main.clsStageAndScore = ScreenBits.SlideGroup(ctx, "StageScore", t, new Vector3(0f, 300f, 0f), 0.4f);
-        var pill = UiParts.Rect(ctx, "Pill", main.clsStageAndScore.transform, UiParts.TopCentre, new Vector2(-70f, -96f), new Vector2(560f, 92f));
+        var pill = UiParts.Rect(ctx, "Pill", main.clsStageAndScore.transform, UiParts.TopCentre, new Vector2(-110f, -96f), new Vector2(500f, 92f));
         UiParts.Picture(ctx, pill, UiParts.AtlasUI, "counter_bg", sliced: true);
-        main.txtStageNScore = UiParts.Label(ctx, "Text", pill, "STAGE 0 - SCORE 0", 40f, UiParts.Centre, new Vector2(0f, 2f), new Vector2(520f, 70f));
+        main.txtStageNScore = UiParts.Label(ctx, "Text", pill, "STAGE 0 - SCORE 0", 38f, UiParts.Centre, new Vector2(0f, 2f), new Vector2(470f, 70f));
+        main.txtStageNScore.resizeTextForBestFit = true;
+        main.txtStageNScore.resizeTextMinSize = 26;
+        main.txtStageNScore.resizeTextMaxSize = 38;
+        main.txtStageNScore.horizontalOverflow = HorizontalWrapMode.Wrap;
 
         // The logo, with the light sweeping across it.
         main.clsLogo = ScreenBits.ZoomGroup(ctx, "Logo", t, UiParts.Centre, new Vector2(0f, 500f), new Vector2(940f, 480f), 0.45f);
@@ -35,22 +39,22 @@ internal static class MainMenuScene
         // The current knife standing on its stump.
         main.clsKnife = ScreenBits.FadeGroup(ctx, "Knife", t, 0.4f);
         var kt = main.clsKnife.transform;
-        ScreenBits.Rays(ctx, kt, new Vector2(0f, 40f), 1.1f, UiParts.Sunflower.WithAlpha(0.22f));
-        UiParts.Sprite(ctx, "Pedestal", kt, UiParts.AtlasReward, "knife_pedestal", UiParts.Centre, new Vector2(0f, -120f));
+        ScreenBits.Rays(ctx, kt, new Vector2(0f, 90f), 1.1f, UiParts.Sunflower.WithAlpha(0.22f));
+        UiParts.Sprite(ctx, "Pedestal", kt, UiParts.AtlasReward, "knife_pedestal", UiParts.Centre, new Vector2(0f, -70f));
         var knife = UiParts.Rect(ctx, "CurKnife", kt, UiParts.Centre, new Vector2(0f, -100f), new Vector2(160f, 300f));
         knife.pivot = new Vector2(0.5f, 0f);
-        knife.anchoredPosition = new Vector2(0f, -120f);
+        knife.anchoredPosition = new Vector2(0f, -70f);
         var knifeImg = knife.gameObject.AddComponent<Image>();
         knifeImg.preserveAspect = true;
         knifeImg.raycastTarget = false;
         gm.lstImgCurKnives.Add(knifeImg);
 
         // Play and Challenges.
-        main.clsBtnPlay = ScreenBits.ZoomGroup(ctx, "Play", t, UiParts.Centre, new Vector2(0f, -330f), new Vector2(600f, 180f));
+        main.clsBtnPlay = ScreenBits.ZoomGroup(ctx, "Play", t, UiParts.Centre, new Vector2(0f, -290f), new Vector2(600f, 180f));
         var play = ScreenBits.Wide(ctx, "BtnPlay", main.clsBtnPlay.transform, "btn_play", UiParts.Centre, Vector2.Zero,
             new Vector2(600f, 180f), "PLAY", main.OnBtnPlay, "icon_play", 72f);
         ctx.autoPlayScreens.Add(play.gameObject);
-        main.clsBtnChallenges = ScreenBits.ZoomGroup(ctx, "Challenges", t, UiParts.Centre, new Vector2(0f, -520f), new Vector2(600f, 160f));
+        main.clsBtnChallenges = ScreenBits.ZoomGroup(ctx, "Challenges", t, UiParts.Centre, new Vector2(0f, -470f), new Vector2(600f, 160f));
         ScreenBits.Wide(ctx, "BtnChallenges", main.clsBtnChallenges.transform, "btn_challenges", UiParts.Centre, Vector2.Zero,
             new Vector2(600f, 160f), "CHALLENGES", main.OnBtnChallenges, "icon_challenges", 56f);
 
@@ -72,7 +76,7 @@ internal static class MainMenuScene
     /// <summary>The stage skip: a purple button with the portal at its left, the target stage, the price and the time left.</summary>
     private static void BuildSkip(SceneContext ctx, UIMain main)
     {
-        var rt = UiParts.Rect(ctx, "BtnSkip", main.transform, UiParts.Centre, new Vector2(30f, -700f), new Vector2(460f, 160f));
+        var rt = UiParts.Rect(ctx, "BtnSkip", main.transform, UiParts.Centre, new Vector2(20f, -630f), new Vector2(460f, 160f));
         var img = UiParts.Picture(ctx, rt, UiParts.AtlasReward, "btn_skip", taps: true);
         var skip = rt.gameObject.AddComponent<UIBtnSkip>();
         skip.cgBtn = rt.gameObject.AddComponent<CanvasGroup>();
@@ -92,9 +96,9 @@ internal static class MainMenuScene
         skip.txtSkipStage.horizontalOverflow = HorizontalWrapMode.Wrap;
         var apple = UiParts.Sprite(ctx, "Apple", rt, UiParts.AtlasIcons, "icon_apple_small", UiParts.Centre, new Vector2(-10f, -20f));
         apple.raycastTarget = false;
-        skip.txtPrice = UiParts.Label(ctx, "Price", rt, "30", 40f, UiParts.Centre, new Vector2(50f, -20f), new Vector2(100f, 50f),
+        skip.txtPrice = UiParts.Label(ctx, "Price", rt, "30", 40f, UiParts.Centre, new Vector2(72f, -20f), new Vector2(100f, 50f),
             TextAnchor.MiddleLeft, UiParts.Sunflower);
-        skip.txtCDTimes = UiParts.Label(ctx, "Countdown", rt, "15:00", 34f, UiParts.Centre, new Vector2(165f, -20f), new Vector2(120f, 50f));
+        skip.txtCDTimes = UiParts.Label(ctx, "Countdown", rt, "15:00", 34f, UiParts.Centre, new Vector2(170f, -20f), new Vector2(110f, 50f));
         skip.txtADS = UiParts.Label(ctx, "Caption", rt, "", 28f, UiParts.Centre, new Vector2(70f, -56f), new Vector2(300f, 40f));
         skip.txtADS.gameObject.SetActive(false);
         rt.gameObject.SetActive(false);
@@ -176,8 +180,8 @@ internal static class MainMenuScene
         var card = ScreenBits.Card(ctx, "Card", root, "panel_dark", UiParts.Centre, new Vector2(0f, -40f), new Vector2(880f, 1120f));
         card.gameObject.AddComponent<PopIn>();
         UiParts.Sprite(ctx, "Header", card, UiParts.AtlasReward, "vip_panel_header", UiParts.TopCentre, new Vector2(0f, -20f));
-        UiParts.Label(ctx, "Title", card, "VIP", 84f, UiParts.TopCentre, new Vector2(0f, -250f), new Vector2(400f, 110f), color: UiParts.Sunflower);
-        UiParts.Sprite(ctx, "Heart", card, UiParts.AtlasReward, "vip_heart", UiParts.Centre, new Vector2(0f, 130f));
+        UiParts.Label(ctx, "Title", card, "VIP", 52f, UiParts.TopCentre, new Vector2(0f, -120f), new Vector2(300f, 70f), color: UiParts.Sunflower);
+        UiParts.Sprite(ctx, "Heart", card, UiParts.AtlasReward, "vip_heart", UiParts.Centre, new Vector2(0f, 110f));
         var well = UiParts.Rect(ctx, "Well", card, UiParts.Centre, new Vector2(0f, -110f), new Vector2(760f, 260f));
         UiParts.Picture(ctx, well, UiParts.AtlasUI, "panel_inner", sliced: true);
         vip.txtCommet = ScreenBits.Body(ctx, "Text", well, "", 38f, UiParts.Centre, Vector2.Zero, new Vector2(700f, 230f), UiParts.Snow);

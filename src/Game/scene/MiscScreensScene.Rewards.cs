@@ -19,7 +19,7 @@ internal static partial class MiscScreensScene
         for (int i = 0; i < UIDailyReward.DayCount; i++)
         {
             bool big = i == 6;
-            var pos = big ? new Vector2(0f, -380f) : new Vector2((i % 3 - 1) * 250f, 300f - i / 3 * 310f);
+            var pos = big ? new Vector2(0f, -290f) : new Vector2((i % 3 - 1) * 280f, 330f - i / 3 * 305f);
             d.lstItems.Add(DayItem(ctx, card, i, pos, big));
         }
         var claim = ScreenBits.Wide(ctx, "BtnClaim", card, "btn_take", UiParts.BottomCentre, new Vector2(-220f, 110f), new Vector2(400f, 150f),
@@ -53,7 +53,7 @@ internal static partial class MiscScreensScene
         UiParts.Sprite(ctx, "Apples", rt, UiParts.AtlasReward, pic, UiParts.Centre, new Vector2(0f, 10f), big ? 0.9f : 0.8f);
         UiParts.Label(ctx, "Amount", rt, "+" + DailyApples[i], 40f, UiParts.BottomCentre, new Vector2(0f, 45f), new Vector2(w - 20f, 56f),
             color: UiParts.Sunflower);
-        item.imgState = UiParts.Sprite(ctx, "State", rt, UiParts.AtlasIcons, "icon_clock", UiParts.TopRight, new Vector2(-30f, -30f), 0.55f);
+        item.imgState = UiParts.Sprite(ctx, "State", rt, UiParts.AtlasIcons, "icon_clock", UiParts.BottomRight, new Vector2(-36f, 100f), 0.6f);
         return item;
     }
 

@@ -25,9 +25,9 @@ internal static partial class MiscScreensScene
         var owned = UiParts.Label(ctx, "Count", count, "1/54", 40f, UiParts.Centre, new Vector2(30f, 2f), new Vector2(200f, 70f));
 
         // The current knife, large: on only while the shop shows.
-        var cur = UiParts.Rect(ctx, "CurKnife", top.transform, UiParts.TopCentre, new Vector2(0f, -420f), new Vector2(300f, 300f));
-        ScreenBits.Rays(ctx, cur, Vector2.Zero, 0.9f, UiParts.Sunflower.WithAlpha(0.3f));
-        var knife = UiParts.Rect(ctx, "Knife", cur, UiParts.Centre, Vector2.Zero, new Vector2(120f, 260f));
+        var cur = UiParts.Rect(ctx, "CurKnife", top.transform, UiParts.TopCentre, new Vector2(0f, -300f), new Vector2(260f, 240f));
+        ScreenBits.Rays(ctx, cur, Vector2.Zero, 0.6f, UiParts.Sunflower.WithAlpha(0.3f));
+        var knife = UiParts.Rect(ctx, "Knife", cur, UiParts.Centre, Vector2.Zero, new Vector2(90f, 220f));
         var knifeImg = knife.gameObject.AddComponent<Image>();
         knifeImg.preserveAspect = true;
         knifeImg.raycastTarget = false;
@@ -55,11 +55,14 @@ internal static partial class MiscScreensScene
             s.lstTabSelSprites.Add(ctx.Sprite(UiParts.AtlasUI, "tab_" + i + "_sel"));
         }
         var panel = UiParts.Rect(ctx, "Panel", pages, UiParts.Centre, new Vector2(0f, -60f), new Vector2(1040f, 1060f));
-        var panelImg = UiParts.Picture(ctx, panel, UiParts.AtlasUI, "panel_dark", sliced: true, taps: true);
+        UiParts.Picture(ctx, panel, UiParts.AtlasUI, "panel_dark", sliced: true, taps: true);
         s.lstObjs.Add(panel);
+        // A strip in the class's key colour carries the page title, in the class's dark key colour.
+        var strip = UiParts.Rect(ctx, "Strip", panel, UiParts.TopCentre, new Vector2(0f, -70f), new Vector2(990f, 110f));
+        var stripImg = UiParts.Picture(ctx, strip, UiParts.AtlasUI, "panel_cream", sliced: true);
 
         var list = BuildShopList(ctx, panel);
-        list.lstNeedChgColorObjs.Add(panelImg);
+        list.lstNeedChgColorObjs.Add(stripImg);
         list.txtTPlayerKnivesCount = owned;
         s.clsScrollShop = list;
 
@@ -68,17 +71,21 @@ internal static partial class MiscScreensScene
 
     private static ScrollShop BuildShopList(SceneContext ctx, RectTransform panel)
     {
-        var title = ScreenBits.Body(ctx, "Title", panel, "", 52f, UiParts.TopCentre, new Vector2(-150f, -60f), new Vector2(560f, 80f),
-            UiParts.Snow, TextAnchor.MiddleLeft, outline: true);
-        var frame = UiParts.Rect(ctx, "Progress", panel, UiParts.TopCentre, new Vector2(270f, -60f), new Vector2(360f, 64f));
+        var title = ScreenBits.Body(ctx, "Title", panel, "", 52f, UiParts.TopCentre, new Vector2(-200f, -70f), new Vector2(520f, 80f),
+            UiParts.Snow, TextAnchor.MiddleLeft);
+        var frame = UiParts.Rect(ctx, "Progress", panel, UiParts.TopCentre, new Vector2(240f, -70f), new Vector2(440f, 64f));
         UiParts.Picture(ctx, frame, UiParts.AtlasUI, "bar_frame", sliced: true);
         var fill = UiParts.Rect(ctx, "Fill", frame, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(0f, 40f));
         fill.pivot = new Vector2(0f, 0.5f);
         fill.anchoredPosition = new Vector2(20f, 0f);
         UiParts.Picture(ctx, fill, UiParts.AtlasUI, "bar_fill", sliced: true);
-        var progress = UiParts.Label(ctx, "Text", frame, "0/0", 30f, UiParts.Centre, new Vector2(0f, 2f), new Vector2(340f, 50f));
+        var progress = UiParts.Label(ctx, "Text", frame, "0/0", 28f, UiParts.Centre, new Vector2(0f, 2f), new Vector2(400f, 50f), outline: false);
+        progress.resizeTextForBestFit = true;
+        progress.resizeTextMinSize = 20;
+        progress.resizeTextMaxSize = 28;
+        progress.horizontalOverflow = HorizontalWrapMode.Wrap;
 
-        var rt = UiParts.Rect(ctx, "List", panel, UiParts.Centre, new Vector2(0f, -50f), new Vector2(1000f, 920f));
+        var rt = UiParts.Rect(ctx, "List", panel, UiParts.Centre, new Vector2(0f, -65f), new Vector2(1000f, 900f));
         var view = rt.gameObject.AddComponent<ListView>();
         view.spacing = 10f;
         view.paddingStart = 6f;
@@ -89,7 +96,7 @@ internal static partial class MiscScreensScene
         list.txtListName = title;
         list.txtPageProgress = progress;
         list.rctProgressMask = fill;
-        list.fFullMaskWidth = 320f;
+        list.fFullMaskWidth = 400f;
         list.lstKeyColors = [.. KeyColors];
         list.lstKeyDarkColors = [.. KeyDarkColors];
         list.lstEnListName = ["Apple Knives", "Boss Trophies", "Stage Rewards", "The Chain", "Premium"];
@@ -106,18 +113,19 @@ internal static partial class MiscScreensScene
 
     private static Template ShopRow(SceneContext ctx)
     {
-        var normal = ctx.Sprite(UiParts.AtlasUI, "row_normal");
-        var selected = ctx.Sprite(UiParts.AtlasUI, "row_selected");
-        var locked = ctx.Sprite(UiParts.AtlasUI, "row_locked");
+        // Dark rows: the knives' info lines are coloured for dark ground.
+        var row = ctx.Sprite(UiParts.AtlasUI, "panel_inner");
         var grey = new Material("UI/Grey", "NotOwned");
         return new Template(ctx.scene, "ShopRow", (scene, parent) =>
         {
             var root = UiParts.Rect(ctx, "ShopRow", parent!, UiParts.TopCentre, Vector2.Zero, new Vector2(1000f, ScrollShop.RowSize));
             var v = root.gameObject.AddComponent<ListShopRowView>();
-            v.imgRowBk = UiParts.Picture(ctx, root, UiParts.AtlasUI, "row_normal", sliced: true, taps: true);
-            v.sptRowNormal = normal;
-            v.sptRowInUse = selected;
-            v.sptRowLocked = locked;
+            v.imgRowBk = UiParts.Picture(ctx, root, UiParts.AtlasUI, "panel_inner", sliced: true, taps: true);
+            v.sptRowNormal = row;
+            v.sptRowInUse = row;
+            v.sptRowLocked = row;
+            v.cRowInUse = Color.Hex("#FFE4A0");
+            v.cRowLocked = Color.Hex("#9A94A6");
             UiParts.Button(v.imgRowBk, v.OnItemClick).pressedScale = 0.98f;
 
             // Knives point up in their pictures; the row shows them lying, blade to the right.
@@ -129,7 +137,7 @@ internal static partial class MiscScreensScene
             v.matCucoloris = grey;
 
             v.txtComment = ScreenBits.Body(ctx, "Comment", root, "", 28f, UiParts.Centre, new Vector2(-20f, 0f), new Vector2(500f, 150f),
-                UiParts.Ink, TextAnchor.MiddleLeft);
+                UiParts.Cream, TextAnchor.MiddleLeft);
             v.txtComment.verticalOverflow = VerticalWrapMode.Truncate;
 
             var price = UiParts.Rect(ctx, "Price", root, UiParts.Centre, new Vector2(370f, 0f), new Vector2(200f, 76f));
@@ -140,7 +148,7 @@ internal static partial class MiscScreensScene
             v.objCanGetTag = UiParts.Sprite(ctx, "CanGet", price, UiParts.AtlasIcons, "badge_can_get", UiParts.TopRight, new Vector2(-4f, 4f), 0.7f).gameObject;
 
             var need = UiParts.Rect(ctx, "Need", root, UiParts.Centre, new Vector2(350f, 0f), new Vector2(260f, 140f));
-            v.txtNeed = ScreenBits.Body(ctx, "Text", need, "", 28f, UiParts.Centre, new Vector2(0f, -44f), new Vector2(260f, 44f), UiParts.Ink);
+            v.txtNeed = ScreenBits.Body(ctx, "Text", need, "", 28f, UiParts.Centre, new Vector2(0f, -44f), new Vector2(260f, 44f), UiParts.Sunflower);
             var boss = UiParts.Rect(ctx, "Boss", need, UiParts.Centre, new Vector2(0f, 18f), new Vector2(90f, 90f));
             v.imgBoss = boss.gameObject.AddComponent<Image>();
             v.imgBoss.preserveAspect = true;

@@ -104,14 +104,12 @@ internal static partial class MiscScreensScene
         s.clsBottom = g;
         var card = ScreenBits.Card(ctx, "Panel", g.transform, "panel_dark", UiParts.Centre, new Vector2(0f, 0f), new Vector2(900f, 1100f));
         UiParts.Sprite(ctx, "Header", card, UiParts.AtlasReward, "leaderboard_header", UiParts.TopCentre, new Vector2(0f, -150f));
-        string[] medals = ["medal_1", "medal_2", "medal_3"];
-        for (int i = 0; i < medals.Length; i++)
-        {
-            var row = UiParts.Rect(ctx, "Row" + i, card, UiParts.Centre, new Vector2(0f, 60f - i * 150f), new Vector2(780f, 120f));
-            UiParts.Picture(ctx, row, UiParts.AtlasReward, "leaderboard_row", sliced: true);
-            UiParts.Sprite(ctx, "Medal", row, UiParts.AtlasReward, medals[i], UiParts.Centre, new Vector2(-320f, 0f), 0.8f);
-            UiParts.Label(ctx, "Place", row, "—", 40f, UiParts.Centre, new Vector2(60f, 0f), new Vector2(560f, 70f), color: UiParts.Cream);
-        }
+        UiParts.Label(ctx, "Best", card, "YOUR BEST", 48f, UiParts.TopCentre, new Vector2(0f, -222f), new Vector2(380f, 70f));
+        var row = UiParts.Rect(ctx, "Row", card, UiParts.Centre, new Vector2(0f, 40f), new Vector2(780f, 140f));
+        UiParts.Picture(ctx, row, UiParts.AtlasReward, "leaderboard_row_self", sliced: true);
+        UiParts.Sprite(ctx, "Medal", row, UiParts.AtlasReward, "medal_1", UiParts.Centre, new Vector2(-310f, 0f), 0.9f);
+        s.txtBest = UiParts.Label(ctx, "Text", row, "STAGE 0   SCORE 0", 44f, UiParts.Centre, new Vector2(50f, 0f), new Vector2(600f, 80f),
+            color: UiParts.Ink, outline: false);
         ScreenBits.Round(ctx, "BtnHome", g.transform, "btn_home", UiParts.BottomCentre, new Vector2(0f, 110f), Ui(ctx).OnShowUIMain, 0.9f);
     }
 
@@ -124,6 +122,7 @@ internal static partial class MiscScreensScene
         var player = ctx.gmObject.AddComponent<AutoPlayer>();
         player.lstButtons.AddRange(ctx.autoPlayPopups);
         player.lstButtons.AddRange(ctx.autoPlayScreens);
+        player.lstButtons.AddRange(ctx.autoPlayLast);
         player.sThrowAreaPath = ctx.throwAreaPath;
         player.enabled = ctx.options.Autoplay;
         ctx.autoPlayer = player;

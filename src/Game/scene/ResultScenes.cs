@@ -39,13 +39,14 @@ internal static class ResultScenes
         BottomRow(ctx, g.transform, out s.objKnivesTag);
     }
 
-    /// <summary>Home and shop under the big button; the shop carries the new-knives badge.</summary>
-    private static void BottomRow(SceneContext ctx, Transform parent, out GameObject knivesTag)
+    /// <summary>Home and shop under the big button; the shop carries the new-knives badge. Returns the home button.</summary>
+    private static Button BottomRow(SceneContext ctx, Transform parent, out GameObject knivesTag)
     {
         var ui = Ui(ctx);
-        ScreenBits.Round(ctx, "BtnHome", parent, "btn_home", UiParts.BottomCentre, new Vector2(-150f, 190f), ui.OnShowUIMain);
+        var home = ScreenBits.Round(ctx, "BtnHome", parent, "btn_home", UiParts.BottomCentre, new Vector2(-150f, 190f), ui.OnShowUIMain);
         var shop = ScreenBits.Round(ctx, "BtnShop", parent, "btn_shop", UiParts.BottomCentre, new Vector2(150f, 190f), ui.OnShowUIShop);
         knivesTag = ScreenBits.Badge(ctx, shop.transform);
+        return home;
     }
 
     /// <summary>Five big stars in a row, each an empty star with a full one inside that the star's animator grows in.</summary>
@@ -114,15 +115,17 @@ internal static class ResultScenes
         var card = ScreenBits.Card(ctx, "Card", g.transform, "panel_dark", UiParts.Centre, new Vector2(0f, 200f), new Vector2(900f, 860f));
         ScreenBits.Rays(ctx, card, new Vector2(0f, 210f), 1.2f, UiParts.Sunflower.WithAlpha(0.35f));
         s.imgBossHead = BossHead(ctx, card, new Vector2(0f, 200f));
-        var winner = UiParts.Rect(ctx, "Winner", card, UiParts.Centre, new Vector2(0f, 40f), new Vector2(600f, 90f));
+        var winner = UiParts.Rect(ctx, "Winner", card, UiParts.Centre, new Vector2(0f, -20f), new Vector2(600f, 90f));
         UiParts.Label(ctx, "Caption", winner, "VICTORY!", 72f, UiParts.Centre, Vector2.Zero, new Vector2(600f, 90f), color: UiParts.Sunflower);
-        Stars(ctx, card, new Vector2(0f, -140f), s.lstAniStarFilleds, s.lstStarAudios);
+        Stars(ctx, card, new Vector2(0f, -190f), s.lstAniStarFilleds, s.lstStarAudios);
 
         var gm = ctx.gm;
         s.btnNext = ScreenBits.Wide(ctx, "BtnNext", g.transform, "btn_next", UiParts.Centre, new Vector2(0f, -400f), new Vector2(600f, 180f),
             "NEXT", gm.NextChallenge, "icon_next", 68f);
         ctx.autoPlayScreens.Add(s.btnNext.gameObject);
-        BottomRow(ctx, g.transform, out s.objKnivesTag);
+        var home = BottomRow(ctx, g.transform, out s.objKnivesTag);
+        // After the last challenge there is no Next: the built-in player goes home instead.
+        ctx.autoPlayLast.Add(home.gameObject);
         s.parPieces = Confetti(ctx);
     }
 

@@ -80,6 +80,8 @@ public sealed class SceneContext
     public List<GameObject> autoPlayPopups = new();
     /// <summary>Controls of screens the built-in player presses (Play, Next, Restart), after the pop-ups.</summary>
     public List<GameObject> autoPlayScreens = new();
+    /// <summary>Controls the built-in player presses only when nothing else offers itself (going home).</summary>
+    public List<GameObject> autoPlayLast = new();
     /// <summary>The built-in player (on with <c>--autoplay</c>; tests may switch it on).</summary>
     public AutoPlayer? autoPlayer;
     /// <summary>Object path of the HUD's full-screen tap area (the test host taps it).</summary>

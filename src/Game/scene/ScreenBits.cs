@@ -121,16 +121,21 @@ internal static class ScreenBits
         // The face sits a lip's height above the sprite's centre.
         float lift = small ? 3f : 5f;
         float textX = 0f;
+        float boxW = size.X - 40f;
         if (icon != null)
         {
+            // The icon sits just left of the caption and the pair is centred on the face.
             float iconSize = MathF.Min(size.Y * 0.62f, 96f);
+            float textW = MathF.Min(size.X - iconSize - 80f, caption.Length * captionSize * 0.66f);
+            float pair = iconSize + 16f + textW;
             var ic = UiParts.Sprite(ctx, "Icon", rt, UiParts.AtlasIcons, icon, UiParts.Centre,
-                new Vector2(-size.X / 2f + iconSize * 0.5f + 36f, lift), iconSize / 96f);
+                new Vector2(-pair / 2f + iconSize / 2f, lift), iconSize / 96f);
             ic.raycastTarget = false;
-            textX = iconSize * 0.5f + 10f;
+            textX = -pair / 2f + iconSize + 16f + textW / 2f;
+            boxW = textW + 24f;
         }
         var label = UiParts.Label(ctx, "Caption", rt, caption, captionSize, UiParts.Centre, new Vector2(textX, lift),
-            new Vector2(size.X - 2f * MathF.Abs(textX) - 40f, size.Y - 20f));
+            new Vector2(boxW, size.Y - 20f));
         label.resizeTextForBestFit = true;
         label.resizeTextMinSize = 28;
         label.resizeTextMaxSize = (int)captionSize;

@@ -57,7 +57,8 @@ public sealed partial class AutoPlayer
         for (int i = 0; i < holder.childCount; i++)
         {
             var t = holder.GetChild(i);
-            if (!t.gameObject.activeInHierarchy)
+            // Only the knives count: the holder may carry other pieces of the target.
+            if (!t.gameObject.activeInHierarchy || t.gameObject.GetComponent<Knife>() == null)
                 continue;
             var d = t.position - centre;
             float a = MathF.Atan2(d.Y, d.X) * MathUtil.Rad2Deg;

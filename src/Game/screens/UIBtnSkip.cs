@@ -87,7 +87,9 @@ public partial class UIBtnSkip : Behaviour
             HideMe();
             return;
         }
-        txtCDTimes.text = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", nSec % 3600 / 60, nSec % 60);
+        // The countdown goes on while the menu is away (it may run out meanwhile); the text is only written while it shows.
+        if (gameObject.activeInHierarchy)
+            txtCDTimes.text = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}", nSec % 3600 / 60, nSec % 60);
         clsSpinPortal.UpdateMe(Fraction);
         nSec--;
     }

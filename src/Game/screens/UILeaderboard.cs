@@ -1,14 +1,23 @@
 namespace Tarnik;
 
-/// <summary>The leaderboard panel: the player's best score and stage over a ladder of names; it only animates its two groups.</summary>
+/// <summary>The leaderboard panel: the player's own best stage and score under the trophy; it animates its two groups.</summary>
 public partial class UILeaderboard : AniUI
 {
     public UIGroup clsTopBar = null!;
     public UIGroup clsBottom = null!;
+    /// <summary>The player's own best stage and score, written at every entry.</summary>
+    public Text? txtBest;
 
     public override void OnAniIn(Action? cb)
     {
-        GameManager.Inst.PlaySnd(10);
+        var gm = GameManager.Inst;
+        gm.PlaySnd(10);
+        if (txtBest != null)
+        {
+            var rec = gm.clsSaveLoadManager.clsSaveData;
+            txtBest.text = "STAGE " + rec.nMaxStage.ToString(System.Globalization.CultureInfo.InvariantCulture) + "   SCORE "
+                + rec.nMaxScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
         clsTopBar.OnGroupShow(0f);
         clsBottom.OnGroupShow(0f);
         cb?.Invoke();

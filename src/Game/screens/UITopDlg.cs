@@ -6,9 +6,10 @@ namespace Tarnik;
 /// </summary>
 public partial class UITopDlg : Behaviour
 {
-    public Text txtComment = null!;
-    public GameObject objBtnGo = null!;
-    public GameObject objBtns = null!;
+    // A dialog put together without its parts (a test's bare stand-in) still opens and reports; it just shows nothing.
+    public Text? txtComment;
+    public GameObject? objBtnGo;
+    public GameObject? objBtns;
     public Action<int>? actBallBk;
 
     /// <summary>The kind shown last (−1 before the first); the dialog's text stays from it when a kind has no row.</summary>
@@ -30,16 +31,16 @@ public partial class UITopDlg : Behaviour
         if (row != null)
         {
             nKind = i;
-            txtComment.text = gm.clsSaveLoadManager.clsSaveData.nLanguageSel == 1 ? row.cn_comment : row.en_comment;
+            txtComment?.text = gm.clsSaveLoadManager.clsSaveData.nLanguageSel == 1 ? row.cn_comment : row.en_comment;
             if (row.type == 2)
             {
-                objBtnGo.SetActive(false);
-                objBtns.SetActive(true);
+                objBtnGo?.SetActive(false);
+                objBtns?.SetActive(true);
             }
             else if (row.type == 1)
             {
-                objBtnGo.SetActive(true);
-                objBtns.SetActive(false);
+                objBtnGo?.SetActive(true);
+                objBtns?.SetActive(false);
             }
         }
         gameObject.SetActive(true);

@@ -13,6 +13,9 @@ public sealed class ListShopRowView : ListCellView
     public Sprite? sptRowNormal;
     public Sprite? sptRowInUse;
     public Sprite? sptRowLocked;
+    public Color cRowNormal = Color.White;
+    public Color cRowInUse = Color.White;
+    public Color cRowLocked = Color.White;
     public Image imgKnife = null!;
     public Material? matCucoloris;
     public Text txtComment = null!;
@@ -42,6 +45,7 @@ public sealed class ListShopRowView : ListCellView
         imgKnife.material = row.bOwned || row.nCls == 4 ? null : matCucoloris;
         txtComment.text = row.sComment;
         imgRowBk.sprite = inUse ? sptRowInUse : row.bLocked ? sptRowLocked : sptRowNormal;
+        imgRowBk.color = inUse ? cRowInUse : row.bLocked ? cRowLocked : cRowNormal;
         objInUse.SetActive(inUse);
         objLock.SetActive(row.bLocked);
 

@@ -32,19 +32,22 @@ public class AutoPlayerTests
     {
         var rig = new ScreenRig();
         var gm = rig.Gm;
+        // A target of the test's own, with the game screen showing: the player reads only the screen.
         var hud = gm.clsUIGame;
-        hud.eAniUITag = AniUI.AniUITag.GAME;
-        rig.Gm.GetComponent<UIManager>()!.lstUis.Add(hud);
         hud.gameObject.SetActive(true);
+        var holder = new GameObject(rig.Scene, "TestTarget").transform;
+        holder.localPosition = new Vector3(0f, 2.5f, 0f);
+        gm.transKnivesOnTarget = holder;
         foreach (float a in knifeAngles)
         {
-            var k = new GameObject(rig.Scene, "Knife", rig.Holder);
+            var k = new GameObject(rig.Scene, "Knife", holder);
+            k.AddComponent<Knife>();
             float r = a * MathUtil.Deg2Rad;
             k.transform.localPosition = new Vector3(MathF.Cos(r) * 1.4f, MathF.Sin(r) * 1.4f, 0f);
         }
-        rig.Holder.gameObject.AddComponent<Spin>().degreesPerSecond = speed;
+        holder.gameObject.AddComponent<Spin>().degreesPerSecond = speed;
         var area = new GameObject(rig.Scene, "TapArea", hud.transform, ui: true).AddComponent<ThrowArea>();
-        area.holder = rig.Holder;
+        area.holder = holder;
         var player = new GameObject(rig.Scene, "AutoPlayer").AddComponent<AutoPlayer>();
         player.objThrowArea = area.gameObject;
         gm.canThrowKnife = true;
@@ -108,10 +111,8 @@ public class AutoPlayerTests
     public void PressesTheMenusPlayButtonOnceItHasBeenSeen()
     {
         var rig = new ScreenRig(autoplay: true);
-        var player = rig.Ctx.autoPlayer!;
+        var player = rig.Player;
         Assert.True(player.enabled);
-        rig.Main.gameObject.SetActive(true);
-        rig.Main.OnAniIn(null);
         // The button pops in from 0.6 s on; only once it is seen does the reading time of 0.8 s start.
         rig.StepSeconds(1.35f);
         Assert.False(rig.Main.bAction);
@@ -119,6 +120,16 @@ public class AutoPlayerTests
         Assert.True(rig.Main.bAction);
         Assert.Equal(1, player.nPresses);
         Assert.True(rig.Main.IsInvoking(nameof(UIMain.DoPlay)));
+    }
+
+    [Fact]
+    public void AfterTheLastChallengeItGoesHome()
+    {
+        var rig = new ScreenRig(autoplay: true);
+        rig.Gm.nBossID = 19;
+        rig.Ui.OnShowUIChallengesVictory();
+        rig.StepSeconds(3f);
+        Assert.True(rig.Ui.IsUIShow(AniUI.AniUITag.MAIN));
     }
 
     [Fact]

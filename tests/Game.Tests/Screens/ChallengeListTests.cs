@@ -7,7 +7,7 @@ public class ChallengeListTests
     private static ScreenRig Load(Action<SaveData>? record = null)
     {
         var rig = new ScreenRig(record: record);
-        rig.List.LoadData();
+        rig.Ui.OnShowUIChallengesSel();
         return rig;
     }
 
@@ -37,7 +37,7 @@ public class ChallengeListTests
         tabs.lstBossDatas.RemoveAll(b => b.id >= 10 && b.id != 10000);
         tabs.lstBossDatas.RemoveAll(b => b.id > 10000);
         tabs.lstBossDatas.Add(new BossData { id = -5, en_name = "Nobody" });
-        rig.List.LoadData();
+        rig.Ui.OnShowUIChallengesSel();
         Assert.Equal(2, rig.List.GetNumberOfCells(rig.List.GetComponent<ListView>()!));
         Assert.Equal(5, ((ChallengesRowData)rig.List._data![1]).nBossId);
     }
@@ -106,10 +106,9 @@ public class ChallengeListTests
     public void ListIsRebuiltFromTheRecordAtEveryEntry()
     {
         var rig = Load();
-        var sel = new GameObject(rig.Scene, "Sel").AddComponent<UIChallengesSel>();
-        sel.clsScrollChallenges = rig.List;
+        rig.Ui.OnShowUIMain();
         rig.Rec.lstBossLastKilledStar[0] = 1;
-        sel.OnAniIn(null);
+        rig.Ui.OnShowUIChallengesSel();
         Assert.Single(Row(rig, 0).lstStars, s => s.sprite == Row(rig, 0).sptFullStar);
     }
 }

@@ -15,10 +15,10 @@ public class DialogTests
         var rig = new ScreenRig(record: r => r.nLanguageSel = language);
         rig.Dlg.ShowMe(kind, null);
         Assert.True(rig.Dlg.gameObject.activeSelf);
-        Assert.Equal(text, rig.Dlg.txtComment.text);
+        Assert.Equal(text, rig.Dlg.txtComment!.text);
         // Every kind of the table asks yes or no.
-        Assert.True(rig.Dlg.objBtns.activeSelf);
-        Assert.False(rig.Dlg.objBtnGo.activeSelf);
+        Assert.True(rig.Dlg.objBtns!.activeSelf);
+        Assert.False(rig.Dlg.objBtnGo!.activeSelf);
     }
 
     [Fact]
@@ -27,9 +27,9 @@ public class DialogTests
         var rig = new ScreenRig();
         rig.Gm.clsDBTabs.lstDlgTxtData.Add(new DlgTxtData { id = 42, type = 1, en_comment = "Done!", cn_comment = "好了！" });
         rig.Dlg.ShowMe(42, null);
-        Assert.True(rig.Dlg.objBtnGo.activeSelf);
-        Assert.False(rig.Dlg.objBtns.activeSelf);
-        Assert.Equal("Done!", rig.Dlg.txtComment.text);
+        Assert.True(rig.Dlg.objBtnGo!.activeSelf);
+        Assert.False(rig.Dlg.objBtns!.activeSelf);
+        Assert.Equal("Done!", rig.Dlg.txtComment!.text);
     }
 
     [Fact]
@@ -40,8 +40,8 @@ public class DialogTests
         rig.Dlg.HideMe();
         rig.Dlg.ShowMe(99, null);
         Assert.True(rig.Dlg.gameObject.activeSelf);
-        Assert.StartsWith("Beat this boss's challenge", rig.Dlg.txtComment.text, StringComparison.Ordinal);
-        Assert.True(rig.Dlg.objBtns.activeSelf);
+        Assert.StartsWith("Beat this boss's challenge", rig.Dlg.txtComment!.text, StringComparison.Ordinal);
+        Assert.True(rig.Dlg.objBtns!.activeSelf);
     }
 
     [Fact]

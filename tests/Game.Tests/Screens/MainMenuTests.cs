@@ -4,13 +4,8 @@ namespace Game.Tests.Screens;
 
 public class MainMenuTests
 {
-    private static ScreenRig Enter(Action<SaveData>? record = null)
-    {
-        var rig = new ScreenRig(record: record);
-        rig.Main.gameObject.SetActive(true);
-        rig.Main.OnAniIn(null);
-        return rig;
-    }
+    // The rig stops on the frame the menu comes in, with the record as the test set it.
+    private static ScreenRig Enter(Action<SaveData>? record = null) => new(record: record);
 
     private static string Offer(ScreenRig rig, int uses, DateTime when, int stage) =>
         uses + "," + SaveLoadManager.DateToStr(when) + ",10003," + stage;
@@ -49,9 +44,24 @@ public class MainMenuTests
         Assert.False(rig.Main.IsInvoking(nameof(UIMain.DoShop)));
         Assert.Single(rig.PlaysSince(f), ScreenRig.Clip(11));
         Assert.False(rig.Main.clsBtnPlay.IsShow);
+        rig.StepSeconds(0.3f);
+        // Play went on to a classic game at stage 1.
+        Assert.True(rig.Ui.IsUIShow(AniUI.AniUITag.GAME));
+        Assert.False(rig.Main.gameObject.activeSelf);
+        Assert.Equal(1, rig.Rec.nStage);
+        Assert.True(rig.Gm.IsClassic);
+    }
 
-        // Two seconds after the accepted tap the menu takes taps again.
-        rig.StepSeconds(1.45f);
+    [Fact]
+    public void ActionFlagClearsTwoSecondsAfterTheTap()
+    {
+        var rig = Enter(r => r.nApple = 0);
+        rig.Main.OnAdsBtnClick(0);
+        rig.StepSeconds(0.6f);
+        // Not enabled yet when tapped: nothing taken. Once it breathes, a tap locks the menu.
+        rig.Main.OnAdsBtnClick(0);
+        Assert.True(rig.Main.bAction);
+        rig.StepSeconds(1.95f);
         Assert.True(rig.Main.bAction);
         rig.StepSeconds(0.1f);
         Assert.False(rig.Main.bAction);
@@ -66,8 +76,11 @@ public class MainMenuTests
         rig.Main.OnBtnChallenges();
         rig.StepSeconds(0.7f);
         Assert.True(rig.Main.IsInvoking(nameof(UIMain.DoChallenges)));
+        Assert.True(rig.Main.gameObject.activeSelf);
         rig.StepSeconds(0.1f);
         Assert.False(rig.Main.IsInvoking(nameof(UIMain.DoChallenges)));
+        Assert.True(rig.Ui.IsUIShow(AniUI.AniUITag.CHALLENGES_SEL));
+        Assert.False(rig.Main.gameObject.activeSelf);
     }
 
     [Fact]
@@ -186,5 +199,23 @@ public class MainMenuTests
         Assert.False(rig.Skip.gameObject.activeSelf);
         Assert.False(rig.Main.clsLogo.IsShow);
         Assert.False(rig.Main.clsBottomBtns.IsShow);
+    }
+
+    [Fact]
+    public void TheMenuAtRestAllocatesNothingFromFrameToFrame()
+    {
+        var rig = Enter();
+        for (int i = 0; i < 240; i++)
+        {
+            rig.Step();
+            rig.Scene.Render.Build();
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++)
+        {
+            rig.Step();
+            rig.Scene.Render.Build();
+        }
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -27,9 +27,8 @@ public class ResultScreenTests
             r.nStage = 15;
             r.nScore = 321;
         });
-        rig.Lost.gameObject.SetActive(true);
         int f = rig.FrameNow;
-        rig.Lost.OnAniIn(null);
+        rig.Ui.OnShowUIPlayLost();
         rig.Step();
         Assert.Equal("SCORE 321", rig.Lost.txtScore.text);
         Assert.Equal("STAGE 15", rig.Lost.txtStage.text);
@@ -114,8 +113,7 @@ public class ResultScreenTests
     {
         var rig = new ScreenRig(record: r => r.nStage = stage);
         rig.Gm.nBossID = boss;
-        rig.ChallengeLost.gameObject.SetActive(true);
-        rig.ChallengeLost.OnAniIn(null);
+        rig.Ui.OnShowUIChallengesLost();
         return rig;
     }
 
@@ -126,9 +124,8 @@ public class ResultScreenTests
     {
         var rig = new ScreenRig();
         rig.Gm.nBossID = boss;
-        rig.Victory.gameObject.SetActive(true);
         int f = rig.FrameNow;
-        rig.Victory.OnAniIn(null);
+        rig.Ui.OnShowUIChallengesVictory();
         Assert.Equal(next, rig.Victory.btnNext.gameObject.activeSelf);
         Assert.True(rig.Victory.parPieces.gameObject.activeSelf);
         rig.StepSeconds(1.25f);
@@ -143,7 +140,8 @@ public class ResultScreenTests
         Assert.Contains(ScreenRig.Clip(16), plays);
         Assert.Equal(5, plays.FindAll(c => c.StartsWith("Audio/star_", StringComparison.Ordinal)).Count);
 
-        rig.Victory.OnAniOut(null);
+        rig.Ui.OnShowUIMain();
         Assert.False(rig.Victory.parPieces.gameObject.activeSelf);
+        Assert.False(rig.Victory.gameObject.activeSelf);
     }
 }

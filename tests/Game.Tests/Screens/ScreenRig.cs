@@ -4,10 +4,9 @@ using Tarnik;
 namespace Game.Tests.Screens;
 
 /// <summary>
-/// The game manager with its companions and every screen of the menus, results and dialogs as the scene builds them, over
-/// the real tables and a save record in memory; the parts other families own are plain stand-in objects. A seeded random
-/// source, a set clock that follows the frames, sounds recorded, links recorded instead of opened. Start-up runs for real
-/// up to the point the menu comes in.
+/// The whole main scene as the game builds it, over the real tables and a save record in memory: a seeded random source,
+/// a set clock that follows the frames, sounds recorded, links recorded instead of opened. Start-up runs for real; the
+/// record can be changed before the menu's entry, and the rig stops on the frame the menu comes in.
 /// </summary>
 internal sealed class ScreenRig
 {
@@ -30,7 +29,6 @@ internal sealed class ScreenRig
     public UIChallengesLost ChallengeLost { get; private set; } = null!;
     public UIChallengesVictory Victory { get; private set; } = null!;
     public ScrollChallenges List { get; private set; } = null!;
-    public Transform Holder { get; private set; } = null!;
 
     public ScreenRig(int seed = 5, Action<SaveData>? record = null, MemoryFiles? files = null, bool autoplay = false)
     {
@@ -47,39 +45,23 @@ internal sealed class ScreenRig
         });
         Scene.RethrowExceptions = true;
         GameManager.ResetInstanceForTests();
-        Scene.BeginBuild();
-        Ctx = new SceneContext(Scene, LaunchOptions.Parse(autoplay ? ["--headless", "--autoplay"] : ["--headless"]));
-        Ctx.world = new GameObject(Scene, "GameScene").transform;
-        var go = Ctx.gmObject = new GameObject(Scene, "GameManager");
-        Gm = Ctx.gm = go.AddComponent<GameManager>();
-        Ui = go.AddComponent<UIManager>();
-        go.AddComponent<SaveLoadManager>();
-        go.AddComponent<WeaponGetManager>();
-        go.AddComponent<DBTabs>();
-        go.AddComponent<SkillManager>();
-        GiveManagerParts();
-        CanvasScene.Build(Ctx);
-        MainMenuScene.Build(Ctx);
-        ResultScenes.Build(Ctx);
-        DialogScene.Build(Ctx);
-        BossDefeatedScene.Build(Ctx);
-        ChallengesScene.Build(Ctx);
-        MiscScreensScene.Build(Ctx);
-        Ui.lstUis = Ctx.screens;
-        Ui.CurKnife = Ctx.curKnife!;
+        Gm = GameSceneBuilder.Build(Scene, LaunchOptions.Parse(autoplay ? ["--headless", "--autoplay"] : ["--headless"]));
+        Ui = Gm.GetComponent<UIManager>()!;
+        Player = Gm.GetComponent<AutoPlayer>()!;
         TakeScreens();
-        Scene.EndBuild();
         StepUntil(() => Gm.clsSaveLoadManager.clsSaveData != null, 1f);
         record?.Invoke(Rec);
+        // The logo goes 0.3 s after the data is ready and the menu comes in: the rig stops on that frame.
+        StepUntil(() => Main.gameObject.activeSelf, 1f);
     }
 
-    public SceneContext Ctx { get; }
     public UIManager Ui { get; }
+    public AutoPlayer Player { get; }
     public UIChallengesSel ChallengeSel { get; private set; } = null!;
 
     private T Screen<T>() where T : AniUI
     {
-        foreach (var s in Ctx.screens)
+        foreach (var s in Ui.lstUis)
         {
             if (s is T t)
                 return t;
@@ -89,7 +71,7 @@ internal sealed class ScreenRig
 
     private void TakeScreens()
     {
-        Main = Ctx.mainMenu;
+        Main = Screen<UIMain>();
         Skip = Main.clsBtnSkip;
         Vip = Gm.clsUIVIP;
         Dlg = Gm.clsUITopDlg;
@@ -147,24 +129,6 @@ internal sealed class ScreenRig
 
     public static string Clip(int n) => "Audio/clip_" + n.ToString("D2", System.Globalization.CultureInfo.InvariantCulture);
 
-    // ----- building -----
-
-    private T Obj<T>(string name, bool active = true, Transform? parent = null) where T : Component, new()
-    {
-        var go = new GameObject(Scene, name, parent, ui: true);
-        var c = go.AddComponent<T>();
-        if (!active)
-            go.SetActive(false);
-        return c;
-    }
-
-    private GameObject Plain(string name, Transform? parent, bool active = true)
-    {
-        var go = new GameObject(Scene, name, parent, ui: true);
-        go.SetActive(active);
-        return go;
-    }
-
     /// <summary>A controller whose every trigger leads to a state of the same name, and back from anywhere.</summary>
     public static AnimatorController Triggers(string start, params string[] triggers)
     {
@@ -173,44 +137,5 @@ internal sealed class ScreenRig
         foreach (var t in triggers)
             c.AddAnyStateTransition(c.FindState(t) ?? c.AddState(t), t);
         return c;
-    }
-
-    /// <summary>What other families of the scene would give the game manager; the screen builders give the rest.</summary>
-    private void GiveManagerParts()
-    {
-        var gm = Gm;
-        gm.clsHinderLib = Obj<HinderLib>("HinderLib");
-        gm.clsKnifeLib = Obj<KnifeLib>("KnifeLib");
-        gm.clsBgCommon = Obj<BgCommon>("BgCommon");
-        gm.aniCircle = Obj<Animator>("Circle");
-        gm.transKnifeSpawn = Plain("Spawn", null).transform;
-        Holder = Plain("KnivesOnTarget", null).transform;
-        gm.transKnivesOnTarget = Holder;
-        gm.transCoins = Plain("Coins", null).transform;
-        gm.transCoinTarget = Plain("CoinTarget", null).transform;
-        gm.clsBkFlash = Obj<BkFlash>("Flash");
-        gm.clsCircleSpin = Obj<CircleSpin>("CircleSpin");
-        gm.clsFXManager = Obj<FXManager>("FX");
-        gm.clsAudioSource = Obj<AudioSource>("Music");
-        gm.clsShakeCamera = Obj<ShakeCamera>("Shake");
-        gm.clsEmitKnives = Obj<EmitKnives>("Emit");
-        gm.txtScore = Obj<Text>("Score");
-        gm.aniTextScore = Obj<Animator>("ScoreAni");
-        gm.clsTopConis = Obj<TopConis>("TopCoins");
-        gm.clsStageProgress = Obj<StageProgress>("StageProgress");
-        gm.txtStage = Obj<Text>("Stage");
-        gm.clsTxtTomato = Obj<SlidingNumber>("Apples");
-        gm.clsUIGame = Obj<UIGame>("Game", false);
-        gm.objTestLvScript = Obj<TestLvScript>("Tester");
-        gm.objHandDir = Plain("HandDir", null);
-        gm.preSndPlayer = new Template(Scene, "SoundPlayer", (s, p) =>
-        {
-            var o = new GameObject(s, "SoundPlayer", p);
-            o.AddComponent<AudioSource>();
-            o.AddComponent<SoundPlayer>();
-            return o;
-        });
-        for (int i = 0; i < 55; i++)
-            gm.sndClips.Add(Scene.Audio.LoadClip(Clip(i))!);
     }
 }

@@ -4,12 +4,7 @@ namespace Game.Tests.Screens;
 
 public class SkipButtonTests
 {
-    private static ScreenRig Rig()
-    {
-        var rig = new ScreenRig();
-        rig.Main.gameObject.SetActive(true);
-        return rig;
-    }
+    private static ScreenRig Rig() => new();
 
     [Theory]
     [InlineData(899, true, "00:01")]

@@ -12,8 +12,6 @@ public class VipTests
             if (vip)
                 r.dicMisc[IAPMgr.VipKey] = "1";
         });
-        rig.Main.gameObject.SetActive(true);
-        rig.Main.OnAniIn(null);
         rig.Step();
         rig.Main.ShowUIVIP();
         return rig;

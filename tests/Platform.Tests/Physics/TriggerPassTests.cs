@@ -1,5 +1,6 @@
 namespace Platform.Tests.Physics;
 
+[Collection(AllocationChecks.Name)]
 public class TriggerPassTests
 {
     [Fact]

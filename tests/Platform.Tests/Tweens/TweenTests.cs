@@ -2,6 +2,7 @@ using Platform.Tests.Core;
 
 namespace Platform.Tests.Tweens;
 
+[Collection(AllocationChecks.Name)]
 public class TweenTests
 {
     private static (TestWorld w, GameObject go) Make()

@@ -1,5 +1,6 @@
 namespace Platform.Tests.UI;
 
+[Collection(AllocationChecks.Name)]
 public class UiRenderTests
 {
     [Fact]
