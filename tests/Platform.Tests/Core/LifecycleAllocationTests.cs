@@ -1,6 +1,7 @@
 namespace Platform.Tests.Core;
 
 /// <summary>Objects switched off and on or removed in the middle of play cost no garbage: the game does both every stage.</summary>
+[Collection(AllocationChecks.Name)]
 public class LifecycleAllocationTests
 {
     private sealed class Counter : Behaviour
