@@ -27,7 +27,7 @@ public sealed class GameHost : IDisposable
     /// Object path of the control a tap on the play field goes to (the game's in-game screen sets it); while unset,
     /// <see cref="TapThrowArea"/> taps the lower middle of the canvas, where the throw area lies.
     /// </summary>
-    public string? ThrowAreaPath { get; set; } = "Canvas/Screens/Game/KnifeHitArea";
+    public string? ThrowAreaPath { get; set; } = "Canvas/Screens/Game/ThrowArea";
 
     public GameHost(int seed = 1234, string[]? args = null, DateTime? now = null, IFiles? files = null)
     {

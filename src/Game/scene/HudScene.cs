@@ -9,7 +9,7 @@ namespace Tarnik;
 internal static partial class HudScene
 {
     public const string ScreenName = "Game";
-    public const string TapAreaName = "KnifeHitArea";
+    public const string TapAreaName = "ThrowArea";
 
     public static void Build(SceneContext ctx)
     {
@@ -24,8 +24,8 @@ internal static partial class HudScene
 
         var tap = UiParts.Stretch(ctx, TapAreaName, root);
         UiParts.Flat(ctx, tap, new Color(1f, 1f, 1f, 0f), taps: true);
-        tap.gameObject.AddComponent<KnifeHitArea>();
-        ui.objKnifeHitArea = tap.gameObject;
+        tap.gameObject.AddComponent<ThrowArea>();
+        ui.objThrowArea = tap.gameObject;
         ctx.throwAreaPath = CanvasScene.CanvasName + "/Screens/" + ScreenName + "/" + TapAreaName;
 
         var anims = new HudAnimations();

@@ -24,7 +24,7 @@ public partial class UIGame : AniUI
     public PlayerKnives clsPlayerKnivesRight = null!;
     /// <summary>The column in use, chosen at entry.</summary>
     public PlayerKnives clsPlayerKnives = null!;
-    public GameObject objKnifeHitArea = null!;
+    public GameObject objThrowArea = null!;
     public GameObject objUIContinue = null!;
     public SpinPortal clsSpinPortal = null!;
     public Transform transScoreSpawner = null!;
@@ -39,7 +39,7 @@ public partial class UIGame : AniUI
     public override void OnAniIn(Action? cb)
     {
         objUIContinue.SetActive(false);
-        objKnifeHitArea.SetActive(true);
+        objThrowArea.SetActive(true);
         btnAds.SetActive(false);
         // A right-handed player's thumb covers the right side, so the counters go on the left.
         bool left = GM.clsSaveLoadManager.clsSaveData.bRightHandOn;
@@ -63,7 +63,7 @@ public partial class UIGame : AniUI
     protected override void Update()
     {
         // Space throws like a tap, but not through a dialog or the continue panel lying over the play field.
-        if (Input.GetKeyDown(Key.Space) && objKnifeHitArea.activeInHierarchy && !objUIContinue.activeSelf && !DialogUp())
+        if (Input.GetKeyDown(Key.Space) && objThrowArea.activeInHierarchy && !objUIContinue.activeSelf && !DialogUp())
             GM.ThrowKnife();
     }
 
@@ -112,7 +112,7 @@ public partial class UIGame : AniUI
     private void ResetControls()
     {
         objUIContinue.SetActive(false);
-        objKnifeHitArea.SetActive(true);
+        objThrowArea.SetActive(true);
         CancelInvoke();
     }
 

@@ -24,7 +24,7 @@ public sealed class HudTests
         Assert.Equal(8, hud.GetHP());
         Assert.False(hud.objUIContinue.activeSelf);
         Assert.False(hud.btnAds.activeSelf);
-        Assert.True(hud.objKnifeHitArea.activeSelf);
+        Assert.True(hud.objThrowArea.activeSelf);
     }
 
     [Fact]

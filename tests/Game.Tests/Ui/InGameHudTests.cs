@@ -50,7 +50,7 @@ public sealed class InGameHudTests
     {
         using var h = StartIn("classic:3");
         int knives = Hud(h).clsPlayerKnives.nCur;
-        Assert.Same(Hud(h).objKnifeHitArea, h.Find(h.ThrowAreaPath!));
+        Assert.Same(Hud(h).objThrowArea, h.Find(h.ThrowAreaPath!));
         h.TapThrowArea();
         Assert.Equal(1, Throws(h));
         Assert.Equal(knives - 1, Hud(h).clsPlayerKnives.nCur);
