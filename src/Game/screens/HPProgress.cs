@@ -26,7 +26,7 @@ public class HPProgress : Behaviour
 
     protected override void Start() => fBarLen = rectBar.rect.height;
 
-    protected override void OnDisable() => CancelInvoke(DoChgWhite);
+    protected override void OnDisable() => CancelInvoke(nameof(DoChgWhite));
 
     public int GetHP() => nCur;
 
@@ -70,7 +70,7 @@ public class HPProgress : Behaviour
     public void CheckHp(float curlen)
     {
         float r = curlen / fBarLen;
-        CancelInvoke(DoChgWhite);
+        CancelInvoke(nameof(DoChgWhite));
         if (r < 0.1f)
         {
             Flash(FlashTime);
