@@ -21,6 +21,7 @@ public static class GameSceneBuilder
             ctx.gmObject.AddComponent<WeaponGetManager>();
             ctx.gmObject.AddComponent<DBTabs>();
             ctx.gmObject.AddComponent<SkillManager>();
+            ctx.gmObject.AddComponent<VibrateManager>();
 
             CameraScene.Build(ctx);
             BackgroundScene.Build(ctx);

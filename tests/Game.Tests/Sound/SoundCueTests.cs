@@ -1,0 +1,150 @@
+using Tarnik;
+
+namespace Game.Tests.Sound;
+
+/// <summary>Sound cues by index and from pools, the players' lifetimes in game time, and vibration behind its setting.</summary>
+public sealed class SoundCueTests
+{
+    private static GameHost Started(params string[] args)
+    {
+        var h = new GameHost(args: ["--headless", .. args]);
+        h.StepUntil(() => h.Game.clsUIManager.IsUIShow(args.Length > 0 ? AniUI.AniUITag.GAME : AniUI.AniUITag.MAIN)
+            && (args.Length == 0 || h.Game.knifes.Count > 0), 4f, "start");
+        h.Step(120); // past the screens' own entry cues
+        return h;
+    }
+
+    private static List<AudioPlayRecord> PlaysSince(GameHost h, int frame) => h.Scene.Audio.Plays.Where(p => p.frame > frame).ToList();
+
+    [Theory]
+    [InlineData(0, "Audio/clip_00")]
+    [InlineData(7, "Audio/clip_07")]
+    [InlineData(27, "Audio/clip_27")]
+    [InlineData(54, "Audio/clip_54")]
+    public void EachIndexPlaysItsClip(int index, string clip)
+    {
+        using var h = Started();
+        int frame = h.Scene.Time.frameCount;
+        h.Game.PlaySndVol(index, 0.5f);
+        h.Step();
+        var play = Assert.Single(PlaysSince(h, frame - 1));
+        Assert.Equal(clip, play.clip);
+        Assert.Equal(0.5f, play.volume);
+    }
+
+    [Fact]
+    public void WithSoundOffNoPlayerIsMadeAndTheFiveArgumentFormReturnsNothing()
+    {
+        using var h = Started();
+        h.Game.clsSaveLoadManager.clsSaveData.bSoundOn = false;
+        var before = h.Game.GetComponentsInChildren<SoundPlayer>().ToHashSet();
+        int frame = h.Scene.Time.frameCount;
+        h.Game.PlaySnd(3);
+        h.Game.PlaySndCircleDie();
+        Assert.Null(h.Game.PlaySnd(h.Game.transform, 34, 3f, 1f, 0f));
+        h.Step(2);
+        Assert.DoesNotContain(h.Game.GetComponentsInChildren<SoundPlayer>(), p => !before.Contains(p));
+        Assert.Empty(PlaysSince(h, frame - 1));
+    }
+
+    [Fact]
+    public void APlayerLivesFourSecondsOfGameTimeAndSlowMotionStretchesIt()
+    {
+        using var h = Started();
+        var before = h.Game.GetComponentsInChildren<SoundPlayer>().ToHashSet();
+        h.Game.PlaySnd(11);
+        var made = Assert.Single(h.Game.GetComponentsInChildren<SoundPlayer>(), p => !before.Contains(p));
+        h.StepSeconds(3.9f);
+        Assert.False(made.isDestroyed);
+        h.StepSeconds(0.2f);
+        Assert.True(made.isDestroyed);
+
+        var chest = h.Game.PlaySnd(h.Game.transform, 34, 3f, 1f, 0f)!;
+        h.Scene.Time.timeScale = 0.5f;
+        h.StepSeconds(5.9f);
+        Assert.False(chest.isDestroyed);
+        h.StepSeconds(0.2f);
+        Assert.True(chest.isDestroyed);
+    }
+
+    [Theory]
+    [InlineData("challenge:3", new[] { "Audio/clip_12" })]
+    [InlineData("classic:5", null)]
+    public void HitSoundsFollowTheKindOfGame(string play, string[]? clips)
+    {
+        using var h = Started("--play", play);
+        int frame = h.Scene.Time.frameCount;
+        for (int i = 0; i < 6; i++)
+            h.Game.PlayHitCircleSnd();
+        h.Step();
+        var played = PlaysSince(h, frame - 1).Select(p => p.clip).ToList();
+        Assert.Equal(6, played.Count);
+        if (clips != null)
+        {
+            Assert.All(played, c => Assert.Contains(c, clips));
+            return;
+        }
+        // A classic boss stage: bosses 10012 to 10014 have three clips of their own, every other boss clip 12.
+        int boss = h.Game.nBossID;
+        string[] own = boss switch
+        {
+            10012 => ["Audio/clip_46", "Audio/clip_47", "Audio/clip_48"],
+            10013 => ["Audio/clip_49", "Audio/clip_50", "Audio/clip_51"],
+            10014 => ["Audio/clip_52", "Audio/clip_53", "Audio/clip_54"],
+            _ => ["Audio/clip_12"],
+        };
+        Assert.All(played, c => Assert.Contains(c, own));
+    }
+
+    [Fact]
+    public void ALogStageDrawsItsHitSoundFromTheHitPool()
+    {
+        using var h = Started("--play", "classic:2");
+        int frame = h.Scene.Time.frameCount;
+        for (int i = 0; i < 12; i++)
+            h.Game.PlayHitCircleSnd();
+        h.Step();
+        var pool = h.Game.sndCircleHit.Select(c => c.name).ToHashSet();
+        var played = PlaysSince(h, frame - 1).Select(p => p.clip).ToList();
+        Assert.Equal(12, played.Count);
+        Assert.All(played, c => Assert.Contains(c, pool));
+        Assert.True(played.Distinct().Count() > 1, "a pool of several clips gives more than one");
+    }
+
+    [Fact]
+    public void VibrationRunsOnlyWithItsSettingAndTakesItsLength()
+    {
+        using var h = Started();
+        var device = (DesktopDevice)h.Scene.Device;
+        var rec = h.Game.clsSaveLoadManager.clsSaveData;
+        rec.bVibrateOn = false;
+        int count = device.VibrationCount;
+        h.Game.OnVibrate();
+        h.Game.OnVibrateShort();
+        Assert.Equal(count, device.VibrationCount);
+        rec.bVibrateOn = true;
+        h.Game.OnVibrate();
+        Assert.Equal(75, device.LastVibrationMs);
+        h.Game.OnVibrateShort();
+        Assert.Equal(25, device.LastVibrationMs);
+        Assert.Equal(count + 2, device.VibrationCount);
+    }
+
+    [Fact]
+    public void ShakesWithinTwoSecondsFireTheShakeEventOnce()
+    {
+        using var h = Started();
+        var vm = h.Game.GetComponent<VibrateManager>()!;
+        int fired = 0;
+        vm.onVibrateEvent += () => fired++;
+        vm.OnVibrate();
+        h.StepSeconds(0.5f);
+        vm.OnVibrate();
+        h.StepSeconds(0.5f);
+        vm.OnVibrate();
+        Assert.Equal(1, fired);
+        h.StepSeconds(1.1f);
+        vm.OnVibrate();
+        Assert.Equal(2, fired);
+    }
+}
