@@ -172,13 +172,14 @@ public class TriggerPassTests
                 rb.velocity = new Vector2(20, 0);
             w.Scene.Physics2D.Step(PhysicsScene.Dt);
         }
-        for (int i = 0; i < 80; i++)
+        // A warm-up longer than the measured run, so every path the pass takes has been through the JIT first.
+        for (int i = 0; i < 240; i++)
             Frame(i);
         Assert.NotEmpty(w.Log);
         w.Log.Clear();
         int contacts = counter.Enters + counter.Exits;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 80; i < 200; i++)
+        for (int i = 240; i < 360; i++)
             Frame(i);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Empty(w.Log);

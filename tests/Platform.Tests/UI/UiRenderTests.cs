@@ -131,18 +131,23 @@ public class UiRenderTests
         list.Clear();
         ui.Scene.Ui.AppendRenderItems(list);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
+        void Frames()
         {
-            // What changes every frame in play: fades, moves, the pointer.
-            group.alpha = 0.5f + i * 0.01f;
-            label.color = new Color(1, 1, 1, 0.9f);
-            panel.transform.localPosition += new Vector3(1, 0, 0);
-            ui.Input.SetPointer(new Vector2(500 + i, 900), i % 2 == 0);
-            ui.Scene.Ui.ProcessInput();
-            list.Clear();
-            ui.Scene.Ui.AppendRenderItems(list);
+            for (int i = 0; i < 20; i++)
+            {
+                // What changes every frame in play: fades, moves, the pointer.
+                group.alpha = 0.5f + i * 0.01f;
+                label.color = new Color(1, 1, 1, 0.9f);
+                panel.transform.localPosition += new Vector3(1, 0, 0);
+                ui.Input.SetPointer(new Vector2(500 + i, 900), i % 2 == 0);
+                ui.Scene.Ui.ProcessInput();
+                list.Clear();
+                ui.Scene.Ui.AppendRenderItems(list);
+            }
         }
+        Frames(); // once unmeasured, so every path has been through the JIT before the count
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
         Assert.True(list.Count > 10);
