@@ -25,10 +25,8 @@ public sealed partial class DBTabs
         if (dicKnivesSprites != null && dicKnivesSprites.TryGetValue("knife_" + k.id, out var spt))
             k.spt = spt;
         dicKnivesSpritesByID.TryAdd(k.id, k.spt);
-        if (!dicKnivesData.TryGetValue(cls, out var list))
-            dicKnivesData[cls] = list = new List<KnivesData>();
         lstKnivesData.Add(k);
-        list.Add(k);
+        AddToGroup(dicKnivesData, cls, k);
     }
 
     private void AddSkill(JsonElement jd) => lstSkillData.Add(new SkillData
@@ -76,9 +74,7 @@ public sealed partial class DBTabs
         };
         string knife = Cell(jd, "knife"), tomato = Cell(jd, "tomato");
         o.obj_script = (knife == "null" ? "" : knife) + (tomato == "null" ? "" : tomato);
-        if (!dicCircleObjs.TryGetValue(o.drate, out var list))
-            dicCircleObjs[o.drate] = list = new List<CircleObj>();
-        list.Add(o);
+        AddToGroup(dicCircleObjs, o.drate, o);
     }
 
     private void AddCircleRotate(JsonElement jd)
@@ -89,9 +85,7 @@ public sealed partial class DBTabs
             drate = IntCell(jd, "drate"),
             rotate_script = Cell(jd, "rotate"),
         };
-        if (!dicCircleRotates.TryGetValue(r.drate, out var list))
-            dicCircleRotates[r.drate] = list = new List<CircleRotate>();
-        list.Add(r);
+        AddToGroup(dicCircleRotates, r.drate, r);
     }
 
     private void AddDlgTxt(JsonElement jd) => lstDlgTxtData.Add(new DlgTxtData
@@ -112,9 +106,7 @@ public sealed partial class DBTabs
     {
         int stage = IntCell(jd, "stage");
         string script = Cell(jd, "lv_script");
-        if (!dicStageRotates.TryGetValue(stage, out var list))
-            dicStageRotates[stage] = list = new List<string>();
-        list.Add(script);
+        AddToGroup(dicStageRotates, stage, script);
     }
 
     /// <summary>A cell as text: a JSON string, or the text of a JSON number.</summary>
@@ -141,4 +133,12 @@ public sealed partial class DBTabs
     /// <summary>Six hex digits RRGGBB with the given alpha digits; a cell that does not parse gives white.</summary>
     private static Color TableColor(string rrggbb, string alpha) =>
         Color.TryParseHex("#" + rrggbb + alpha, out var c) ? c : Color.White;
+
+    /// <summary>Appends a row to its group, making the group on its first row; groups keep table order.</summary>
+    private static void AddToGroup<T>(Dictionary<int, List<T>> groups, int key, T row)
+    {
+        if (!groups.TryGetValue(key, out var list))
+            groups[key] = list = new List<T>();
+        list.Add(row);
+    }
 }

@@ -116,14 +116,8 @@ internal static class HinderTemplates
 
     private static ParticleSystem Burst(Scene scene, Transform parent, string name, Sprite? sprite, int max)
     {
-        var ps = new GameObject(scene, name, parent).AddComponent<ParticleSystem>();
-        ps.playOnAwake = false;
-        ps.loop = false;
-        ps.rateOverTime = 0f;
-        ps.maxParticles = max;
-        ps.simulationSpace = ParticleSimulationSpace.World;
+        var ps = SceneParticles.OneShot(scene, parent, name, max);
         ps.sprite = sprite;
-        ps.sortingLayerID = SortingLayers.Effect;
         var fade = new Gradient();
         fade.SetKeys([new GradientColorKey(Color.White, 0f), new GradientColorKey(Color.White, 1f)],
             [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(0.9f, 0.4f), new GradientAlphaKey(0f, 1f)]);

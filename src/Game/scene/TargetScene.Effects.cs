@@ -24,7 +24,7 @@ internal static partial class TargetScene
             // Up points away from the centre, so each piece leaves outward.
             go.transform.localRotation = MathUtil.FromZ(MathF.Atan2(c.Y, c.X) * MathUtil.Rad2Deg - 90f);
             var ps = go.AddComponent<ParticleSystem>();
-            Quiet(ps, 1);
+            SceneParticles.Quiet(ps, 1);
             ps.sharedMaterial = spin.matNormal;
             ps.sprite = Array.Find(pieces, s => s.name == "piece_" + k);
             ps.startSize = ps.sprite != null ? ps.sprite.rect.height / ps.sprite.pixelsPerUnit : 1.6f;
@@ -43,7 +43,7 @@ internal static partial class TargetScene
 
         // A boss bursts into chunks of its key colour.
         var burst = new GameObject(scene, "BossBurst", circle).AddComponent<ParticleSystem>();
-        Quiet(burst, 60);
+        SceneParticles.Quiet(burst, 60);
         burst.sprite = TargetArt.Fx1(ctx, TargetArt.Glow);
         burst.shape = ParticleShape.Circle;
         burst.shapeRadius = 1.3f;
@@ -63,7 +63,7 @@ internal static partial class TargetScene
         var gm = ctx.gm;
 
         // Wood chips where a knife goes in.
-        var chips = Effect(ctx, area, "Fragment", 40);
+        var chips = SceneParticles.OneShot(ctx.scene, area, "Fragment", 40);
         chips.sprite = TargetArt.Fx1(ctx, TargetArt.Chip);
         chips.startColor = Color.White;
         chips.startColor2 = Color.Hex("#D9B48A");
@@ -81,7 +81,7 @@ internal static partial class TargetScene
         gm.parFragment = chips;
 
         // The pop of an obstacle: one shock ring that swells and fades.
-        var pop = Effect(ctx, area, "ObstaclePop", 8);
+        var pop = SceneParticles.OneShot(ctx.scene, area, "ObstaclePop", 8);
         pop.sprite = TargetArt.Fx1(ctx, TargetArt.Ring);
         pop.startColor = new Color(1f, 0.96f, 0.82f, 0.95f);
         pop.startSpeed = 0f;
@@ -94,7 +94,7 @@ internal static partial class TargetScene
         gm.parKnife8 = pop;
 
         // Poison splashes green drops all round.
-        var poison = Effect(ctx, area, "Poison", 80);
+        var poison = SceneParticles.OneShot(ctx.scene, area, "Poison", 80);
         poison.sprite = TargetArt.Fx1(ctx, TargetArt.Bubble);
         poison.startColor = Color.White;
         poison.startColor2 = Color.Hex("#C9A7FF");
@@ -109,7 +109,7 @@ internal static partial class TargetScene
         gm.parPoison = poison;
 
         // Knife on knife: a few hot sparks.
-        var sparks = Effect(ctx, area, "Sparks", 30);
+        var sparks = SceneParticles.OneShot(ctx.scene, area, "Sparks", 30);
         sparks.sprite = TargetArt.Fx1(ctx, TargetArt.Spark);
         sparks.startColor = Color.Hex("#FFF3B0");
         sparks.startColor2 = Color.Hex("#FFB347");
@@ -123,24 +123,6 @@ internal static partial class TargetScene
         sparks.gravityModifier = 0.8f;
         sparks.colorOverLifetime = Fade(0.4f);
         gm.parSplash = sparks;
-    }
-
-    private static ParticleSystem Effect(SceneContext ctx, Transform parent, string name, int max)
-    {
-        var ps = new GameObject(ctx.scene, name, parent).AddComponent<ParticleSystem>();
-        Quiet(ps, max);
-        ps.sortingLayerID = SortingLayers.Effect;
-        return ps;
-    }
-
-    /// <summary>Emits only when told to, in the world, so moving the emitter to the next hit leaves the last burst where it was.</summary>
-    private static void Quiet(ParticleSystem ps, int max)
-    {
-        ps.playOnAwake = false;
-        ps.loop = false;
-        ps.rateOverTime = 0f;
-        ps.maxParticles = max;
-        ps.simulationSpace = ParticleSimulationSpace.World;
     }
 
     /// <summary>Full colour, fading out from <paramref name="from"/> of the particle's life.</summary>
