@@ -14,7 +14,7 @@ namespace Tarnik.Platform;
 ///  7. tweens advance;
 ///  8. LateUpdate (animators, particles and audio sources advance here);
 ///  9. objects destroyed this frame go away.
-/// The render list is built on request after the frame.
+/// The render list is built on request after the frame, with bodies the last step moved drawn between their last two poses.
 /// </remarks>
 public sealed partial class Scene
 {
@@ -301,6 +301,9 @@ public sealed partial class Scene
         }
         all.RemoveRange(kept, all.Count - kept);
     }
+
+    /// <summary>How far the frame has gone into the next fixed step (0 to 1): bodies are drawn that far between their last two poses.</summary>
+    public float PhysicsBlend => (float)Math.Clamp(physicsAccumulator / Time.fixedDeltaTime, 0.0, 1.0);
 
     internal void MarkDrawOrderDirty() => Render.MarkOrderDirty();
 

@@ -106,6 +106,14 @@ public class Transform
     public void Rotate(Vector3 eulerDegrees) => localRotation = localRot * MathUtil.FromEuler(eulerDegrees);
     public void Rotate(float x, float y, float z) => Rotate(new Vector3(x, y, z));
 
+    /// <summary>Puts back local values saved earlier, bit for bit (no re-normalising).</summary>
+    internal void RestoreLocalPose(Vector3 position, Quaternion rotation)
+    {
+        localPos = position;
+        localRot = rotation;
+        Invalidate();
+    }
+
     public void SetPositionAndRotation(Vector3 p, Quaternion r)
     {
         rotation = r;

@@ -184,6 +184,7 @@ public sealed partial class Rigidbody2D
         }
         var pos = b.Position;
         float angle = b.Rotation;
+        drawBlends = false;
         if (!float.IsFinite(pos.X) || !float.IsFinite(pos.Y) || !float.IsFinite(angle))
             return;
         bool moved = typeValue != RigidbodyType2D.Static
@@ -193,6 +194,8 @@ public sealed partial class Rigidbody2D
         poseSetDirectly = false;
         PhysicsUnits.WritePose(transform, pos, angle);
         syncedVersion = transform.version;
+        if (moved)
+            RecordStepForDrawing(pos, angle);
     }
 
     private AetherVector2 Frozen(AetherVector2 v)
