@@ -11,6 +11,8 @@ internal static class PlayAllocation
     public static int Run(ReadOnlySpan<string> args)
     {
         int frames = 10_000;
+        // Long enough for every pool to have been filled and every screen of a stage change to have shown once.
+        int warmUp = 3_000;
         bool types = false;
         foreach (var a in args)
         {
@@ -20,7 +22,7 @@ internal static class PlayAllocation
                 frames = n;
         }
         using var play = new ClassicPlay();
-        play.Run(600);
+        play.Run(warmUp);
         using var sampler = types ? new AllocationSampler() : null;
         double perFrame = play.BytesPerFrame(frames);
         Console.WriteLine($"classic play: {perFrame:0.0} B per frame over {frames} frames (stage {play.App.Game.clsSaveLoadManager.clsSaveData?.nStage})");
