@@ -38,7 +38,8 @@ if (!options.Headless && !X11Display.IsAvailable())
     return 1;
 }
 
-var log = new ConsoleLog();
+var log = new ConsoleLog(options.Verbose ? LogLevel.Info : LogLevel.Warning);
+RaylibLog.Verbose = options.Verbose;
 using var audio = options.Headless ? null : new RaylibAudio(log);
 var services = new SceneServices
 {

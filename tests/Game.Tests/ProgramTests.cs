@@ -98,6 +98,8 @@ public class ProgramTests
             var r = AppProcess.Run(["--headless", "--frames", "600", "--data-dir", dir, "--dump-state", dump, "--seed", "3"],
                 new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
             Assert.True(r.ExitCode == 0, r.StdErr);
+            // A normal run prints only warnings and errors, and a headless one has none.
+            Assert.Equal("", r.StdErr);
             Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(20));
             using var doc = JsonDocument.Parse(File.ReadAllText(dump));
             Assert.Equal("MAIN", doc.RootElement.GetProperty("screen").GetString());
