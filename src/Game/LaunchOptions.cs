@@ -25,6 +25,8 @@ public sealed class LaunchOptions
     public int Width { get; private set; } = DefaultWidth;
     public int Height { get; private set; } = DefaultHeight;
     public bool Help { get; private set; }
+    /// <summary>Show every log line, the engine's and the window library's included; without it only warnings and errors.</summary>
+    public bool Verbose { get; private set; }
 
     public const string Usage =
         """
@@ -43,6 +45,7 @@ public sealed class LaunchOptions
           --screenshot FILE              write a PNG of the last frame before quitting (needs a window)
           --dump-state FILE              write a JSON snapshot of the game at quit
           --size WxH                     window size in pixels (default 540x960)
+          --verbose                      print every log line, not only warnings and errors
           --help                         show this text
         """;
 
@@ -104,6 +107,10 @@ public sealed class LaunchOptions
                     break;
                 case "--size":
                     o.ParseSize(Value());
+                    break;
+                case "--verbose":
+                    NoValue();
+                    o.Verbose = true;
                     break;
                 case "--help":
                 case "-h":
