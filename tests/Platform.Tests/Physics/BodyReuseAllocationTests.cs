@@ -40,7 +40,7 @@ public class BodyReuseAllocationTests
     public void A_body_parked_and_woken_with_its_colliders_toggled_and_its_scale_pulsing_allocates_nothing()
     {
         var w = new PhysicsScene();
-        w.Box("log", new Vector2(0, 3), new Vector2(2, 2), Layers.Circle);
+        w.Box("log", new Vector2(0, 3), new Vector2(2, 2), TestLayers.Circle);
         var blade = w.Polygon("knife", Vector2.Zero, PhysicsScene.BladeTip);
         var handle = blade.gameObject.AddComponent<BoxCollider2D>();
         handle.size = new Vector2(0.1f, 0.4f);
