@@ -1,5 +1,6 @@
 using Tarnik;
 using Tarnik.App;
+using Tarnik.Platform;
 using Tarnik.Platform.Raylib;
 
 // Parses and checks the options, picks the backend, builds the game and runs it.
@@ -50,9 +51,10 @@ var services = new SceneServices
     Log = log,
 };
 var app = new GameApp(options, services);
+var perf = options.Perf == null ? null : new FramePerf(options.Frames ?? 4096) { MenuReady = () => app.MenuReady };
 if (options.Headless)
 {
-    app.RunHeadless();
+    app.RunHeadless(perf);
 }
 else
 {
@@ -62,8 +64,21 @@ else
         Height = options.Height,
         ScreenshotPath = options.Screenshot == null ? null : Path.GetFullPath(options.Screenshot),
         AssetRoot = assets,
+        Perf = perf,
     });
     host.Run(() => app.ShouldQuit, app.OnQuit);
+}
+if (perf != null && options.Perf != null)
+{
+    try
+    {
+        perf.Write(Path.GetFullPath(options.Perf));
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"TarnikKnives: the figures could not be written to {Path.GetFullPath(options.Perf)}: {e.Message}");
+        return 1;
+    }
 }
 if (options.DumpState != null)
 {

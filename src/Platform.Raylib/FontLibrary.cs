@@ -86,6 +86,11 @@ internal sealed unsafe class FontLibrary(string assetRoot, ILog log) : IDisposab
         return result;
     }
 
+    /// <summary>Font files loaded so far, and the characters each was rasterised with.</summary>
+    public IEnumerable<string> LoadedPaths => byPath.Keys;
+
+    public IReadOnlyList<int> Codepoints => codepoints ?? [];
+
     public void Dispose()
     {
         foreach (var f in byPath.Values)

@@ -27,13 +27,15 @@ public sealed class RaylibHost : IDisposable
         this.scene = scene;
         this.options = options;
         RaylibLog.Apply();
-        RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow | RL.ConfigFlags.Msaa4xHint);
+        RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow | (options.Msaa ? RL.ConfigFlags.Msaa4xHint : 0));
+        if (options.Perf != null)
+            options.Perf.Msaa = options.Msaa;
         RL.Raylib.InitWindow(options.Width, options.Height, options.Title);
         open = true;
         RL.Raylib.SetWindowMinSize(180, 320);
         RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
         // A target of 0 runs unthrottled (frame-cost measurements).
-        RL.Raylib.SetTargetFPS(Math.Max(0, scene.Time.targetFrameRate));
+        RL.Raylib.SetTargetFPS(options.Perf != null ? 0 : Math.Max(0, scene.Time.targetFrameRate));
         textures = new TextureCache(scene.Log);
         fonts = new FontLibrary(options.AssetRoot, scene.Log);
         shaders = new ShaderLibrary();
@@ -44,16 +46,19 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Runs frames until the window is closed or <paramref name="shouldQuit"/> says so; then <paramref name="onQuit"/>.</summary>
     public void Run(Func<bool> shouldQuit, Action onQuit)
     {
+        var perf = options.Perf;
         while (true)
         {
             if (RL.Raylib.WindowShouldClose())
                 break;
+            perf?.BeginFrame();
             int w = RL.Raylib.GetScreenWidth(), h = RL.Raylib.GetScreenHeight();
             scene.ScreenSize = new Vector2(w, h);
             FeedInput(w, h);
             TrackFocus();
             scene.Step(RL.Raylib.GetFrameTime());
             var list = scene.Render.Build();
+            perf?.EndCpu(list);
             bool last = shouldQuit();
             RL.Raylib.BeginDrawing();
             drawer.SetTime((float)RL.Raylib.GetTime());
@@ -61,8 +66,15 @@ public sealed class RaylibHost : IDisposable
             if (last && options.ScreenshotPath != null)
                 Screenshot(options.ScreenshotPath);
             RL.Raylib.EndDrawing();
+            perf?.EndFrame();
             if (last)
                 break;
+        }
+        if (perf != null)
+        {
+            perf.Textures.AddRange(textures.LoadedPaths);
+            perf.Fonts.AddRange(fonts.LoadedPaths);
+            perf.FontCodepoints.AddRange(fonts.Codepoints);
         }
         onQuit();
     }

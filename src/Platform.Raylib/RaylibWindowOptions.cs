@@ -10,4 +10,11 @@ public sealed class RaylibWindowOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>The resource root (fonts and the characters they need are found under it).</summary>
     public required string AssetRoot { get; init; }
+    /// <summary>Timing figures to record; with them the frame cap is off, so the times are the work's own.</summary>
+    public FramePerf? Perf { get; init; }
+    /// <summary>
+    /// Multisampled window back buffer. Off: the sprites carry their own smooth edges, side-by-side screenshots show no
+    /// difference, and on a software renderer it costs about a third of the frame.
+    /// </summary>
+    public bool Msaa { get; init; }
 }

@@ -12,13 +12,17 @@ internal sealed class TextureCache(ILog log) : IDisposable
         public RL.Texture2D texture;
         public bool ok;
         public bool repeat;
+        public string path = "";
     }
+
+    /// <summary>Paths of the pictures loaded so far.</summary>
+    public IEnumerable<string> LoadedPaths => slots.Where(s => s.ok).Select(s => s.path);
 
     public RL.Texture2D? Get(Texture t, bool repeat = false)
     {
         if (t.BackendHandle is not Slot s)
         {
-            s = new Slot();
+            s = new Slot { path = t.path };
             s.texture = RL.Raylib.LoadTexture(t.path);
             s.ok = s.texture.Id != 0;
             if (s.ok)
