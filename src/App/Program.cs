@@ -39,6 +39,9 @@ if (!options.Headless && !X11Display.IsAvailable())
     return 1;
 }
 
+// The window's first pictures (the logo, the menu's kit and background) and its font are decoded and rasterised on
+// workers while the scene is built and the window opens.
+using var preload = options.Headless ? null : AssetPreloader.Start(assets, FirstPictures());
 var log = new ConsoleLog(options.Verbose ? LogLevel.Info : LogLevel.Warning);
 RaylibLog.Verbose = options.Verbose;
 using var audio = options.Headless ? null : new RaylibAudio(log);
@@ -65,6 +68,7 @@ else
         ScreenshotPath = options.Screenshot == null ? null : Path.GetFullPath(options.Screenshot),
         AssetRoot = assets,
         Perf = perf,
+        Preload = preload,
     });
     host.Run(() => app.ShouldQuit, app.OnQuit);
 }
@@ -94,3 +98,15 @@ if (options.DumpState != null)
     }
 }
 return 0;
+
+// In the order the logo and then the menu need them.
+static IEnumerable<string> FirstPictures() =>
+[
+    Path.Combine("Graphic", "UI", "Logo.png"),
+    Path.Combine("Graphic", "UI", "LogoFlash.png"),
+    Path.Combine("Graphic", "UI", "Atlas_UI.png"),
+    Path.Combine("Graphic", "UI", "Atlas_Icons.png"),
+    Path.Combine("Graphic", "UI", "Atlas_Reward.png"),
+    Path.Combine("Graphic", "Bg", BackgroundScene.CommonPicture(BackgroundScene.MenuPicture) + ".png"),
+    Path.Combine("Graphic", "Atlas_Knife.png"),
+];

@@ -36,8 +36,8 @@ public sealed class RaylibHost : IDisposable
         RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
         // A target of 0 runs unthrottled (frame-cost measurements).
         RL.Raylib.SetTargetFPS(options.Perf != null ? 0 : Math.Max(0, scene.Time.targetFrameRate));
-        textures = new TextureCache(scene.Log);
-        fonts = new FontLibrary(options.AssetRoot, scene.Log);
+        textures = new TextureCache(scene.Log, options.Preload);
+        fonts = new FontLibrary(options.AssetRoot, scene.Log, options.Preload);
         shaders = new ShaderLibrary();
         drawer = new RenderListDrawer(textures, fonts, shaders);
         scene.ScreenSize = new Vector2(RL.Raylib.GetScreenWidth(), RL.Raylib.GetScreenHeight());

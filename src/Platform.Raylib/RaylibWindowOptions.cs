@@ -10,6 +10,8 @@ public sealed class RaylibWindowOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>The resource root (fonts and the characters they need are found under it).</summary>
     public required string AssetRoot { get; init; }
+    /// <summary>Pictures and fonts being prepared on workers since the program started; the window takes them as it needs them.</summary>
+    public AssetPreloader? Preload { get; init; }
     /// <summary>Timing figures to record; with them the frame cap is off, so the times are the work's own.</summary>
     public FramePerf? Perf { get; init; }
     /// <summary>

@@ -2,8 +2,11 @@ using RL = Raylib_cs;
 
 namespace Tarnik.Platform.Raylib;
 
-/// <summary>Uploads textures on first draw (bilinear, mipmapped) and keeps them; a picture that fails to load draws nothing.</summary>
-internal sealed class TextureCache(ILog log) : IDisposable
+/// <summary>
+/// Uploads textures on first draw (trilinear, with mipmaps made on the CPU, by a worker when the picture was preloaded) and
+/// keeps them; a picture that fails to load draws nothing.
+/// </summary>
+internal sealed unsafe class TextureCache(ILog log, AssetPreloader? preload = null) : IDisposable
 {
     private readonly List<Slot> slots = new();
 
@@ -23,11 +26,17 @@ internal sealed class TextureCache(ILog log) : IDisposable
         if (t.BackendHandle is not Slot s)
         {
             s = new Slot { path = t.path };
-            s.texture = RL.Raylib.LoadTexture(t.path);
-            s.ok = s.texture.Id != 0;
+            if (preload == null || !preload.TryTakeImage(t.path, out var image))
+                image = AssetPreloader.Decode(t.path);
+            s.ok = image.Data != null;
             if (s.ok)
             {
-                RL.Raylib.GenTextureMipmaps(ref s.texture);
+                s.texture = RL.Raylib.LoadTextureFromImage(image);
+                RL.Raylib.UnloadImage(image);
+                s.ok = s.texture.Id != 0;
+            }
+            if (s.ok)
+            {
                 RL.Raylib.SetTextureFilter(s.texture, RL.TextureFilter.Trilinear);
                 RL.Raylib.SetTextureWrap(s.texture, RL.TextureWrap.Clamp);
             }
