@@ -26,6 +26,8 @@ if (assets == null)
     Console.Error.WriteLine("TarnikKnives: the assets folder was not found beside the program or above it.");
     return 1;
 }
+if (options.Crawl)
+    return CrawlRun.Main(assets, options, Console.Out);
 if (!options.Headless && !X11Display.IsAvailable())
 {
     Console.Error.WriteLine("TarnikKnives: no display could be opened for the window (is DISPLAY set?); run with --headless to play without one.");
@@ -60,4 +62,12 @@ else
 }
 if (options.DumpState != null)
     File.WriteAllText(Path.GetFullPath(options.DumpState), app.DumpState());
+if (app.Watch != null)
+{
+    Console.WriteLine(app.Watch.Summary());
+    foreach (var fault in app.Watch.Faults)
+        Console.WriteLine("  FAULT " + fault);
+    if (app.Watch.FaultFrames > 0)
+        return CrawlRun.FaultsFound;
+}
 return 0;

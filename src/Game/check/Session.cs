@@ -16,6 +16,10 @@ public sealed class Session : IDisposable
     public MemoryFiles Files { get; } = new();
     public MemoryLog Log { get; } = new();
     public List<string> OpenedLinks { get; } = new();
+    /// <summary>When set, looks at every frame the session runs.</summary>
+    public HudWatch? Watch { get; set; }
+    /// <summary>Called after every frame (the crawler counts them).</summary>
+    public Action? Stepped { get; set; }
 
     /// <param name="save">The save file to start from; null starts a new player.</param>
     public Session(string assetRoot, byte[]? save, int seed, IReadOnlyList<string>? args = null)
@@ -50,6 +54,8 @@ public sealed class Session : IDisposable
     {
         Clock.Advance(TimeSpan.FromSeconds(GameApp.FrameTime));
         App.Step(GameApp.FrameTime);
+        Watch?.AfterFrame();
+        Stepped?.Invoke();
     }
 
     /// <summary>The pointer goes down on a canvas point for one frame and comes up the next.</summary>

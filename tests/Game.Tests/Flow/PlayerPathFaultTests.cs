@@ -90,4 +90,21 @@ public sealed class PlayerPathFaultTests
             Assert.Equal("FF", HudWatch.RowLook(hearts.lstHeart));
         }
     }
+
+    [Fact]
+    public void BuyingVipShowsTheApplesLeftOnTheCounter()
+    {
+        using var h = HostWith((r, now) =>
+        {
+            r.bNewPlayer = false;
+            r.nApple = 600;
+            r.dicMisc[UIDailyReward.SaveKey] = SaveLoadManager.DateToStr(now.AddHours(-1)) + ",3";
+        });
+        h.StepUntil(() => Showing(h, AniUI.AniUITag.MAIN), 3f, "main menu");
+        ClickWhenReady(h, Menu + "BottomBtns/BtnVip", 4f);
+        ClickWhenReady(h, "Canvas/Dialogs/VipOffer/Card/BtnBuy", 4f);
+        Assert.Equal(100, Rec(h).nApple);
+        h.StepSeconds(2f);
+        Assert.Equal("100", h.Game.clsTxtTomato.txtNubmer!.text);
+    }
 }
