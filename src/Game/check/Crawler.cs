@@ -96,7 +96,7 @@ public sealed partial class Crawler
             yield return TapPrefix + c;
         yield return Esc;
         yield return Space;
-        if (o.inGame)
+        if (o.playing)
         {
             yield return Mash;
             yield return PlayOn;
@@ -141,6 +141,8 @@ public sealed partial class Crawler
         }
         int errors = s.Log.Errors.Count;
         int watchFaults = s.Watch?.Faults.Count ?? 0;
+        var control = action.StartsWith(TapPrefix, StringComparison.Ordinal) ? UiControls.Resolve(s.Scene, action[TapPrefix.Length..]) : null;
+        before.intended = CrawlIntended.Why(s, action, control, before);
         if (!Do(s, action))
             return null;
         Settle(s);
@@ -233,9 +235,7 @@ public sealed partial class Crawler
             report.Fault($"apples: {before.apples - after.apples} taken by {where} and nothing bought");
         if (after.digest == before.digest)
         {
-            string name = ControlName(action);
-            string? why = CrawlIntended.Why(name, before);
-            report.NoChange(before.screen, name, why);
+            report.NoChange(before.screen, ControlName(action), before.intended);
         }
     }
 

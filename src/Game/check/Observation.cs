@@ -23,6 +23,10 @@ public sealed class Observation
     public int hearts;
     public int stage;
     public bool inGame;
+    /// <summary>In a game with nothing over the play field.</summary>
+    public bool playing;
+    /// <summary>Set by the crawler before a tap: why that tap may change nothing here (null: it must change something).</summary>
+    public string? intended;
 
     public static Observation Take(Session s)
     {
@@ -49,6 +53,7 @@ public sealed class Observation
             o.stage = rec.nStage;
         }
         o.inGame = gm.clsUIManager.IsUIShow(AniUI.AniUITag.GAME);
+        o.playing = o.inGame && OpenPopUps(s).Count == 0;
         return o;
     }
 
@@ -74,8 +79,11 @@ public sealed class Observation
         var parts = new List<string>();
         foreach (var ui in s.Game.clsUIManager.lstUis)
         {
-            if (ui.gameObject.activeSelf)
-                parts.Add(ui.eAniUITag.ToString());
+            if (!ui.gameObject.activeSelf)
+                continue;
+            // A boss challenge leads to other screens than classic play: the two are told apart.
+            bool challenge = ui.eAniUITag == AniUI.AniUITag.GAME && s.Game.nBossID is >= 0 and < 10000;
+            parts.Add(ui.eAniUITag + (challenge ? ":challenge" : ""));
         }
         if (parts.Count == 0)
             parts.Add("none");
@@ -114,6 +122,7 @@ public sealed class Observation
         var rec = s.Game.clsSaveLoadManager.clsSaveData;
         if (rec != null)
             sb.Append(Convert.ToHexString(SHA256.HashData(SaveCodec.Encode(rec))));
+        sb.Append("links ").Append(s.OpenedLinks.Count);
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(sb.ToString())));
     }
 
