@@ -31,6 +31,8 @@ public sealed class LaunchOptions
     public IReadOnlyList<string> CrawlRecords { get; private set; } = [];
     /// <summary>Check after every settled frame that the HUD shows the game's state.</summary>
     public bool Watch { get; private set; }
+    /// <summary>Show every log line, the engine's and the window library's included; without it only warnings and errors.</summary>
+    public bool Verbose { get; private set; }
 
     public const string Usage =
         """
@@ -53,6 +55,7 @@ public sealed class LaunchOptions
                                          report faults; exit code 3 when any is found
           --watch                        check on every settled frame that the HUD shows the game's state; report at
                                          quit, exit code 3 on a fault (with --autoplay for long runs)
+          --verbose                      print every log line, not only warnings and errors
           --help                         show this text
         """;
 
@@ -123,6 +126,10 @@ public sealed class LaunchOptions
                 case "--watch":
                     NoValue();
                     o.Watch = true;
+                    break;
+                case "--verbose":
+                    NoValue();
+                    o.Verbose = true;
                     break;
                 case "--help":
                 case "-h":
