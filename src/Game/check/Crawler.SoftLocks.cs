@@ -22,14 +22,7 @@ public sealed partial class Crawler
                 report.notChecked++;
                 continue;
             }
-            foreach (string action in ActionsOf(n.seen))
-            {
-                if (Probe(save, n, action, nodes, report))
-                {
-                    n.reachesMain = true;
-                    break;
-                }
-            }
+            n.reachesMain = Probe(save, n, nodes, report);
             if (!n.reachesMain)
                 report.Fault($"soft lock: nothing gets back to the main menu within {HomeWithin:0} s from {n.seen.screen}, reached by {Describe(n.path)}");
             else
@@ -55,20 +48,52 @@ public sealed partial class Crawler
         }
     }
 
-    /// <summary>Whether <paramref name="action"/> on the node's screen reaches the menu, or a screen that does, in ten seconds.</summary>
-    private bool Probe(byte[] save, Node n, string action, Dictionary<string, Node> nodes, CrawlReport report)
+    /// <summary>
+    /// Whether one or two taps or keys from the node's screen reach the main menu within ten seconds, or a screen known to
+    /// lead there.
+    /// </summary>
+    private bool Probe(byte[] save, Node n, Dictionary<string, Node> nodes, CrawlReport report)
     {
-        using var s = Open(save, n.path, report, out var before);
-        if (before == null || !Do(s, action))
-            return false;
-        int limit = Frames(HomeWithin);
-        for (int i = 0; i < limit; i++)
+        var firsts = new List<(string action, Observation seen)>();
+        foreach (string a in ActionsOf(n.seen).Where(WayHome))
         {
-            s.Step();
-            if (i % 10 == 9 && Observation.AtMain(s))
+            if (TryHome(save, n, [a], nodes, report, out var seen))
                 return true;
+            if (seen != null)
+                firsts.Add((a, seen));
         }
-        var after = Observation.Take(s);
-        return after.atMain || (nodes.TryGetValue(after.signature, out var known) && known.reachesMain);
+        foreach (var (a, seen) in firsts)
+        {
+            foreach (string b in ActionsOf(seen).Where(WayHome))
+            {
+                if (TryHome(save, n, [a, b], nodes, report, out _))
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    // Playing on is no way home: only taps and keys are tried.
+    private static bool WayHome(string action) => action != Mash && action != PlayOn;
+
+    private bool TryHome(byte[] save, Node n, List<string> steps, Dictionary<string, Node> nodes, CrawlReport report, out Observation? seen)
+    {
+        seen = null;
+        using var s = Open(save, n.path, report, out var before);
+        if (before == null)
+            return false;
+        int from = s.Frame, limit = Frames(HomeWithin);
+        foreach (var a in steps)
+        {
+            if (!Do(s, a))
+                return false;
+            if (Observation.AtMain(s))
+                return s.Frame - from <= limit;
+            Settle(s, () => Observation.AtMain(s));
+            if (Observation.AtMain(s))
+                return s.Frame - from <= limit;
+        }
+        seen = Observation.Take(s);
+        return nodes.TryGetValue(seen.signature, out var known) && known.reachesMain;
     }
 }

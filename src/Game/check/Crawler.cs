@@ -208,7 +208,7 @@ public sealed partial class Crawler
     }
 
     /// <summary>Steps until the controls on screen have stayed the same for a while, within a limit.</summary>
-    private void Settle(Session s)
+    private void Settle(Session s, Func<bool>? stopWhen = null)
     {
         int min = Frames(settings.settleMin), quiet = Frames(settings.settleQuiet), max = Frames(settings.settleMax);
         string last = "";
@@ -218,6 +218,8 @@ public sealed partial class Crawler
             s.Step();
             if (i % 6 != 5)
                 continue;
+            if (stopWhen != null && stopWhen())
+                return;
             string sig = Observation.Signature(s);
             still = sig == last ? still + 6 : 0;
             last = sig;
