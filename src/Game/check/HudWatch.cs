@@ -14,6 +14,8 @@ public sealed class HudWatch
     private readonly GameManager gm;
     private readonly Dictionary<string, int> kinds = new();
     private readonly List<string> faults = new();
+    private readonly SortedDictionary<string, int> games = new(StringComparer.Ordinal);
+    private string lastScreen = "";
 
     public HudWatch(GameManager gm) => this.gm = gm;
 
@@ -35,6 +37,7 @@ public sealed class HudWatch
             return found;
         bool compared = false;
         var ui = gm.clsUIManager;
+        CountGames(ui);
         if (ui.IsUIShow(AniUI.AniUITag.GAME) && gm.clsUIGame.gameObject.activeInHierarchy)
             compared |= CheckGame(rec, found);
         compared |= CheckApples(rec, found);
@@ -57,10 +60,33 @@ public sealed class HudWatch
         return found;
     }
 
-    /// <summary>One line: frames seen and compared, and the faults.</summary>
+    // Games started, by the screen they were started from: a long run should have restarts, menu plays and challenges.
+    private void CountGames(UIManager ui)
+    {
+        string now = "";
+        foreach (var s in ui.lstUis)
+        {
+            if (s.gameObject.activeSelf)
+                now = s.eAniUITag.ToString();
+        }
+        if (now == lastScreen || now.Length == 0)
+            return;
+        if (now == nameof(AniUI.AniUITag.GAME))
+        {
+            string kind = (gm.nBossID is >= 0 and < 10000 ? "challenge" : "classic") + " from " + (lastScreen.Length == 0 ? "start" : lastScreen);
+            games[kind] = games.GetValueOrDefault(kind) + 1;
+        }
+        lastScreen = now;
+    }
+
+    /// <summary>Games started so far, by kind and the screen they were started from.</summary>
+    public IReadOnlyDictionary<string, int> Games => games;
+
+    /// <summary>Frames seen and compared, the games started, and the faults.</summary>
     public string Summary()
     {
-        var s = $"watch: {FramesSeen} frames, {FramesCompared} compared, {FaultFrames} with a fault";
+        var s = $"watch: {FramesSeen} frames, {FramesCompared} compared, {FaultFrames} with a fault; games: "
+            + string.Join(", ", games.Select(g => $"{g.Value} {g.Key}"));
         foreach (var k in kinds)
             s += $"\n  {k.Key}: {k.Value} frames";
         return s;

@@ -19,6 +19,8 @@ public sealed class Observation
     public int knivesOwned;
     public bool vip;
     public int skipUses;
+    /// <summary>The stage the skip offer jumps to (0 without an offer).</summary>
+    public int skipStage;
     public int heartCap;
     public int hearts;
     public int stage;
@@ -47,7 +49,8 @@ public sealed class Observation
             o.apples = rec.nApple;
             o.knivesOwned = rec.dicPlayerKnives.Count;
             o.vip = gm.bIsVIP1;
-            o.skipUses = SkipUses(rec);
+            o.skipUses = SkipField(rec, 0);
+            o.skipStage = SkipField(rec, 3);
             o.heartCap = gm.HeartCap;
             o.hearts = rec.nHeart;
             o.stage = rec.nStage;
@@ -59,15 +62,16 @@ public sealed class Observation
 
     /// <summary>Whether apples taken between the two observations bought anything a player can see they got.</summary>
     public bool BoughtSomethingSince(Observation before) =>
-        knivesOwned > before.knivesOwned || (vip && !before.vip) || skipUses > before.skipUses
+        knivesOwned > before.knivesOwned || (vip && !before.vip)
+        || (skipUses > before.skipUses && inGame && stage == before.skipStage && stage > 1)
         || heartCap > before.heartCap || (inGame && before.inGame && hearts > before.hearts);
 
-    private static int SkipUses(SaveData rec)
+    private static int SkipField(SaveData rec, int field)
     {
         if (rec.dicMisc == null || !rec.dicMisc.TryGetValue(UIBtnSkip.SkipDataKey, out var v))
             return 0;
-        int comma = v.IndexOf(',', StringComparison.Ordinal);
-        return int.TryParse(comma < 0 ? v : v[..comma], out int n) ? n : 0;
+        var f = v.Split(',');
+        return f.Length > field && int.TryParse(f[field], out int n) ? n : 0;
     }
 
     /// <summary>The main menu, with no pop-up over it.</summary>
