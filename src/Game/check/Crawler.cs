@@ -54,7 +54,7 @@ public sealed partial class Crawler
         var first = new Node { path = [], seen = rootObs };
         nodes[rootObs.signature] = first;
         queue.Enqueue(first);
-        report.AddScreen(rootObs);
+        report.AddScreen(rootObs, Describe([]));
 
         while (queue.Count > 0)
         {
@@ -78,7 +78,7 @@ public sealed partial class Crawler
                     var n = new Node { path = [.. node.path, action], seen = after };
                     nodes[after.signature] = n;
                     queue.Enqueue(n);
-                    report.AddScreen(after);
+                    report.AddScreen(after, Describe(n.path));
                 }
             }
         }

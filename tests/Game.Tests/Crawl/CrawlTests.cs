@@ -25,7 +25,7 @@ public sealed class CrawlTests
         string[] expected =
         [
             "MAIN", "MAIN+VipOffer", "MAIN+Reward", "MAIN+DailyReward", "SHOP", "SHOP+WeaponUnlock", "CONFIG", "CHALLENGES_SEL",
-            "GAME", "GAME+TopDlg", "GAME+BossDefeated", "PLAYLOST", "GAME:challenge", "CHALLENGES_LOST",
+            "GAME", "GAME+TopDlg", "GAME+BossDefeated", "GAME+WeaponUnlock", "PLAYLOST", "GAME:challenge", "CHALLENGES_LOST", "CHALLENGES_WIN",
         ];
         Assert.All(expected, s => Assert.Contains(s, screens));
         Assert.All(reports, r => Assert.True(r.watchFrames > 10_000, $"{r.record}: the watch compared {r.watchFrames} frames"));
