@@ -22,6 +22,24 @@ public sealed class CrawlReport
     public bool budgetHit;
 
     public IReadOnlyCollection<string> Screens => screens.Keys;
+    private List<string> allScreens = new();
+
+    /// <summary>Screens and pop-ups the scene has that no step of the crawl showed ("GAME:challenge" counts as GAME).</summary>
+    public IEnumerable<string> NotReached
+    {
+        get
+        {
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var s in screens.Keys)
+            {
+                foreach (var part in s.Split('+'))
+                    seen.Add(part.Split(':')[0]);
+            }
+            return allScreens.Where(a => !seen.Contains(a)).Distinct();
+        }
+    }
+
+    internal void SetAllScreens(List<string> all) => allScreens = all;
     public IReadOnlyCollection<string> Controls => controls;
     public IReadOnlyList<string> Faults => faults;
     /// <summary>Taps that changed nothing, by "screen: control", with the reason where that is intended (else null).</summary>
@@ -54,6 +72,7 @@ public sealed class CrawlReport
             sb.Append(inv, $", {notChecked} screens not checked for a way home");
         sb.AppendLine();
         sb.AppendLine("  screens: " + string.Join(", ", screens.Keys));
+        sb.AppendLine("  not reached: " + string.Join(", ", NotReached));
         sb.AppendLine("  first reached by:");
         foreach (var kv in screens)
             sb.AppendLine($"    {kv.Key}: {kv.Value}");

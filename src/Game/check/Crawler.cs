@@ -48,6 +48,7 @@ public sealed partial class Crawler
         var queue = new Queue<Node>();
 
         var root = Open(save, [], report, out var rootObs);
+        report.SetAllScreens(Observation.AllScreens(root));
         root.Dispose();
         if (rootObs == null)
             return report;

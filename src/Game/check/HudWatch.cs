@@ -41,8 +41,7 @@ public sealed class HudWatch
         if (ui.IsUIShow(AniUI.AniUITag.GAME) && gm.clsUIGame.gameObject.activeInHierarchy)
             compared |= CheckGame(rec, found);
         compared |= CheckApples(rec, found);
-        if (ui.IsUIShow(AniUI.AniUITag.MAIN))
-            compared |= CheckBadge(gm.clsUIManager.lstUis.OfType<UIMain>().FirstOrDefault()?.objKnivesTag, "main menu", found);
+        compared |= CheckBadges(found);
         if (compared)
             FramesCompared++;
         if (found.Count > 0)
@@ -197,11 +196,46 @@ public sealed class HudWatch
 
     private static bool Active(Component? c) => c != null && c.gameObject.activeInHierarchy;
 
-    private bool CheckBadge(GameObject? badge, string where, List<string> found)
+    // The new-knives badges: on the menu's and the result screens' shop buttons, and per class on the shop's tabs.
+    private bool CheckBadges(List<string> found)
     {
-        if (badge == null || badge.transform.parent == null || !badge.transform.parent.gameObject.activeInHierarchy)
+        bool any = false;
+        bool some = gm.BtnKnivesTagShow();
+        foreach (var screen in gm.clsUIManager.lstUis)
+        {
+            if (!screen.gameObject.activeSelf)
+                continue;
+            switch (screen)
+            {
+                case UIMain m:
+                    any |= CheckBadge(m.objKnivesTag, "main menu", some, found);
+                    break;
+                case UIPlayLost l:
+                    any |= CheckBadge(l.objKnivesTag, "lost screen", some, found);
+                    break;
+                case UIChallengesLost cl:
+                    any |= CheckBadge(cl.objKnivesTag, "challenge lost screen", some, found);
+                    break;
+                case UIChallengesVictory cv:
+                    any |= CheckBadge(cv.objKnivesTag, "challenge won screen", some, found);
+                    break;
+                case UIShop shop:
+                    for (int i = 0; i < shop.objKnivesTags.Count; i++)
+                        any |= CheckBadge(shop.objKnivesTags[i], "shop tab " + i, gm.BtnKnivesClsTagShow(i), found);
+                    break;
+            }
+        }
+        return any;
+    }
+
+    private static bool CheckBadge(GameObject? badge, string where, bool want, List<string> found)
+    {
+        // A badge whose button is still coming in (or not there) is not judged.
+        if (badge == null || badge.transform.parent == null || !badge.transform.parent.gameObject.activeInHierarchy
+            || !UiControls.Shown(badge.transform.parent.gameObject))
+        {
             return false;
-        bool want = gm.BtnKnivesTagShow();
+        }
         if (badge.activeSelf != want)
             found.Add($"badge: the new-knives badge on the {where} is {(badge.activeSelf ? "shown" : "hidden")} with {(want ? "" : "no ")}new knives");
         return true;

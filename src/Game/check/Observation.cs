@@ -95,6 +95,18 @@ public sealed class Observation
         return string.Join("+", parts);
     }
 
+    /// <summary>Every screen of the screen manager and every pop-up of the dialogs layer, shown or not.</summary>
+    public static List<string> AllScreens(Session s)
+    {
+        var l = new List<string>();
+        foreach (var ui in s.Game.clsUIManager.lstUis)
+            l.Add(ui.eAniUITag.ToString());
+        var layer = s.Scene.Find("Canvas/Dialogs");
+        for (int i = 0; layer != null && i < layer.transform.childCount; i++)
+            l.Add(layer.transform.GetChild(i).name);
+        return l;
+    }
+
     private static List<string> OpenPopUps(Session s)
     {
         var l = new List<string>();
