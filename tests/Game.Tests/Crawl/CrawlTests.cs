@@ -42,4 +42,22 @@ public sealed class CrawlTests
         Assert.DoesNotContain(unreached, u => !unreachedByDesign.ContainsKey(u));
         Assert.All(reports, r => Assert.True(r.watchFrames > 10_000, $"{r.record}: the watch compared {r.watchFrames} frames"));
     }
+
+    [Theory]
+    [InlineData("--crawl", true, "")]
+    [InlineData("--crawl=rich,vip", true, "rich,vip")]
+    [InlineData("--crawl=nobody", false, "")]
+    [InlineData("--watch=yes", false, "")]
+    public void TheCrawlAndWatchOptions(string arg, bool valid, string records)
+    {
+        if (!valid)
+        {
+            Assert.Throws<LaunchOptionsException>(() => LaunchOptions.Parse([arg]));
+            return;
+        }
+        var o = LaunchOptions.Parse([arg, "--watch"]);
+        Assert.True(o.Crawl);
+        Assert.True(o.Watch);
+        Assert.Equal(records, string.Join(",", o.CrawlRecords));
+    }
 }
