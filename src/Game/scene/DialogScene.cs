@@ -27,8 +27,9 @@ internal static class DialogScene
         dlg.txtComment.lineSpacing = 1.1f;
 
         var go = UiParts.Rect(ctx, "BtnGo", card, UiParts.BottomCentre, new Vector2(0f, 120f), new Vector2(800f, 140f));
-        ScreenBits.Wide(ctx, "BtnOk", go, "btn_small_green", UiParts.Centre, Vector2.Zero, new Vector2(340f, 130f), "OK", () => dlg.OnClickOK(1),
-            captionSize: 52f, small: true);
+        var ok = ScreenBits.Wide(ctx, "BtnOk", go, "btn_small_green", UiParts.Centre, Vector2.Zero, new Vector2(340f, 130f), "OK",
+            () => dlg.OnClickOK(1), captionSize: 52f, small: true);
+        ctx.autoPlayPopups.Add(ok.gameObject);
         dlg.objBtnGo = go.gameObject;
 
         var two = UiParts.Rect(ctx, "Btns", card, UiParts.BottomCentre, new Vector2(0f, 120f), new Vector2(800f, 140f));
