@@ -38,8 +38,10 @@ public sealed partial class GameManager
 
     private void OnTableProgress(int step, int total, string message)
     {
-        if (step == total)
-            clsSaveLoadManager.Load(_ => OnDataReady());
+        if (step != total)
+            return;
+        clsKnifeLib.MakeTemplates(clsDBTabs.lstKnivesData);
+        clsSaveLoadManager.Load(_ => OnDataReady());
     }
 
     /// <summary>The table loader's messages are not shown.</summary>
