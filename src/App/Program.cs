@@ -2,7 +2,8 @@ using Tarnik;
 using Tarnik.App;
 using Tarnik.Platform.Raylib;
 
-// Parses the options, picks the backend, builds the game and runs it. Exit codes: 0 done, 1 cannot run here, 2 bad options.
+// Parses the options, picks the backend, builds the game and runs it. Exit codes: 0 done, 1 cannot run here, 2 bad options,
+// 3 a data table of the game is broken (the sentence that names it goes to standard error).
 LaunchOptions options;
 try
 {
@@ -60,4 +61,4 @@ else
 }
 if (options.DumpState != null)
     File.WriteAllText(Path.GetFullPath(options.DumpState), app.DumpState());
-return 0;
+return TableFaultExit.Code(app);

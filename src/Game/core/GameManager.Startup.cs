@@ -33,8 +33,11 @@ public sealed partial class GameManager
         objTestLvScript.IninMe(Device.IsDesktop);
         clsHinderLib.InitMe();
         clsSkillManager.InitMe();
-        clsDBTabs.LoadDBTab(OnTableProgress);
+        clsDBTabs.LoadDBTab(OnTableProgress, OnTableFault);
     }
+
+    /// <summary>A broken table: no save is read and no menu comes; the fault screen says what is wrong and offers Quit.</summary>
+    private void OnTableFault(string sentence) => clsUITableFault?.ShowMe(sentence);
 
     private void OnTableProgress(int step, int total, string message)
     {
