@@ -125,10 +125,7 @@ public sealed partial class SaveLoadManager
     private string MoveAside()
     {
         string stamp = DamagedPrefix + Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string aside = stamp;
-        // Two damaged saves within one second (a start, a crash, a start) each keep their own name.
-        for (int i = 2; Files.Exists(aside); i++)
-            aside = stamp + "-" + i.ToString(CultureInfo.InvariantCulture);
+        string aside = UniqueAfter(stamp);
         Files.Move(SaveFileName, aside);
         try
         {
@@ -141,6 +138,24 @@ public sealed partial class SaveLoadManager
             // Old damaged copies are only room taken.
         }
         return aside;
+    }
+
+    /// <summary>
+    /// Two damaged saves within one second (a start, a crash, a start) each keep their own name: "-002", "-003" and on after
+    /// the stamp, so that the names still sort from the oldest to the newest.
+    /// </summary>
+    private string UniqueAfter(string stamp)
+    {
+        var taken = Files.List(stamp);
+        if (taken.Length == 0)
+            return stamp;
+        int last = 1;
+        foreach (var n in taken)
+        {
+            if (n.Length > stamp.Length + 1 && int.TryParse(n.AsSpan(stamp.Length + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int k))
+                last = Math.Max(last, k);
+        }
+        return stamp + "-" + (last + 1).ToString("000", CultureInfo.InvariantCulture);
     }
 
     /// <summary>Makes the last good copy the live record, if there is one and it loads.</summary>

@@ -15,9 +15,9 @@ internal sealed class TableFixture : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(Root, "DBTab"));
         Directory.CreateDirectory(Path.Combine(Root, "Graphic", "Boss"));
-        Table("knives", [Knife(0, 0, 0), Knife(1, 5, 300), Knife(3, 27, 1), Knife(3, 28, 1)]);
+        Table("knives", [Knife(0, 0, 0), Knife(1, 5, 1), Knife(3, 27, 1), Knife(3, 28, 1)]);
         Table("skill", [new { id = 1, en_name = "Bump", cn_name = "震击", en_comment = "c", cn_comment = "c", max_lv = 1 }]);
-        Table("boss", [Boss(0), Boss(1), Boss(2), Boss(10000), Boss(10001)]);
+        Table("boss", [Boss(0), Boss(1), Boss(2), .. ClassicBosses()]);
         Table("circle_objs", [Objs(0, 0, 0, 0, "null", "hc,3,1;")]);
         Table("circle_rotate", [Rotate(0, 0, "+c,4,70;")]);
         Table("dlg_txt", [new { id = 1, type = 2, en_comment = "Play?", cn_comment = "玩吗？" }]);
@@ -56,6 +56,9 @@ internal sealed class TableFixture : IDisposable
         scene_idx = scene,
         lv_script = "+c,2,90;r,0;cc," + (5 + id % 5),
     };
+
+    /// <summary>The eight classic bosses (10000 to 10007) a boss table needs before the loader takes it.</summary>
+    public static object[] ClassicBosses() => Enumerable.Range(10000, 8).Select(id => Boss(id)).ToArray();
 
     public static object Objs(int id, int drate, int knifeCount, int tomatoCount, string knife, string tomato) =>
         new { id, drate, knife_count = knifeCount, tomato_count = tomatoCount, knife, tomato };
