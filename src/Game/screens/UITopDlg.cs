@@ -59,6 +59,8 @@ public partial class UITopDlg : Behaviour
         objBtnGo?.SetActive(true);
         objBtns?.SetActive(false);
         gameObject.SetActive(true);
+        // Over whatever else start-up brought up (the daily reward), so that it is read first.
+        transform.SetAsLastSibling();
     }
 
     /// <summary>Type size of the table's short questions and of the longer notices.</summary>
