@@ -11,6 +11,9 @@ public sealed class GameApp
     /// <summary>Exactly one frame at the target rate; headless runs and tests step by it.</summary>
     public const float FrameTime = 1f / 60f;
 
+    /// <summary>The game's folder under the user's data home (the save file and the device id live there).</summary>
+    public const string DataFolderName = "tarnik-knives";
+
     private bool quitDone;
 
     public LaunchOptions Options { get; }
