@@ -32,6 +32,8 @@ if (LaunchChecks.Check(options, assets) is { } problem)
     Console.Error.WriteLine($"TarnikKnives: {problem.Message}");
     return problem.ExitCode;
 }
+if (options.Crawl)
+    return CrawlRun.Main(assets, options, Console.Out);
 if (!options.Headless && !X11Display.IsAvailable())
 {
     Console.Error.WriteLine("TarnikKnives: no display could be opened for the window (is DISPLAY set?); run with --headless to play without one.");
@@ -77,5 +79,13 @@ if (options.DumpState != null)
         Console.Error.WriteLine($"TarnikKnives: the state could not be written to {Path.GetFullPath(options.DumpState)}: {e.Message}");
         return 1;
     }
+}
+if (app.Watch != null)
+{
+    Console.WriteLine(app.Watch.Summary());
+    foreach (var fault in app.Watch.Faults)
+        Console.WriteLine("  FAULT " + fault);
+    if (app.Watch.FaultFrames > 0)
+        return CrawlRun.FaultsFound;
 }
 return 0;

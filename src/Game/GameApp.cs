@@ -29,12 +29,21 @@ public sealed class GameApp
         Scene.ScreenSize = new Vector2(options.Width, options.Height);
         configure?.Invoke(Scene);
         Game = GameSceneBuilder.Build(Scene, options);
+        if (options.Watch)
+            Watch = new HudWatch(Game);
     }
+
+    /// <summary>The HUD watch of <c>--watch</c>, looking at every frame; null without it.</summary>
+    public HudWatch? Watch { get; }
 
     /// <summary>Frames run so far.</summary>
     public int Frame => Scene.Time.frameCount;
 
-    public void Step(float realDeltaTime) => Scene.Step(realDeltaTime);
+    public void Step(float realDeltaTime)
+    {
+        Scene.Step(realDeltaTime);
+        Watch?.AfterFrame();
+    }
 
     /// <summary>True once the game asked to stop or the frame limit of <c>--frames</c> is reached.</summary>
     public bool ShouldQuit => Scene.QuitRequested || (Options.Frames is int n && Frame >= n);
