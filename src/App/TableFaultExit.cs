@@ -7,10 +7,8 @@ internal static class TableFaultExit
 {
     public const int ExitCode = 3;
 
-    public static int Code(GameApp app)
+    public static int Report(GameApp app)
     {
-        if (app.Fault == null)
-            return 0;
         Console.Error.WriteLine($"TarnikKnives: {app.Fault}");
         return ExitCode;
     }
