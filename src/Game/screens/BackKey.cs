@@ -47,7 +47,7 @@ public sealed class BackKey : Behaviour
         }
         if (gm.clsUIReward.gameObject.activeSelf)
         {
-            gm.clsUIReward.OnClose();
+            gm.clsUIReward.OnHideMe();
             return true;
         }
         if (gm.clsUIDailyReward.gameObject.activeSelf)
