@@ -17,7 +17,7 @@ internal static partial class MiscScreensScene
         // Both timed buttons of the main menu open this roulette.
         ctx.gm.clsTimeReward.clsUIReward = r;
         ctx.gm.clsDailyReward.clsUIReward = r;
-        var card = ScreenBits.Card(ctx, "Card", root, "panel_dark", UiParts.Centre, new Vector2(0f, -20f), new Vector2(960f, 1500f));
+        var card = ScreenBits.Card(ctx, "Card", root, "panel_dark", UiParts.Centre, new Vector2(0f, 10f), new Vector2(960f, 1400f));
         card.gameObject.AddComponent<PopIn>();
         ScreenBits.Ribbon(ctx, "Ribbon", card, "ribbon_gold", UiParts.TopCentre, new Vector2(0f, -10f), 760f, "LUCKY SPIN", 64f);
         ScreenBits.Rays(ctx, card, WheelAt, 1.7f, UiParts.Sunflower.WithAlpha(0.28f));
@@ -69,7 +69,7 @@ internal static partial class MiscScreensScene
             var at = new Vector2(MathF.Sin(a) * LightRadius, MathF.Cos(a) * LightRadius);
             var socket = UiParts.Sprite(ctx, "Light" + k, wheel, UiParts.AtlasReward, "roulette_light_off", UiParts.Centre, at);
             socket.raycastTarget = false;
-            var lit = UiParts.Sprite(ctx, "On", socket.transform, UiParts.AtlasReward, "roulette_light_on", UiParts.Centre, Vector2.Zero, 1.15f);
+            var lit = UiParts.Sprite(ctx, "On", socket.transform, UiParts.AtlasReward, "roulette_light_on", UiParts.Centre, Vector2.Zero, 1.3f);
             lit.raycastTarget = false;
             lit.color = r.lstColor[0];
             r.lstLights.Add(lit);
