@@ -26,7 +26,7 @@ internal static partial class MiscScreensScene
         g.fDetaY = SpiralStep;
         g.transTomatoCnt = ctx.appleCounterIcon;
         g.preTomatoFly = TomatoFlyTemplate(ctx);
-        UiParts.Label(ctx, "Hint", root, "TAP TO CLOSE", 34f, UiParts.BottomCentre, new Vector2(0f, 160f), new Vector2(600f, 60f),
+        UiParts.Label(ctx, "Hint", root, "TAP TO CLOSE", 34f, UiParts.BottomCentre, new Vector2(0f, 330f), new Vector2(600f, 60f),
             color: UiParts.Snow.WithAlpha(0.8f));
         root.gameObject.SetActive(false);
     }
