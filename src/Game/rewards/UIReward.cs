@@ -150,9 +150,14 @@ public partial class UIReward : Behaviour
     }
 
     // Leaving the game with a pot on the table pays it as a take would, before the game manager writes the record.
+    // A three-times take already tapped is paid as such.
     protected override void OnApplicationFocus(bool hasFocus)
     {
-        if (!hasFocus && nTomatoCnt > 0)
+        if (hasFocus || nTomatoCnt <= 0)
+            return;
+        if (IsInvoking(DoTake3))
+            DoTake3();
+        else
             OnTake();
     }
 

@@ -205,4 +205,16 @@ public sealed class RouletteTests
         Assert.Equal(0, rig.Roulette.nTomatoCnt);
         Assert.NotEqual(DateTime.MinValue, rig.SavedRecord().dtTimeReward);
     }
+
+    [Fact]
+    public void A_three_times_take_tapped_just_before_the_window_loses_focus_is_paid_three_times()
+    {
+        using var rig = new RewardRig(r => r.nApple = 0);
+        rig.OpenRoulette(10);
+        rig.Host.Click(RewardRig.Take3);
+        rig.Host.Scene.SetApplicationFocus(false);
+        Assert.Equal(30, rig.SavedRecord().nApple);
+        rig.Host.StepSeconds(0.5f);
+        Assert.Equal(30, rig.Rec.nApple);
+    }
 }
