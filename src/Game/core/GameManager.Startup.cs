@@ -27,7 +27,9 @@ public sealed partial class GameManager
 
     protected override void Start()
     {
-        // The desktop never sleeps the screen by itself; vsync off and 60 frames a second.
+        // The screen stays on while the game runs; vertical sync off, so the 60-frame cap alone holds the rate.
+        Device.SleepTimeout = IDevice.NeverSleep;
+        Device.VSyncCount = 0;
         Time.targetFrameRate = 60;
         // The tester panel is offered on the desktop build; it still hides itself unless this device is an administrator.
         objTestLvScript.IninMe(Device.IsDesktop);

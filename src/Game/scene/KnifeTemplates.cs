@@ -86,10 +86,10 @@ internal static class KnifeTemplates
     {
         var go = new GameObject(scene, "Knife_" + id, parent);
         go.SetActive(false);
-        go.layer = Layers.Knife;
+        go.layer = GameLayers.Knife;
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sprite = sprite;
-        sr.sortingLayerID = SortingLayers.Knife;
+        sr.sortingLayerID = SortingLayer.Knife;
         var blade = go.AddComponent<PolygonCollider2D>();
         blade.SetPath(0, Outline(sprite, "blade", DefaultBlade));
         var handle = go.AddComponent<PolygonCollider2D>();
@@ -122,7 +122,7 @@ internal static class KnifeTemplates
         if (circle.gameObject.GetComponentInChildren<HitSndCol>(true) == null)
         {
             var snd = new GameObject(ctx.scene, "HitSnd", circle);
-            snd.layer = Layers.Default;
+            snd.layer = GameLayers.Default;
             snd.AddComponent<CircleCollider2D>().radius = circle.gameObject.GetComponent<CircleCollider2D>()?.radius ?? RimRadius;
             snd.AddComponent<HitSndCol>();
         }
@@ -138,7 +138,7 @@ internal static class KnifeTemplates
         var skills = new GameObject(ctx.scene, "Skills", area);
         skills.transform.position = ctx.transCircle?.position ?? ctx.gm.transKnivesOnTarget?.position ?? TargetCentre;
         var go = new GameObject(ctx.scene, "Bump", skills.transform);
-        go.layer = Layers.Skill;
+        go.layer = GameLayers.Skill;
         var col = go.AddComponent<PolygonCollider2D>();
         col.SetPath(0, Wedge(-90f - 65f, -90f - 18f, 1.5f, 3.4f));
         col.SetPath(1, Wedge(-90f + 18f, -90f + 65f, 1.5f, 3.4f));

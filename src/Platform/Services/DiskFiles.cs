@@ -1,32 +1,32 @@
 namespace Tarnik.Platform;
 
 /// <summary>
-/// The persistent-data folder on disk: <c>$XDG_DATA_HOME/tarnik-knives</c>, else <c>~/.local/share/tarnik-knives</c>, or the
-/// folder given on the command line. Names are plain file names, so nothing outside the folder can be reached.
+/// A persistent-data folder on disk: the program's folder under the user's data home (<see cref="DefaultFolder"/>), or one
+/// given on the command line. Names are plain file names, so nothing outside the folder can be reached.
 /// </summary>
 public sealed class DiskFiles : IFiles
 {
-    /// <summary>Folder name under the user's data home.</summary>
-    public const string AppFolderName = "tarnik-knives";
-
-    /// <param name="folder">An explicit folder (the app's <c>--data-dir</c>); null for the user's data home.</param>
-    public DiskFiles(string? folder = null) =>
-        DataPath = Path.GetFullPath(string.IsNullOrEmpty(folder) ? DefaultFolder() : folder);
+    public DiskFiles(string folder) => DataPath = Path.GetFullPath(folder);
 
     public string DataPath { get; }
 
-    /// <summary>The desktop default: under <c>$XDG_DATA_HOME</c> when it is an absolute path, else under <c>$HOME/.local/share</c>.</summary>
-    public static string DefaultFolder()
+    /// <summary>
+    /// The desktop default for a program's data: <paramref name="appFolderName"/> under <c>$XDG_DATA_HOME</c> when that is an
+    /// absolute path, else under <c>$HOME/.local/share</c>.
+    /// </summary>
+    public static string DefaultFolder(string appFolderName)
     {
+        if (!IsPlainName(appFolderName))
+            throw new ArgumentException("The data folder's name must be a plain name.", nameof(appFolderName));
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
-            return Path.Combine(xdg, AppFolderName);
+            return Path.Combine(xdg, appFolderName);
         var home = Environment.GetEnvironmentVariable("HOME");
         if (string.IsNullOrEmpty(home) || !Path.IsPathRooted(home))
             home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
         if (string.IsNullOrEmpty(home))
             throw new InvalidOperationException("No home folder to keep the game's data in; give a data folder explicitly.");
-        return Path.Combine(home, ".local", "share", AppFolderName);
+        return Path.Combine(home, ".local", "share", appFolderName);
     }
 
     /// <summary>True for a name that stays inside the folder: no separators, not "." or "..", not rooted, no control characters.</summary>

@@ -79,19 +79,8 @@ internal sealed class TableFixture : IDisposable
         Png(path, 40 * names.Length, 40);
     }
 
-    /// <summary>A picture as far as the engine reads it without drawing: the signature and the header with its size.</summary>
-    public void Png(string path, int w, int h)
-    {
-        var b = new byte[33];
-        new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A }.CopyTo(b, 0);
-        BinaryPrimitives.WriteInt32BigEndian(b.AsSpan(8), 13);
-        "IHDR"u8.CopyTo(b.AsSpan(12));
-        BinaryPrimitives.WriteInt32BigEndian(b.AsSpan(16), w);
-        BinaryPrimitives.WriteInt32BigEndian(b.AsSpan(20), h);
-        b[24] = 8;
-        b[25] = 6;
-        File.WriteAllBytes(Path.Combine(Root, path + ".png"), b);
-    }
+    /// <summary>A picture of the given size at <paramref name="path"/> (under the fixture's asset root, without ".png").</summary>
+    public void Png(string path, int w, int h) => TestPictures.Write(Path.Combine(Root, path + ".png"), w, h);
 
     public void Dispose()
     {
