@@ -65,6 +65,8 @@ public partial class UIReward
     {
         StopAllCoroutines();
         bisRun = false;
+        objRedBet?.SetActive(false);
+        objBlackBet?.SetActive(false);
         // Taken before any spin: the ring stays on the light it showed.
         if (nIdx < 0)
             return;

@@ -30,6 +30,9 @@ public partial class UIReward : Behaviour
     public Text txtTake3 = null!;
     public GameObject objTake3Wait = null!;
     public Color cTake3 = Color.White;
+    /// <summary>Glows behind the red or the black button while the lights run on that colour.</summary>
+    public GameObject? objRedBet;
+    public GameObject? objBlackBet;
 
     private static GameManager GM => GameManager.Inst;
 
@@ -81,6 +84,8 @@ public partial class UIReward : Behaviour
     {
         bIsRed = isred;
         nIdx = Rng.Range(0, LightCount);
+        objRedBet?.SetActive(isred);
+        objBlackBet?.SetActive(!isred);
         StartCoroutine(LightsRun());
     }
 

@@ -28,6 +28,8 @@ internal static partial class MiscScreensScene
         UiParts.Label(ctx, "Hint", card, "DOUBLE OR NOTHING", 40f, UiParts.Centre, new Vector2(0f, -170f), new Vector2(700f, 60f),
             color: UiParts.Sunflower);
 
+        r.objRedBet = BetGlow(ctx, card, -215f);
+        r.objBlackBet = BetGlow(ctx, card, 215f);
         r.objBtnRed = ScreenBits.Wide(ctx, "BtnRed", card, "btn_red", UiParts.Centre, new Vector2(-215f, -300f), new Vector2(400f, 150f),
             "RED ×2", () => r.OnStart(true), captionSize: 52f).gameObject;
         r.objBtnBlack = ScreenBits.Wide(ctx, "BtnBlack", card, "btn_black", UiParts.Centre, new Vector2(215f, -300f), new Vector2(400f, 150f),
@@ -53,6 +55,17 @@ internal static partial class MiscScreensScene
         ctx.autoPlayPopups.Add(take.gameObject);
         ctx.autoPlayPopups.Add(close.gameObject);
         root.gameObject.SetActive(false);
+    }
+
+    // The glow behind the bet the lights are running for.
+    private static GameObject BetGlow(SceneContext ctx, Transform card, float x)
+    {
+        var rt = UiParts.Rect(ctx, x < 0f ? "RedBet" : "BlackBet", card, UiParts.Centre, new Vector2(x, -300f), new Vector2(620f, 340f));
+        var img = UiParts.Picture(ctx, rt, UiParts.AtlasReward, "fx_glow");
+        img.color = UiParts.Sunflower;
+        rt.gameObject.AddComponent<PopIn>().fFrom = 0.6f;
+        rt.gameObject.SetActive(false);
+        return rt.gameObject;
     }
 
     /// <summary>

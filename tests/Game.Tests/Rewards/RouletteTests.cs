@@ -48,6 +48,9 @@ public sealed class RouletteTests
         // Drawn before any light has moved past the start.
         Assert.True(rig.Roulette.bisRun);
         Assert.Equal(last, rig.LitLight());
+        // The bet on red glows while the lights run for it.
+        Assert.True(rig.Host.Find("Canvas/Dialogs/Reward/Card/RedBet").activeSelf);
+        Assert.False(rig.Host.Find("Canvas/Dialogs/Reward/Card/BlackBet").activeSelf);
 
         var lit = new List<int> { rig.LitLight() };
         while (rig.Roulette.bisRun)
@@ -62,6 +65,7 @@ public sealed class RouletteTests
         Assert.Equal(6 + 48 + 16, rig.PlaysOf(22, tap - 1));
         Assert.Equal(Enumerable.Range(0, 6).Select(k => (last + k) % 16), lit.Take(6));
         Assert.Equal(stop, lit[^1]);
+        Assert.False(rig.Host.Find("Canvas/Dialogs/Reward/Card/RedBet").activeSelf);
         // The slowing lap waits 0.03 s × 1 … 16 (4.08 s) after the catch-up (0.25 s) and the fast laps (48 × 0.03 s, frame-rounded).
         Assert.InRange(seconds, 0.25f + 1.44f + 4.08f, 0.25f + 1.6f + 4.08f + 0.6f);
     }
