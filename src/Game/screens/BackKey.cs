@@ -50,6 +50,12 @@ public sealed class BackKey : Behaviour
             gm.clsUIReward.OnHideMe();
             return true;
         }
+        if (gm.clsUIGotTomato.gameObject.activeSelf)
+        {
+            // The apples are already saved: backing out shows the full total at once.
+            gm.clsUIGotTomato.OnClickMe();
+            return true;
+        }
         if (gm.clsUIDailyReward.gameObject.activeSelf)
         {
             // The ladder has no close button: backing out takes the plain reward.

@@ -88,6 +88,19 @@ public sealed class GotTomatoTests
         Assert.Empty(panel.lstTomatoFly);
     }
 
+    [Fact]
+    public void Esc_closes_the_pick_up_like_a_tap_and_leaves_the_menu_showing()
+    {
+        using var rig = Rig(5);
+        rig.Host.Click(ApplesButton);
+        rig.Host.StepSeconds(1f);
+        rig.Host.PressKey(Key.Escape);
+        rig.Host.StepSeconds(1f);
+        Assert.False(rig.Gm.clsUIGotTomato.gameObject.activeSelf);
+        Assert.Equal(17, Shown(rig));
+        Assert.True(rig.Gm.clsUIManager.IsUIShow(AniUI.AniUITag.MAIN));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-5)]
