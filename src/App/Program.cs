@@ -3,7 +3,8 @@ using Tarnik.App;
 using Tarnik.Platform.Raylib;
 
 // Parses and checks the options, picks the backend, builds the game and runs it.
-// Exit codes: 0 done, 1 cannot run here, 2 bad options (a value, a folder or a file they name).
+// Exit codes: 0 done, 1 cannot run here, 2 bad options (a value, a folder or a file they name), 3 a data table of the game
+// is broken (the sentence that names it goes to standard error).
 LaunchOptions options;
 try
 {
@@ -80,6 +81,8 @@ if (options.DumpState != null)
         return 1;
     }
 }
+if (app.Fault != null)
+    return TableFaultExit.Report(app);
 if (app.Watch != null)
 {
     Console.WriteLine(app.Watch.Summary());

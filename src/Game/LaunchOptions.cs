@@ -46,10 +46,11 @@ public sealed class LaunchOptions
           --headless                     no window and no audio; frames of exactly 1/60 s, as fast as possible
           --frames N                     quit after N frames (the game saves as on losing focus)
           --play classic[:STAGE]         go straight into classic play (from stage 1 unless given)
-          --play challenge:BOSS          go straight into the boss challenge BOSS
+          --play challenge:BOSS          go straight into the boss challenge BOSS (an id of the boss table's challenge bosses)
           --autoplay                     a built-in player taps through menus and throws knives
           --screenshot FILE              write a PNG of the last frame before quitting (needs a window)
           --dump-state FILE              write a JSON snapshot of the game at quit
+                                         (FILE's folder must exist: the program makes the file, not folders)
           --size WxH                     window size in pixels (default 540x960)
           --crawl[=RECORD,...]           tap every control of every screen from each starting record (headless) and
                                          report faults; exit code 3 when any is found

@@ -17,6 +17,8 @@ public sealed partial class GameManager : Behaviour
 
     public HinderLib clsHinderLib = null!;
     public KnifeLib clsKnifeLib = null!;
+    /// <summary>The screen a broken data table shows instead of the main menu.</summary>
+    public UITableFault? clsUITableFault;
     public IAPMgr clsIAPMgr = null!;
     public UITopDlg clsUITopDlg = null!;
     public BtnTimeReward clsDailyReward = null!;
