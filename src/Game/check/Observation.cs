@@ -127,7 +127,7 @@ public sealed class Observation
         Screen(s) + "|" + string.Join(";", UiControls.Find(s.Scene).Select(c => c.path));
 
     /// <summary>
-    /// Everything shown on the canvas (objects on, their texts with the digits left out, so a running clock does not count,
+    /// Everything shown on the canvas (objects on, their texts with the digits of clocks left out, so that time passing does not count,
     /// their pictures, whether buttons take taps) and the saved record.
     /// </summary>
     private static string Digest(Session s)
@@ -151,8 +151,10 @@ public sealed class Observation
         var text = go.GetComponent<Text>();
         if (text != null)
         {
+            // A clock ("14:59", "03:59:42") moves by itself; every other number is part of what a tap may change.
+            bool clock = text.text.Contains(':', StringComparison.Ordinal);
             foreach (char ch in text.text)
-                sb.Append(char.IsDigit(ch) ? '0' : ch);
+                sb.Append(clock && char.IsDigit(ch) ? '0' : ch);
         }
         var img = go.GetComponent<Image>();
         if (img?.sprite != null)

@@ -36,7 +36,8 @@ public sealed class CrawlTests
             ["Logo"] = "shown only while the game starts",
             ["BossWarning"] = "a banner that hides itself before a screen settles",
             ["Rating"] = "asked when the pop-up of knife 19 or 20 closes, far beyond the crawl's depth",
-            ["GotApples"] = "the apple pick-up screen, which nothing in the game opens",
+            ["GotApples"] = "the apple pick-up screen, opened only from the developer's level-script tester",
+            ["TableFault"] = "shown only when a data table cannot be read",
         };
         var unreached = reports.Select(r => r.NotReached.ToHashSet()).Aggregate((a, b) => { a.IntersectWith(b); return a; });
         Assert.DoesNotContain(unreached, u => !unreachedByDesign.ContainsKey(u));
