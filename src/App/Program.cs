@@ -4,7 +4,8 @@ using Tarnik.Platform;
 using Tarnik.Platform.Raylib;
 
 // Parses and checks the options, picks the backend, builds the game and runs it.
-// Exit codes: 0 done, 1 cannot run here, 2 bad options (a value, a folder or a file they name).
+// Exit codes: 0 done, 1 cannot run here, 2 bad options (a value, a folder or a file they name), 3 a data table of the game
+// is broken (the sentence that names it goes to standard error).
 LaunchOptions options;
 try
 {
@@ -33,6 +34,8 @@ if (LaunchChecks.Check(options, assets) is { } problem)
     Console.Error.WriteLine($"TarnikKnives: {problem.Message}");
     return problem.ExitCode;
 }
+if (options.Crawl)
+    return CrawlRun.Main(assets, options, Console.Out);
 if (!options.Headless && !X11Display.IsAvailable())
 {
     Console.Error.WriteLine("TarnikKnives: no display could be opened for the window (is DISPLAY set?); run with --headless to play without one.");
@@ -70,7 +73,7 @@ else
         Perf = perf,
         Preload = preload,
     });
-    host.Run(() => app.ShouldQuit, app.OnQuit);
+    host.Run(() => app.ShouldQuit, app.OnQuit, app.Watch == null ? null : () => app.Watch.AfterFrame());
 }
 if (perf != null && options.Perf != null)
 {
@@ -96,6 +99,16 @@ if (options.DumpState != null)
         Console.Error.WriteLine($"TarnikKnives: the state could not be written to {Path.GetFullPath(options.DumpState)}: {e.Message}");
         return 1;
     }
+}
+if (app.Fault != null)
+    return TableFaultExit.Report(app);
+if (app.Watch != null)
+{
+    Console.WriteLine(app.Watch.Summary());
+    foreach (var fault in app.Watch.Faults)
+        Console.WriteLine("  FAULT " + fault);
+    if (app.Watch.FaultFrames > 0)
+        return CrawlRun.FaultsFound;
 }
 return 0;
 

@@ -121,7 +121,7 @@ public sealed class SaveLoadTests
     [InlineData("garbage that is not a save")]
     [InlineData("{\"class\":\"Tarnik.Other\",\"fields\":[]}")]
     [InlineData("[1,2,3]")]
-    public void AnUnreadableFileIsReplacedByANewRecord(string content)
+    public void ADamagedFileIsKeptAsideAndANewRecordTakesItsPlace(string content)
     {
         var files = new MemoryFiles();
         files.WriteAllBytesAtomic(SaveLoadManager.SaveFileName, Encoding.UTF8.GetBytes(content));
@@ -130,7 +130,31 @@ public sealed class SaveLoadTests
         Assert.Equal(SaveLoadManager.LoadRecreated, rig.LoadSave());
         AssertNewRecord(rig.Save.clsSaveData);
         AssertNewRecord(Assert.IsType<SaveData>(SaveCodec.Decode(files.ReadAllBytes(SaveLoadManager.SaveFileName))));
-        Assert.Empty(rig.Log.Errors);
+        const string aside = "save.dat.damaged-20260501-123045";
+        Assert.Equal(content, Encoding.UTF8.GetString(files.ReadAllBytes(aside)));
+        Assert.Contains(aside, Assert.Single(rig.Log.Errors));
+        Assert.Equal(SaveLoadManager.SaveNotice.DamagedNew, rig.Save.eNotice);
+    }
+
+    [Fact]
+    public void OnlyTheFiveNewestDamagedSavesAreKeptAndTwoInOneSecondKeepTheirOwnNames()
+    {
+        var files = new MemoryFiles();
+        var rig = new DataRig(files);
+        var names = new List<string>();
+        for (int i = 0; i < 7; i++)
+        {
+            // Starts a few seconds apart, the last two within the same second.
+            rig.Clock.Now = DataRig.Now.AddSeconds(Math.Min(i, 5) * 10);
+            files.WriteAllBytesAtomic(SaveLoadManager.SaveFileName, Encoding.UTF8.GetBytes("damaged " + i));
+            rig.Save.clsSaveData = null!;
+            rig.LoadSave();
+            names.Add(rig.Save.sDamagedName);
+        }
+        Assert.Equal("save.dat.damaged-20260501-123125", names[4]);
+        Assert.Equal("save.dat.damaged-20260501-123135-002", names[6]);
+        Assert.Equal(names[2..], files.List(SaveLoadManager.DamagedPrefix));
+        Assert.Equal("damaged 6", Encoding.UTF8.GetString(files.ReadAllBytes(names[6])));
     }
 
     [Fact]
@@ -177,6 +201,7 @@ public sealed class SaveLoadTests
         AssertNewRecord(rig.Save.clsSaveData);
         Assert.False(rig.Save.bRWDisc);
         Assert.Equal(["SaveLoadManager: Can't RW"], rig.Log.Errors);
+        Assert.Equal(SaveLoadManager.SaveNotice.CannotSave, rig.Save.eNotice);
 
         int attempts = files.WriteAttempts;
         rig.Save.clsSaveData.nApple = 5;
