@@ -83,6 +83,24 @@ public sealed unsafe class AssetPreloader : IDisposable
         return true;
     }
 
+    /// <summary>A picture whose decoding has finished, if any; the caller then owns it.</summary>
+    internal bool TryTakeFinished(out string path, out RL.Image image)
+    {
+        path = "";
+        image = default;
+        if (images.IsEmpty)
+            return false;
+        foreach (var kv in images)
+        {
+            if (!kv.Value.IsCompleted || !images.TryRemove(kv.Key, out var task))
+                continue;
+            path = kv.Key;
+            image = task.Result;
+            return true;
+        }
+        return false;
+    }
+
     internal bool TryTakeFont(string path, out FontRaster? raster)
     {
         raster = null;

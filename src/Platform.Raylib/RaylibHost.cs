@@ -64,6 +64,7 @@ public sealed class RaylibHost : IDisposable
             var list = scene.Render.Build();
             perf?.EndCpu(list);
             bool last = shouldQuit();
+            textures.UploadFinished();
             RL.Raylib.BeginDrawing();
             drawer.SetTime((float)RL.Raylib.GetTime());
             drawer.Draw(list, w, h);

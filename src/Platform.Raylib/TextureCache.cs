@@ -9,6 +9,8 @@ namespace Tarnik.Platform.Raylib;
 internal sealed unsafe class TextureCache(ILog log, AssetPreloader? preload = null) : IDisposable
 {
     private readonly List<Slot> slots = new();
+    // Pictures uploaded as soon as a worker had decoded them, before anything asked for them by their texture.
+    private readonly Dictionary<string, Slot> early = new(StringComparer.Ordinal);
 
     private sealed class Slot
     {
@@ -25,28 +27,13 @@ internal sealed unsafe class TextureCache(ILog log, AssetPreloader? preload = nu
     {
         if (t.BackendHandle is not Slot s)
         {
-            s = new Slot { path = t.path };
-            if (preload == null || !preload.TryTakeImage(t.path, out var image))
-                image = AssetPreloader.Decode(t.path);
-            s.ok = image.Data != null;
-            if (s.ok)
+            if (!early.Remove(t.path, out s!))
             {
-                s.texture = RL.Raylib.LoadTextureFromImage(image);
-                RL.Raylib.UnloadImage(image);
-                s.ok = s.texture.Id != 0;
+                if (preload == null || !preload.TryTakeImage(t.path, out var image))
+                    image = AssetPreloader.Decode(t.path);
+                s = Upload(t.path, image);
             }
-            if (s.ok)
-            {
-                RL.Raylib.SetTextureFilter(s.texture, RL.TextureFilter.Trilinear);
-                RL.Raylib.SetTextureWrap(s.texture, RL.TextureWrap.Clamp);
-            }
-            else
-            {
-                log.Error($"Texture could not be loaded: {t.path}");
-            }
-
             t.BackendHandle = s;
-            slots.Add(s);
         }
         if (!s.ok)
             return null;
@@ -56,6 +43,38 @@ internal sealed unsafe class TextureCache(ILog log, AssetPreloader? preload = nu
             s.repeat = true;
         }
         return s.texture;
+    }
+
+    /// <summary>
+    /// Uploads the pictures the workers have finished since the last frame, so their memory goes back at once instead of
+    /// waiting beside the texture until something asks for it.
+    /// </summary>
+    public void UploadFinished()
+    {
+        while (preload != null && preload.TryTakeFinished(out var path, out var image))
+            early[path] = Upload(path, image);
+    }
+
+    private Slot Upload(string path, RL.Image image)
+    {
+        var s = new Slot { path = path, ok = image.Data != null };
+        if (s.ok)
+        {
+            s.texture = RL.Raylib.LoadTextureFromImage(image);
+            RL.Raylib.UnloadImage(image);
+            s.ok = s.texture.Id != 0;
+        }
+        if (s.ok)
+        {
+            RL.Raylib.SetTextureFilter(s.texture, RL.TextureFilter.Trilinear);
+            RL.Raylib.SetTextureWrap(s.texture, RL.TextureWrap.Clamp);
+        }
+        else
+        {
+            log.Error($"Texture could not be loaded: {path}");
+        }
+        slots.Add(s);
+        return s;
     }
 
     public void Dispose()
