@@ -3,7 +3,7 @@ using System.Diagnostics.Tracing;
 namespace Tarnik.Bench;
 
 /// <summary>
-/// `play-alloc [FRAMES] [--types]`: bytes allocated per frame of real classic play after a warm-up; with --types, the
+/// `play-alloc [FRAMES] [--warm FRAMES] [--types]`: bytes allocated per frame of real classic play after a warm-up; with --types, the
 /// runtime's allocation samples by type name (where the garbage comes from).
 /// </summary>
 internal static class PlayAllocation
@@ -14,11 +14,13 @@ internal static class PlayAllocation
         // Long enough for every pool to have been filled and every screen of a stage change to have shown once.
         int warmUp = 3_000;
         bool types = false;
-        foreach (var a in args)
+        for (int i = 0; i < args.Length; i++)
         {
-            if (a == "--types")
+            if (args[i] == "--types")
                 types = true;
-            else if (int.TryParse(a, out int n))
+            else if (args[i] == "--warm" && i + 1 < args.Length)
+                warmUp = int.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
+            else if (int.TryParse(args[i], out int n))
                 frames = n;
         }
         using var play = new ClassicPlay();
