@@ -132,14 +132,14 @@ internal static partial class MiscScreensScene
         Image? iconImg = null;
         if (icon != null)
         {
-            iconImg = UiParts.Sprite(ctx, "Icon", pill, UiParts.AtlasIcons, icon, UiParts.Centre, new Vector2(-74f, 2f));
-            textX = 20f;
-            textW = 150f;
+            iconImg = UiParts.Sprite(ctx, "Icon", pill, UiParts.AtlasIcons, icon, UiParts.Centre, new Vector2(-80f, 2f));
+            textX = 18f;
+            textW = 158f;
         }
         // One line always: the box is too low for two lines even at the smallest size, so best fit shrinks the text instead.
-        var text = ScreenBits.Body(ctx, "Text", pill, "0", 34f, UiParts.Centre, new Vector2(textX, 2f), new Vector2(textW, 44f));
+        var text = ScreenBits.Body(ctx, "Text", pill, "0", 34f, UiParts.Centre, new Vector2(textX, 2f), new Vector2(textW, 42f));
         text.resizeTextForBestFit = true;
-        text.resizeTextMinSize = 22;
+        text.resizeTextMinSize = 20;
         text.resizeTextMaxSize = 34;
         return (pill.gameObject, text, iconImg);
     }
