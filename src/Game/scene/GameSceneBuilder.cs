@@ -9,6 +9,7 @@ public static class GameSceneBuilder
 {
     public static GameManager Build(Scene scene, LaunchOptions options)
     {
+        GameLayers.Declare(scene);
         scene.BeginBuild();
         try
         {
