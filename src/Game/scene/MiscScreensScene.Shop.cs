@@ -92,7 +92,9 @@ internal static partial class MiscScreensScene
         fill.anchoredPosition = new Vector2(8f, 0f);
         UiParts.Picture(ctx, fill, UiParts.AtlasUI, "bar_fill", sliced: true);
 
-        var rt = UiParts.Rect(ctx, "List", panel, UiParts.Centre, new Vector2(0f, -70f), new Vector2(1000f, 890f));
+        // A sliver of the row after the last whole one shows, so the page reads as one that scrolls (and the keyboard's focus can
+        // step onto it, which brings it into view).
+        var rt = UiParts.Rect(ctx, "List", panel, UiParts.Centre, new Vector2(0f, -72f), new Vector2(1000f, 906f));
         var view = rt.gameObject.AddComponent<ListView>();
         view.spacing = 10f;
         view.paddingStart = 6f;
