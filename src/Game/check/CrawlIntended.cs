@@ -19,6 +19,8 @@ public static class CrawlIntended
                 return "Space throws, and only in a game";
             case Crawler.Space or Crawler.Esc when where.inGame && !gm.canThrowKnife:
                 return "between two stages nothing is thrown";
+            case Crawler.Space when where.inGame && !where.playing:
+                return "Space does not throw through a pop-up lying over the play field";
             case Crawler.Esc when gm.clsUIReward.gameObject.activeSelf && gm.clsUIReward.nTomatoCnt > 0:
                 return "the roulette closes only once its pot is taken or lost";
         }
