@@ -247,4 +247,24 @@ public sealed class ShopRowTests
         d.H.Click(ShopDriver.ShopPath + "Body/TomatoBtns/BtnPlay");
         d.H.StepUntil(() => d.Showing(AniUI.AniUITag.GAME), 3f, "classic play");
     }
+
+    [Fact]
+    public void A_chinese_player_reads_the_shop_in_chinese()
+    {
+        using var d = new ShopDriver(r =>
+        {
+            r.nLanguageSel = 1;
+            r.dicPlayerKnives[14] = 1;
+        });
+        d.OpenShop();
+        Assert.Equal("关卡奖励", d.List.txtListName.text);
+        Assert.Equal("0/9 已通关", d.List.txtPageProgress.text);
+        Assert.Equal("通过第 5 关", d.Row<ListShopLevelRowView>(18).txtNeedLevel.text);
+        Assert.Equal(d.Gm.clsDBTabs.GetKnifeInfo(18, 1), d.Row<ListShopLevelRowView>(18).txtComment.text);
+        d.Tab(1);
+        Assert.Equal("已击败", d.Row<ListShopChallengesRowView>(14).txtKilled!.text);
+        d.Tab(3);
+        Assert.Equal("200 苹果", d.Row<ListShopADRowView>(27).txtNeedAD.text);
+        Assert.Equal("0/11 已解锁", d.List.txtPageProgress.text);
+    }
 }
