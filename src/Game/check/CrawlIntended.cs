@@ -37,8 +37,6 @@ public static class CrawlIntended
             case "BtnBuy" when gm.bIsVIP1:
                 return "a VIP stays VIP: buying again does nothing and the offer stays open";
         }
-        if (control.name is "BtnRed" or "BtnBlack" && gm.clsUIReward.nTomatoCnt > 0)
-            return "a bet runs the lights; a won bet shows only in the pot's number, and digits are not compared";
         if (control.GetComponent<BtnTimeReward>() is { } gift && !gift.objExclam.activeSelf)
             return "the gift takes a tap only once it is ready; its countdown shows meanwhile";
         if (control.GetComponentInParent<ListChallengesRowView>() is { } challenge && !challenge.imgIconPlay.gameObject.activeSelf)
