@@ -15,4 +15,6 @@ public sealed class CrawlSettings
     public float settleMin = 1.2f;
     public float settleQuiet = 0.8f;
     public float settleMax = 8f;
+    /// <summary>Runs on every session's game once it is built (the crawler's own tests break a control here).</summary>
+    public Action<GameManager>? onBuilt;
 }

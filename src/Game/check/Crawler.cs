@@ -110,6 +110,7 @@ public sealed partial class Crawler
     {
         var s = new Session(assetRoot, save, settings.seed);
         s.Stepped = () => report.frames++;
+        settings.onBuilt?.Invoke(s.Game);
         if (settings.watch)
             s.Watch = new HudWatch(s.Game);
         seen = null;

@@ -61,4 +61,24 @@ public sealed class CrawlTests
         Assert.True(o.Watch);
         Assert.Equal(records, string.Join(",", o.CrawlRecords));
     }
+
+    [Fact]
+    public void ACrawlCatchesAControlThatThrowsAndOneThatDoesNothing()
+    {
+        var settings = new CrawlSettings
+        {
+            maxDepth = 1,
+            onBuilt = gm =>
+            {
+                gm.clsTimeReward.clsUIReward = null!;
+                var shop = gm.scene.Find("Canvas/Screens/MainMenu/BottomBtns/BtnShop")!.GetComponent<Button>()!;
+                shop.onClick.RemoveAllListeners();
+            },
+        };
+        var report = new Crawler(TestPaths.Assets, settings).Run(StartRecords.All.Single(r => r.name == "timed-reward-ready"));
+        output.WriteLine(report.ToString());
+        Assert.False(report.Clean);
+        Assert.Contains(report.Faults, f => f.Contains("BtnTimeReward", StringComparison.Ordinal) && f.Contains("NullReferenceException", StringComparison.Ordinal));
+        Assert.Contains("MAIN: BtnShop", report.DeadControls);
+    }
 }
