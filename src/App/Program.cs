@@ -44,9 +44,9 @@ if (!options.Headless && !X11Display.IsAvailable())
 
 // The window's first pictures (the logo, the menu's kit and background) and its font are decoded and rasterised on
 // workers while the scene is built and the window opens.
+RaylibLog.Verbose = options.Verbose;
 using var preload = options.Headless ? null : AssetPreloader.Start(assets, FirstPictures());
 var log = new ConsoleLog(options.Verbose ? LogLevel.Info : LogLevel.Warning);
-RaylibLog.Verbose = options.Verbose;
 using var audio = options.Headless ? null : new RaylibAudio(log);
 var services = new SceneServices
 {

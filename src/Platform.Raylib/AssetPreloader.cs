@@ -33,6 +33,8 @@ public sealed unsafe class AssetPreloader : IDisposable
     /// </summary>
     public static AssetPreloader Start(string assetRoot, IEnumerable<string> pictures)
     {
+        // The workers' image and font calls print as the window's would: the level applies from here on.
+        RaylibLog.Apply();
         var p = new AssetPreloader(assetRoot);
         if (FontLibrary.DefaultFontPath(assetRoot) is string font)
             p.fonts[font] = Task.Run(() => p.Rasterise(font));
