@@ -25,6 +25,12 @@ public sealed class GameTime
     /// <summary>True while fixed steps run (inside FixedUpdate and trigger callbacks).</summary>
     public bool inFixedStep { get; internal set; }
 
+    /// <summary>
+    /// While true every clock of the game stands still (scaled, unscaled and real-time seconds, so delayed calls, routines,
+    /// tweens, physics and animations all wait); only <see cref="frameCount"/> goes on. The pause panel sets it.
+    /// </summary>
+    public bool paused { get; set; }
+
     public float timeScale
     {
         get => scale;
@@ -33,6 +39,13 @@ public sealed class GameTime
 
     internal void Advance(float realDt)
     {
+        frameCount++;
+        if (paused)
+        {
+            unscaledDeltaTime = 0f;
+            deltaTime = 0f;
+            return;
+        }
         float dt = Math.Clamp(realDt, 0f, MaxFrameTime);
         unscaledDeltaTime = dt;
         deltaTime = dt * scale;
@@ -41,6 +54,5 @@ public sealed class GameTime
         unscaledTime += dt;
         realtimeAsDouble += realDt;
         realtimeSinceStartup = (float)realtimeAsDouble;
-        frameCount++;
     }
 }
