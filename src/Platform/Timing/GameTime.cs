@@ -11,6 +11,8 @@ public sealed class GameTime
     /// <summary>Real frame time × <see cref="timeScale"/>.</summary>
     public float deltaTime { get; internal set; }
     public float unscaledDeltaTime { get; internal set; }
+    /// <summary>The frame's real time (capped like the others), which runs on through a pause: for the pause's own pop-ups.</summary>
+    public float realDeltaTime { get; internal set; }
     public float fixedDeltaTime { get; set; } = 0.02f;
     /// <summary>Scaled seconds since the scene started.</summary>
     public float time { get; internal set; }
@@ -40,6 +42,7 @@ public sealed class GameTime
     internal void Advance(float realDt)
     {
         frameCount++;
+        realDeltaTime = Math.Clamp(realDt, 0f, MaxFrameTime);
         if (paused)
         {
             unscaledDeltaTime = 0f;

@@ -7,7 +7,11 @@ namespace Tarnik.Platform;
 /// </summary>
 public sealed class FocusStart : Behaviour
 {
-    protected internal override void OnEnable() => scene.Ui.focusStarts.Add(this);
+    protected internal override void OnEnable()
+    {
+        scene.Ui.focusStarts.Add(this);
+        scene.Ui.focusStartPending = true;
+    }
 
     protected internal override void OnDisable() => scene.Ui.focusStarts.Remove(this);
 }

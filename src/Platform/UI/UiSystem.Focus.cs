@@ -15,6 +15,12 @@ public sealed partial class UiSystem
     // to a marked first control that becomes reachable (a screen still flying in ends up on its Play button).
     private bool autoFocused;
     private int autoFocusFrames;
+    // A screen or pop-up with a first control came up: the focus goes there as soon as it can be reached.
+    internal bool focusStartPending;
+    // Frames a focus the game placed must stand before Enter or Space presses it: a player hammering Space at the knives
+    // does not answer a pop-up that just came up.
+    private const int PlacedFocusGuardFrames = 15;
+    private int placedAtFrame = -PlacedFocusGuardFrames;
     private const int AutoFocusSettleFrames = 90;
 
     /// <summary>The control the keyboard presses, or null (it may be hidden: see <see cref="focusVisible"/>).</summary>
@@ -49,26 +55,29 @@ public sealed partial class UiSystem
             return; // the text field owns the arrows and Enter
         bool submit = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space);
         var move = ReadMove(input);
+        // Esc and pause are keys too: a pop-up they open shows its focus at once.
+        bool onKeys = submit || move != Move.None || input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.P)
+            || input.GetKeyDown(Key.Pause);
+        if (!focusVisible && !onKeys)
+            return; // a player on the mouse costs nothing here
         var target = ReachableSubmitTarget();
         submitTargetActive = target != null;
         if (target != null)
         {
             if (submit)
                 PressByKey(target.gameObject);
+            focusVisible = true;
             return;
         }
-        if (!focusVisible && !submit && move == Move.None)
-            return;
         KeepFocusValid();
         if (!focusVisible)
         {
-            if (submit || move != Move.None)
-                focusVisible = true; // the first key shows where the focus is
+            focusVisible = true; // the first key only shows where the focus is
             return;
         }
         if (move != Move.None)
             MoveFocus(move);
-        else if (submit && focused != null)
+        else if (submit && focused != null && Scene.Time.frameCount - placedAtFrame >= PlacedFocusGuardFrames)
             PressByKey(focused);
     }
 
@@ -103,6 +112,12 @@ public sealed partial class UiSystem
     /// </summary>
     private void KeepFocusValid()
     {
+        if (focusStartPending && ReachableFocusStart() is GameObject fresh)
+        {
+            focusStartPending = false;
+            SetFocus(fresh, false);
+            return;
+        }
         var old = focused;
         if (old != null && !old.isDestroyed && IsReachable(old, out _))
         {
@@ -157,8 +172,12 @@ public sealed partial class UiSystem
         return null;
     }
 
-    private void SetFocus(GameObject? go, bool automatic)
+    private void SetFocus(GameObject? go, bool automatic) => SetFocus(go, automatic, true);
+
+    private void SetFocus(GameObject? go, bool automatic, bool placedByGame)
     {
+        if (go != focused)
+            placedAtFrame = placedByGame ? Scene.Time.frameCount : -PlacedFocusGuardFrames;
         focused = go;
         autoFocused = automatic;
         autoFocusFrames = 0;
@@ -177,7 +196,8 @@ public sealed partial class UiSystem
         }
         if (next == null)
             return;
-        SetFocus(next, false);
+        focusStartPending = false;
+        SetFocus(next, false, false);
         // A row cut off by its list's edge scrolls into view.
         if (next.GetComponentInParent<ListView>() is ListView lv && next.transform is RectTransform rt)
             lv.ScrollToShow(rt.GetCanvasRect());
@@ -221,5 +241,5 @@ public sealed partial class UiSystem
     }
 
     /// <summary>Moves the focus to a control (tests, and the game where a screen wants its own first control).</summary>
-    public void SetFocused(GameObject? go) => SetFocus(go, false);
+    public void SetFocused(GameObject? go) => SetFocus(go, false, false);
 }
