@@ -21,7 +21,10 @@ public sealed record WindowSettings(int X, int Y, int Width, int Height, int Dis
             var r = doc.RootElement;
             var s = new WindowSettings(r.GetProperty("x").GetInt32(), r.GetProperty("y").GetInt32(), r.GetProperty("width").GetInt32(),
                 r.GetProperty("height").GetInt32(), r.GetProperty("display").GetInt32(), r.GetProperty("fullscreen").GetBoolean());
-            return s.Width > 0 && s.Height > 0 && s.Display >= 0 ? s : null;
+            if (s.Width > 0 && s.Height > 0 && s.Display >= 0)
+                return s;
+            log?.Info($"{FileName} holds no window size ({s.Width} x {s.Height} on display {s.Display}); the window opens at its default place.");
+            return null;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or FormatException or IOException)
         {
