@@ -177,7 +177,7 @@ public sealed partial class UiSystem
     private void SetFocus(GameObject? go, bool automatic, bool placedByGame)
     {
         if (go != focused)
-            placedAtFrame = placedByGame ? Scene.Time.frameCount : -PlacedFocusGuardFrames;
+            placedAtFrame = placedByGame && focusVisible ? Scene.Time.frameCount : -PlacedFocusGuardFrames;
         focused = go;
         autoFocused = automatic;
         autoFocusFrames = 0;
