@@ -29,6 +29,7 @@ public static class BenchScenes
     public static Scene PlayField()
     {
         var scene = new Scene(new SceneServices { Rng = new Rng(5), Files = new MemoryFiles(), Log = new MemoryLog() });
+        GameLayers.Declare(scene);
         var tex = new Texture("bench.png", 256, 256);
         var sprite = new Sprite("bench", tex, new RectF(0, 0, 64, 64), new Vector2(0.5f, 0.5f));
         scene.BeginBuild();
@@ -52,7 +53,7 @@ public static class BenchScenes
         for (int i = 0; i < 40; i++)
         {
             var go = new GameObject(scene, "Collider" + i);
-            go.layer = i % 2 == 0 ? Layers.Knife : Layers.Hinder;
+            go.layer = i % 2 == 0 ? GameLayers.Knife : GameLayers.Hinder;
             go.transform.localPosition = new Vector3(MathF.Cos(i) * 2, 2.5f + MathF.Sin(i) * 2, 0);
             go.AddComponent<CircleCollider2D>().radius = 0.2f;
             if (i % 4 == 0)

@@ -7,11 +7,7 @@ internal static class DataFolder
     {
         if (!string.IsNullOrWhiteSpace(dataDir))
             return Path.GetFullPath(dataDir);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg))
-            return Path.Combine(xdg, "tarnik-knives");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "tarnik-knives");
+        return DiskFiles.DefaultFolder(GameApp.DataFolderName);
     }
 
     public static IFiles Open(string? dataDir)

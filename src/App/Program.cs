@@ -2,7 +2,9 @@ using Tarnik;
 using Tarnik.App;
 using Tarnik.Platform.Raylib;
 
-// Parses the options, picks the backend, builds the game and runs it. Exit codes: 0 done, 1 cannot run here, 2 bad options.
+// Parses and checks the options, picks the backend, builds the game and runs it.
+// Exit codes: 0 done, 1 cannot run here, 2 bad options (a value, a folder or a file they name), 3 a data table of the game
+// is broken (the sentence that names it goes to standard error).
 LaunchOptions options;
 try
 {
@@ -26,13 +28,21 @@ if (assets == null)
     Console.Error.WriteLine("TarnikKnives: the assets folder was not found beside the program or above it.");
     return 1;
 }
+if (LaunchChecks.Check(options, assets) is { } problem)
+{
+    Console.Error.WriteLine($"TarnikKnives: {problem.Message}");
+    return problem.ExitCode;
+}
+if (options.Crawl)
+    return CrawlRun.Main(assets, options, Console.Out);
 if (!options.Headless && !X11Display.IsAvailable())
 {
     Console.Error.WriteLine("TarnikKnives: no display could be opened for the window (is DISPLAY set?); run with --headless to play without one.");
     return 1;
 }
 
-var log = new ConsoleLog();
+var log = new ConsoleLog(options.Verbose ? LogLevel.Info : LogLevel.Warning);
+RaylibLog.Verbose = options.Verbose;
 using var audio = options.Headless ? null : new RaylibAudio(log);
 var services = new SceneServices
 {
@@ -61,5 +71,26 @@ else
     host.Run(() => app.ShouldQuit, app.OnQuit);
 }
 if (options.DumpState != null)
-    File.WriteAllText(Path.GetFullPath(options.DumpState), app.DumpState());
+{
+    try
+    {
+        File.WriteAllText(Path.GetFullPath(options.DumpState), app.DumpState());
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        // Checked at start; only a folder removed during the run gets here.
+        Console.Error.WriteLine($"TarnikKnives: the state could not be written to {Path.GetFullPath(options.DumpState)}: {e.Message}");
+        return 1;
+    }
+}
+if (app.Fault != null)
+    return TableFaultExit.Report(app);
+if (app.Watch != null)
+{
+    Console.WriteLine(app.Watch.Summary());
+    foreach (var fault in app.Watch.Faults)
+        Console.WriteLine("  FAULT " + fault);
+    if (app.Watch.FaultFrames > 0)
+        return CrawlRun.FaultsFound;
+}
 return 0;

@@ -22,11 +22,13 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     public RaylibAudio(ILog log)
     {
         this.log = log;
+        RaylibLog.Apply();
         RL.Raylib.InitAudioDevice();
-        opened = true;
         Ready = RL.Raylib.IsAudioDeviceReady();
+        // A device that never opened is not closed either (raylib would warn about it).
+        opened = Ready;
         if (!Ready)
-            log.Info("No audio device: the game runs silent.");
+            log.Warning("No audio device: the game runs silent.");
     }
 
     private sealed class ClipSounds

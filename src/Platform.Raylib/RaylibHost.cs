@@ -28,7 +28,7 @@ public sealed class RaylibHost : IDisposable
     {
         this.scene = scene;
         this.options = options;
-        RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
+        RaylibLog.Apply();
         RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow | RL.ConfigFlags.Msaa4xHint);
         window = new WindowMemory(options.SettingsFiles, options.SizeGiven, scene.Log);
         var (width, height) = window.OpeningSize(options.Width, options.Height);
@@ -138,10 +138,8 @@ public sealed class RaylibHost : IDisposable
     {
         RL.Rlgl.DrawRenderBatchActive();
         var img = RL.Raylib.LoadImageFromScreen();
+        // The program checked at start that the folder is there; it makes the file, never folders.
         var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir))
-            Directory.CreateDirectory(dir);
         var bytes = System.Text.Encoding.UTF8.GetBytes(full + "\0");
         bool ok;
         fixed (byte* p = bytes)

@@ -7,16 +7,19 @@ public static class AppProcess
 {
     public sealed record Result(int ExitCode, string StdOut, string StdErr);
 
-    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? env = null, int timeoutMs = 60_000)
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? env = null, int timeoutMs = 60_000) =>
+        RunCommand("dotnet", [TestPaths.AppDll, .. args], env, timeoutMs);
+
+    /// <summary>Runs any command (one that starts the program, say) from the test folder and collects what it says.</summary>
+    public static Result RunCommand(string command, IEnumerable<string> args, IDictionary<string, string?>? env = null, int timeoutMs = 60_000)
     {
-        var psi = new ProcessStartInfo("dotnet")
+        var psi = new ProcessStartInfo(command)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        psi.ArgumentList.Add(TestPaths.AppDll);
         foreach (var a in args)
             psi.ArgumentList.Add(a);
         if (env != null)

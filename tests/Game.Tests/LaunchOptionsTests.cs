@@ -8,7 +8,7 @@ public class LaunchOptionsTests
     public void EveryOptionIsRead()
     {
         var o = LaunchOptions.Parse(["--data-dir", "/tmp/d", "--seed", "-7", "--frames", "90", "--play", "classic:12",
-            "--autoplay", "--screenshot", "s.png", "--dump-state", "d.json", "--size", "720x1280"]);
+            "--autoplay", "--screenshot", "s.png", "--dump-state", "d.json", "--size", "720x1280", "--verbose"]);
         Assert.Equal("/tmp/d", o.DataDir);
         Assert.Equal(-7, o.Seed);
         Assert.Equal(90, o.Frames);
@@ -19,6 +19,7 @@ public class LaunchOptionsTests
         Assert.Equal("d.json", o.DumpState);
         Assert.Equal((720, 1280), (o.Width, o.Height));
         Assert.False(o.Headless);
+        Assert.True(o.Verbose);
     }
 
     [Fact]
@@ -30,6 +31,7 @@ public class LaunchOptionsTests
         Assert.Null(o.Frames);
         Assert.Equal(PlayMode.None, o.Play);
         Assert.Equal((540, 960), (o.Width, o.Height));
+        Assert.False(o.Verbose);
     }
 
     [Theory]

@@ -20,6 +20,72 @@ public class ProgramTests
             Assert.Contains("--dump-state FILE", r.StdOut);
     }
 
+    [Theory]
+    [InlineData("--data-dir /proc/tarnik-none", 2, "\"/proc/tarnik-none\" cannot be used")]
+    [InlineData("--data-dir {tmp}/data --dump-state {tmp}/missing/state.json", 2, "\"{tmp}/missing\" does not exist")]
+    [InlineData("--data-dir {tmp}/data --play challenge:20", 2, "challenge bosses are 0 to 19")]
+    [InlineData("--play challenge:x", 2, "whole number")]
+    public void BadPathsAndIdsExitAtOnceWithOneSentenceAndNoTrace(string line, int code, string words)
+    {
+        var tmp = Path.Combine(Path.GetTempPath(), "tarnik-prog-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(tmp);
+        try
+        {
+            var started = DateTime.UtcNow;
+            // A long headless run: a check left for the quit would show as a slow run or a trace at the end.
+            var args = ("--headless --frames 100000 " + line.Replace("{tmp}", tmp)).Split(' ');
+            var r = AppProcess.Run(args, new Dictionary<string, string?> { ["DISPLAY"] = null });
+            Assert.Equal(code, r.ExitCode);
+            Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(15), "the check did not come at start");
+            var lines = r.StdErr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.StartsWith("TarnikKnives: ", lines[0]);
+            Assert.Contains(words.Replace("{tmp}", tmp), lines[0]);
+            Assert.DoesNotContain("   at ", r.StdErr);
+            Assert.DoesNotContain("Exception", r.StdErr);
+            Assert.False(File.Exists(Path.Combine(tmp, "data", "save.dat")));
+        }
+        finally
+        {
+            Directory.Delete(tmp, true);
+        }
+    }
+
+    [ReadOnlyMountFact]
+    public void FoldersOnAReadOnlyMountAreRefusedAtStart()
+    {
+        var mount = Path.Combine(Path.GetTempPath(), "tarnik-ro-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(mount);
+        try
+        {
+            foreach (var (args, words) in new[]
+            {
+                ($"--data-dir {mount}/data", $"Option --data-dir: the folder \"{mount}/data\" cannot be used: the file system is read-only."),
+                ($"--data-dir {mount}", $"Option --data-dir: the folder \"{mount}\" cannot be used: the file system is read-only."),
+                ($"--dump-state {mount}/state.json", $"Option --dump-state: cannot write \"{mount}/state.json\": the file system is read-only."),
+            })
+            {
+                var r = ReadOnlyMountFactAttribute.RunWithReadOnly(mount, $"--headless --frames 100000 {args}".Split(' '));
+                Assert.Equal(2, r.ExitCode);
+                Assert.Equal("TarnikKnives: " + words, r.StdErr.Trim());
+            }
+        }
+        finally
+        {
+            Directory.Delete(mount, true);
+        }
+    }
+
+    [Fact]
+    public void ADefaultDataFolderThatCannotBeMadeSaysSoAndPointsToTheOption()
+    {
+        var r = AppProcess.Run(["--headless", "--frames", "5"], new Dictionary<string, string?> { ["XDG_DATA_HOME"] = "/proc/tarnik-none" });
+        Assert.Equal(1, r.ExitCode);
+        Assert.Equal(
+            "TarnikKnives: The default data folder cannot be used (the folder \"/proc/tarnik-none/tarnik-knives\" cannot be used: "
+            + "no folder can be made inside \"/proc\"); choose one with --data-dir DIR.",
+            r.StdErr.Trim());
+    }
+
     [Fact]
     public void HeadlessRunQuitsAfterItsFramesAndDumpsTheState()
     {
@@ -32,6 +98,8 @@ public class ProgramTests
             var r = AppProcess.Run(["--headless", "--frames", "600", "--data-dir", dir, "--dump-state", dump, "--seed", "3"],
                 new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
             Assert.True(r.ExitCode == 0, r.StdErr);
+            // A normal run prints only warnings and errors, and a headless one has none.
+            Assert.Equal("", r.StdErr);
             Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(20));
             using var doc = JsonDocument.Parse(File.ReadAllText(dump));
             Assert.Equal("MAIN", doc.RootElement.GetProperty("screen").GetString());

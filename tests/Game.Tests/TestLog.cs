@@ -5,5 +5,6 @@ public sealed class TestLog : ILog
 {
     public List<string> Lines { get; } = new();
     public void Info(string message) => Lines.Add(message);
+    public void Warning(string message) => Lines.Add("WARNING " + message);
     public void Error(string message) => Lines.Add("ERROR " + message);
 }

@@ -78,7 +78,7 @@ public static class ContactSheet
 
         int width = (Margin * 2) + (Cols * Cell);
         int height = (Margin * 2) + (groups.Count * HeaderH) + (rows * (Cell + LabelH)) + 60;
-        using SKTypeface face = LoadFace();
+        using SKTypeface face = LoadFace(assets);
         using var font = new SKFont(face, 12f);
         using var headFont = new SKFont(face, 18f);
         using var titleFont = new SKFont(face, 26f);
@@ -128,10 +128,11 @@ public static class ContactSheet
         return count;
     }
 
-    private static SKTypeface LoadFace()
+    /// <summary>Labels use the repository's DejaVu Sans Bold, so the sheet looks the same on every machine.</summary>
+    private static SKTypeface LoadFace(string assets)
     {
-        const string DejaVu = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
-        return File.Exists(DejaVu) ? SKTypeface.FromFile(DejaVu) : SKTypeface.Default;
+        string dejaVu = Path.Combine(assets, "Fonts", "DejaVuSans-Bold.ttf");
+        return File.Exists(dejaVu) ? SKTypeface.FromFile(dejaVu) : SKTypeface.Default;
     }
 
     private static void DrawCell(SKCanvas c, float x, float y, SKBitmap pic, SKRectI rect, JsonElement? entry)

@@ -11,10 +11,10 @@ internal static class DocText
         The look follows `assets/STYLE.md`: Ink outlines (5 px panels, 4 px buttons, 3 px 96 px icons, 2 px small pieces),
         light from the top left, flat base + soft shadow + soft highlight, glints on shiny things.
 
-        Lettering (the logo, the flying scores, the VIP marks) is DejaVu Sans Bold from Debian's `fonts-dejavu-core`
-        (`/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf`), turned into outlines when the art is generated; the font
-        file is not needed at run time. DejaVu fonts: copyright Bitstream, Inc. (Bitstream Vera) and the DejaVu authors,
-        free licence (Bitstream Vera licence; DejaVu changes in the public domain) — see `/usr/share/doc/fonts-dejavu-core/copyright`.
+        Lettering (the logo, the flying scores, the VIP marks) is DejaVu Sans Bold, the repository's copy
+        `assets/Fonts/DejaVuSans-Bold.ttf` of Debian's `fonts-dejavu-core`, turned into outlines when the art is generated.
+        DejaVu fonts: copyright Bitstream, Inc. (Bitstream Vera) and the DejaVu authors, free licence (Bitstream Vera
+        licence; DejaVu changes in the public domain) — see `assets/Fonts/fonts-dejavu-core.copyright`.
 
         Conventions:
         - Sizes are canvas pixels at 1080 × 1920 (100 px = 1 unit): shown at scale 1 a sprite looks as designed, and stays

@@ -3,22 +3,36 @@ using SkiaSharp;
 namespace Tarnik.UiArtGen;
 
 /// <summary>
-/// Text turned into outlines with DejaVu Sans Bold (Debian's fonts-dejavu-core), so letters take the same fill, shading
+/// Text turned into outlines with DejaVu Sans Bold (the committed copy of Debian's fonts-dejavu-core), so letters take the same fill, shading
 /// and outline as every other shape. Only the logo and the flying scores carry letters; all other captions are drawn by
 /// the game over the art.
 /// </summary>
 internal sealed class Lettering : IDisposable
 {
-    public const string DefaultFontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+    /// <summary>The repository's copy under assets/Fonts (byte-equal to Debian's), found above the tool or the working folder.</summary>
+    public static string DefaultFontPath { get; } = FindCommittedFont();
 
     private readonly SKTypeface typeface;
 
     public Lettering(string fontPath)
     {
         if (!File.Exists(fontPath))
-            throw new FileNotFoundException($"font {fontPath} not found (Debian package fonts-dejavu-core)", fontPath);
+            throw new FileNotFoundException($"font {fontPath} not found (the repository keeps it as assets/Fonts/DejaVuSans-Bold.ttf)", fontPath);
         typeface = SKTypeface.FromFile(fontPath)
             ?? throw new InvalidOperationException($"font {fontPath} could not be read");
+    }
+
+    private static string FindCommittedFont()
+    {
+        foreach (string start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+        {
+            for (var d = new DirectoryInfo(start); d != null; d = d.Parent)
+            {
+                if (File.Exists(Path.Combine(d.FullName, "TarnikKnives.sln")))
+                    return Path.Combine(d.FullName, "assets", "Fonts", "DejaVuSans-Bold.ttf");
+            }
+        }
+        return Path.Combine("assets", "Fonts", "DejaVuSans-Bold.ttf");
     }
 
     /// <summary>The outline of <paramref name="text"/> at <paramref name="size"/> px, its baseline at y = 0, starting at x = 0.</summary>

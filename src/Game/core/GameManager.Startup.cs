@@ -27,19 +27,26 @@ public sealed partial class GameManager
 
     protected override void Start()
     {
-        // The desktop never sleeps the screen by itself; vsync off and 60 frames a second.
+        // The screen stays on while the game runs; vertical sync off, so the 60-frame cap alone holds the rate.
+        Device.SleepTimeout = IDevice.NeverSleep;
+        Device.VSyncCount = 0;
         Time.targetFrameRate = 60;
         // The tester panel is offered on the desktop build; it still hides itself unless this device is an administrator.
         objTestLvScript.IninMe(Device.IsDesktop);
         clsHinderLib.InitMe();
         clsSkillManager.InitMe();
-        clsDBTabs.LoadDBTab(OnTableProgress);
+        clsDBTabs.LoadDBTab(OnTableProgress, OnTableFault);
     }
+
+    /// <summary>A broken table: no save is read and no menu comes; the fault screen says what is wrong and offers Quit.</summary>
+    private void OnTableFault(string sentence) => clsUITableFault?.ShowMe(sentence);
 
     private void OnTableProgress(int step, int total, string message)
     {
-        if (step == total)
-            clsSaveLoadManager.Load(_ => OnDataReady());
+        if (step != total)
+            return;
+        clsKnifeLib.MakeTemplates(clsDBTabs.lstKnivesData);
+        clsSaveLoadManager.Load(_ => OnDataReady());
     }
 
     /// <summary>The table loader's messages are not shown.</summary>

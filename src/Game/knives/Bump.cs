@@ -34,7 +34,7 @@ public sealed class Bump : SkillBase
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.gameObject.layer == Layers.Knife && other.gameObject.GetComponent<Knife>() is { } knife)
+        if (other.gameObject.layer == GameLayers.Knife && other.gameObject.GetComponent<Knife>() is { } knife)
             knife.KnifeBump();
     }
 }

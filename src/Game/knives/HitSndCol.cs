@@ -5,7 +5,7 @@ public sealed class HitSndCol : Behaviour
 {
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.gameObject.layer == Layers.Knife)
+        if (other.gameObject.layer == GameLayers.Knife)
             GameManager.Inst.PlayHitCircleSnd();
     }
 }

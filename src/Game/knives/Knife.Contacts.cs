@@ -12,19 +12,19 @@ public sealed partial class Knife
     {
         switch (other.gameObject.layer)
         {
-            case Layers.Hinder:
+            case GameLayers.Hinder:
                 // Obstacles are met by moving knives (or obstacles flying off): a knife resting in the target or at the
                 // spawn point has no body, and a resting obstacle touching its handle is no hit.
                 if (knifeRig != null || other.attachedRigidbody != null)
                     OnColHinder(other.gameObject.GetComponent<HinderBase>());
                 break;
-            case Layers.Knife:
+            case GameLayers.Knife:
                 KnifeBounce(other.transform.position);
                 break;
-            case Layers.Circle:
+            case GameLayers.Circle:
                 InCircle(HolderOf(other.transform));
                 break;
-            case Layers.Skill:
+            case GameLayers.Skill:
                 // The knife just thrown is the one that set the skill off: it stays.
                 if (GameManager.Inst.clsCurKnife != this)
                     KnifeExplosion();

@@ -29,7 +29,7 @@ public static partial class BackgroundScene
     {
         var (sprite, x, length) = Utensils[i];
         var hook = new GameObject(s, "Hook" + i, parent);
-        hook.layer = Layers.UI; // meets nothing in the trigger pass: knives fly past the kitchen's props
+        hook.layer = GameLayers.UI; // meets nothing in the trigger pass: knives fly past the kitchen's props
         hook.transform.localPosition = new Vector3(x, HookY, 0f);
         var col = hook.AddComponent<CircleCollider2D>();
         col.radius = 0.2f;
@@ -49,7 +49,7 @@ public static partial class BackgroundScene
         {
             var sr = prop.AddComponent<SpriteRenderer>();
             sr.sprite = pic;
-            sr.sortingLayerID = SortingLayers.Background;
+            sr.sortingLayerID = SortingLayer.Background;
             sr.sortingOrder = 3;
             return rb;
         }

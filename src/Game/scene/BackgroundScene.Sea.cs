@@ -27,7 +27,7 @@ public static partial class BackgroundScene
             {
                 var sr = new GameObject(s, "Pic", tuft.transform).AddComponent<SpriteRenderer>();
                 sr.sprite = grass;
-                sr.sortingLayerID = SortingLayers.Background;
+                sr.sortingLayerID = SortingLayer.Background;
                 sr.sortingOrder = 3 + (y > -8f ? 0 : 1);
                 if (i % 2 == 1)
                     sr.flipX = true;

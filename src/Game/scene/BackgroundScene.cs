@@ -64,7 +64,7 @@ public static partial class BackgroundScene
         var mid = Color.Lerp(top, bottom, 0.5f);
         line.colorGradient = new Gradient();
         line.colorGradient.SetKeys([new(top, 0f), new(mid, 0.55f), new(bottom, 1f)], [new(1f, 0f), new(1f, 1f)]);
-        line.sortingLayerID = SortingLayers.Background;
+        line.sortingLayerID = SortingLayer.Background;
         line.sortingOrder = -10;
     }
 
@@ -73,7 +73,7 @@ public static partial class BackgroundScene
         var go = new GameObject(s, "Picture", parent);
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sprite = sprite;
-        sr.sortingLayerID = SortingLayers.Background;
+        sr.sortingLayerID = SortingLayer.Background;
         sr.sortingOrder = 0;
         go.transform.localScale = new Vector3(Overscan, Overscan, 1f);
         return sr;
@@ -92,7 +92,7 @@ public static partial class BackgroundScene
         p.randomStartColor = true;
         p.colorOverLifetime = new Gradient();
         p.colorOverLifetime.SetKeys([new(Color.White, 0f), new(Color.White, 1f)], [new(0f, 0f), new(1f, 0.2f), new(1f, 0.7f), new(0f, 1f)]);
-        p.sortingLayerID = SortingLayers.Background;
+        p.sortingLayerID = SortingLayer.Background;
         p.sortingOrder = order;
         return p;
     }

@@ -13,7 +13,7 @@ public static class FlatShapes
         line.loop = true;
         line.startWidth = line.endWidth = radius;
         line.colorGradient = new Gradient(color, color);
-        line.sortingLayerID = SortingLayers.Background;
+        line.sortingLayerID = SortingLayer.Background;
         line.sortingOrder = order;
         line.positionCount = segments;
         for (int i = 0; i < segments; i++)
@@ -33,7 +33,7 @@ public static class FlatShapes
         line.startWidth = startWidth;
         line.endWidth = endWidth;
         line.colorGradient = new Gradient(from, to);
-        line.sortingLayerID = SortingLayers.Background;
+        line.sortingLayerID = SortingLayer.Background;
         line.sortingOrder = order;
         line.SetPositions(points);
         return line;

@@ -22,7 +22,7 @@ public static partial class FxScene
             var pic = new GameObject(sc, "Pic", go.transform);
             var sr = pic.AddComponent<SpriteRenderer>();
             sr.sprite = look;
-            sr.sortingLayerID = SortingLayers.Foreground;
+            sr.sortingLayerID = SortingLayer.Foreground;
             sr.sortingOrder = 50;
             var ani = go.AddComponent<Animator>();
             ani.controller = spin;

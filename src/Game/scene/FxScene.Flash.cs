@@ -33,7 +33,7 @@ public static partial class FxScene
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sprite = FxArt.Single(s, FxArt.Flash);
         sr.color = Color.Clear;
-        sr.sortingLayerID = SortingLayers.Foreground;
+        sr.sortingLayerID = SortingLayer.Foreground;
         sr.sortingOrder = FlashOrder;
         go.transform.localScale = FxArt.Cover(sr.sprite, MaskWidth, MaskHeight);
 
@@ -46,7 +46,7 @@ public static partial class FxScene
         line.texture = s.Resources.LoadTexture(FxArt.LightningStrip);
         line.startWidth = line.texture != null ? 0.6f : 0.22f;
         line.endWidth = line.texture != null ? 0.24f : 0.08f;
-        line.sortingLayerID = SortingLayers.Foreground;
+        line.sortingLayerID = SortingLayer.Foreground;
         line.sortingOrder = FlashOrder + 1;
 
         var flash = go.AddComponent<BkFlash>();

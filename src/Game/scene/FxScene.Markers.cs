@@ -62,7 +62,7 @@ public static partial class FxScene
         p.startColor2 = new Color(1f, 0.6f, 0.25f, 0.9f);
         p.randomStartColor = true;
         p.colorOverLifetime = new Gradient(Color.White, Color.White.WithAlpha(0f));
-        p.sortingLayerID = SortingLayers.Knife;
+        p.sortingLayerID = SortingLayer.Knife;
         p.sortingOrder = -4;
 
         var fx = go.AddComponent<KnifeFX>();
@@ -83,7 +83,7 @@ public static partial class FxScene
         var sr = new GameObject(sc, name, parent).AddComponent<SpriteRenderer>();
         sr.sprite = sprite;
         sr.color = color;
-        sr.sortingLayerID = SortingLayers.Knife;
+        sr.sortingLayerID = SortingLayer.Knife;
         sr.sortingOrder = order;
         return sr;
     }

@@ -67,7 +67,7 @@ public static partial class FxScene
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sprite = FxArt.Single(s, FxArt.ColorMask);
         sr.color = LevelMasks[0];
-        sr.sortingLayerID = SortingLayers.Foreground;
+        sr.sortingLayerID = SortingLayer.Foreground;
         sr.sortingOrder = MaskOrder;
         go.transform.localScale = FxArt.Cover(sr.sprite, MaskWidth, MaskHeight);
         return sr;
@@ -97,7 +97,7 @@ public static partial class FxScene
         p.randomStartColor = true;
         p.colorOverLifetime = new Gradient();
         p.colorOverLifetime.SetKeys([new(Color.White, 0f), new(Color.White, 1f)], [new(0f, 0f), new(1f, 0.05f), new(1f, 0.85f), new(0f, 1f)]);
-        p.sortingLayerID = SortingLayers.Foreground;
+        p.sortingLayerID = SortingLayer.Foreground;
         p.sortingOrder = MaskOrder + 1;
         go.SetActive(false);
         return go;

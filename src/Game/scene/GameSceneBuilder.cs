@@ -9,6 +9,7 @@ public static class GameSceneBuilder
 {
     public static GameManager Build(Scene scene, LaunchOptions options)
     {
+        GameLayers.Declare(scene);
         scene.BeginBuild();
         try
         {
@@ -55,6 +56,7 @@ public static class GameSceneBuilder
         var ui = ctx.gmObject.GetComponent<UIManager>()!;
         ui.lstUis = ctx.screens;
         HudScene.Wire(ctx);
+        MainMenuScene.Wire(ctx);
         FxScene.Wire(ctx);
         if (ctx.options.Play != PlayMode.None)
         {

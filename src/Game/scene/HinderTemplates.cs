@@ -41,7 +41,7 @@ internal static class HinderTemplates
         var sprite = ctx.Sprite(TargetArt.Obstacles, picture);
         var tpl = new Template(ctx.scene, name, (scene, parent) =>
         {
-            var go = new GameObject(scene, name, parent) { layer = Layers.Hinder };
+            var go = new GameObject(scene, name, parent) { layer = GameLayers.Hinder };
             var h = go.AddComponent<T>();
             h.nID = id;
             h.appleForce = 250f;
@@ -49,7 +49,7 @@ internal static class HinderTemplates
             // The picture's pivot rests on the rim and its up points outward, as the slot marker's does.
             var sr = go.AddComponent<SpriteRenderer>();
             sr.sprite = sprite;
-            sr.sortingLayerID = inFront ? SortingLayers.Knife : SortingLayers.Target;
+            sr.sortingLayerID = inFront ? SortingLayer.Knife : SortingLayer.Target;
             sr.sortingOrder = inFront ? 50 : TargetScene.OrderObstacle;
             if (sprite != null && sprite.shapes.TryGetValue("hit", out var hit))
             {

@@ -45,7 +45,7 @@ internal static class KnifeShowScene
         dimSr.drawMode = SpriteDrawMode.Sliced;
         dimSr.size = new Vector2(12f, 21f);
         dimSr.color = Color.Black.WithAlpha(0f);
-        dimSr.sortingLayerID = SortingLayers.Effect;
+        dimSr.sortingLayerID = SortingLayer.Effect;
 
         var emit = root.AddComponent<EmitKnives>();
         var ani = root.AddComponent<Animator>();
@@ -96,7 +96,7 @@ internal static class KnifeShowScene
         var mesh = new GameObject(scene, "Mesh", go.transform);
         var sr = mesh.AddComponent<SpriteRenderer>();
         sr.sprite = sprite;
-        sr.sortingLayerID = SortingLayers.Effect;
+        sr.sortingLayerID = SortingLayer.Effect;
         sr.sortingOrder = 10;
         var fly = go.AddComponent<KnifeFly>();
         fly.comRig = rb;
@@ -114,7 +114,7 @@ internal static class KnifeShowScene
         go.transform.localScale = new Vector3(k, k, 1f);
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sprite = sprite;
-        sr.sortingLayerID = SortingLayers.Effect;
+        sr.sortingLayerID = SortingLayer.Effect;
         sr.sortingOrder = 20;
         var fade = go.AddComponent<SRFadeOut>();
         fade.comSR = sr;

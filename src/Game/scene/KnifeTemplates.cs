@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Tarnik;
 
 /// <summary>
@@ -39,43 +37,17 @@ internal static class KnifeTemplates
 
         var pool = new GameObject(scene, "KnifeLib", ctx.world);
         var lib = pool.AddComponent<KnifeLib>();
-        foreach (int id in KnifeIds(scene.Resources))
+        // The looks are the knives table's; the templates are made once the loader has read and checked it.
+        lib.fnMakeTemplate = id =>
         {
             var sprite = ctx.Sprite(id <= LastIdOfFirstAtlas ? AtlasKnife : AtlasKnife1, "knife_" + id);
-            lib.lstPreClsKnives.Add(new PreKnife(id, new Template(scene, "knife_" + id, (s, parent) => MakeKnife(s, parent, id, sprite))));
-        }
+            return new Template(scene, "knife_" + id, (s, parent) => MakeKnife(s, parent, id, sprite));
+        };
         ctx.clsKnifeLib = lib;
         ctx.gm.clsKnifeLib = lib;
 
         BuildOnTarget(ctx);
         BuildSkills(ctx, area);
-    }
-
-    /// <summary>Every knife id of the knives table; the fixed set when the table cannot be read.</summary>
-    internal static List<int> KnifeIds(Resources resources)
-    {
-        var ids = new List<int>();
-        var text = resources.LoadText("DBTab/knives");
-        if (text != null)
-        {
-            using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind == JsonValueKind.Array)
-            {
-                foreach (var row in doc.RootElement.EnumerateArray())
-                {
-                    if (row.ValueKind == JsonValueKind.Object && row.TryGetProperty("id", out var v) && v.TryGetInt32(out int id) && !ids.Contains(id))
-                        ids.Add(id);
-                }
-            }
-        }
-        if (ids.Count == 0)
-        {
-            for (int i = 0; i <= 54; i++)
-                ids.Add(i);
-            ids.Add(160);
-            ids.Add(161);
-        }
-        return ids;
     }
 
     /// <summary>
@@ -86,10 +58,10 @@ internal static class KnifeTemplates
     {
         var go = new GameObject(scene, "Knife_" + id, parent);
         go.SetActive(false);
-        go.layer = Layers.Knife;
+        go.layer = GameLayers.Knife;
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sprite = sprite;
-        sr.sortingLayerID = SortingLayers.Knife;
+        sr.sortingLayerID = SortingLayer.Knife;
         var blade = go.AddComponent<PolygonCollider2D>();
         blade.SetPath(0, Outline(sprite, "blade", DefaultBlade));
         var handle = go.AddComponent<PolygonCollider2D>();
@@ -122,7 +94,7 @@ internal static class KnifeTemplates
         if (circle.gameObject.GetComponentInChildren<HitSndCol>(true) == null)
         {
             var snd = new GameObject(ctx.scene, "HitSnd", circle);
-            snd.layer = Layers.Default;
+            snd.layer = GameLayers.Default;
             snd.AddComponent<CircleCollider2D>().radius = circle.gameObject.GetComponent<CircleCollider2D>()?.radius ?? RimRadius;
             snd.AddComponent<HitSndCol>();
         }
@@ -138,7 +110,7 @@ internal static class KnifeTemplates
         var skills = new GameObject(ctx.scene, "Skills", area);
         skills.transform.position = ctx.transCircle?.position ?? ctx.gm.transKnivesOnTarget?.position ?? TargetCentre;
         var go = new GameObject(ctx.scene, "Bump", skills.transform);
-        go.layer = Layers.Skill;
+        go.layer = GameLayers.Skill;
         var col = go.AddComponent<PolygonCollider2D>();
         col.SetPath(0, Wedge(-90f - 65f, -90f - 18f, 1.5f, 3.4f));
         col.SetPath(1, Wedge(-90f + 18f, -90f + 65f, 1.5f, 3.4f));

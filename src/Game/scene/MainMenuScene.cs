@@ -83,11 +83,15 @@ internal static class MainMenuScene
         UiParts.Button(img, main.OnSkipBtnClick);
         rt.gameObject.AddComponent<PressRelay>().actOnDown = skip.OnTouchBtn;
 
-        var portal = UiParts.Sprite(ctx, "Portal", rt, UiParts.AtlasReward, "skip_portal", UiParts.Centre, new Vector2(-160f, 4f), 0.5f);
+        // The portal sits beside the button on the play field, not inside it: the button is hidden the moment the skip is
+        // paid for, and the portal must go on to swell over the screen and hand over to the game.
+        var portal = UiParts.Sprite(ctx, "SkipPortal", ctx.screensLayer, UiParts.AtlasReward, "skip_portal", UiParts.Centre,
+            rt.anchoredPosition + new Vector2(-160f, 4f), 0.5f);
         portal.raycastTarget = false;
         portal.gameObject.AddComponent<UISpin>().fDegreesPerSecond = -90f;
         skip.clsSpinPortal = portal.gameObject.AddComponent<SpinPortal>();
         skip.clsSpinPortal.v3SrcScale = new Vector3(0.5f, 0.5f, 1f);
+        portal.gameObject.SetActive(false);
 
         skip.txtSkipStage = UiParts.Label(ctx, "SkipStage", rt, "SKIP TO STAGE 16", 34f, UiParts.Centre, new Vector2(70f, 36f), new Vector2(300f, 50f));
         skip.txtSkipStage.resizeTextForBestFit = true;
@@ -147,6 +151,13 @@ internal static class MainMenuScene
         daily.txtTime = UiParts.Label(ctx, "Time", hidden, "", 28f, UiParts.Centre, Vector2.Zero, Vector2.One, outline: false);
         hidden.gameObject.SetActive(false);
         gm.clsDailyReward = daily;
+    }
+
+    /// <summary>References to pieces the later builders make: the reward panel the timed reward buttons open.</summary>
+    public static void Wire(SceneContext ctx)
+    {
+        ctx.gm.clsTimeReward.clsUIReward = ctx.gm.clsUIReward;
+        ctx.gm.clsDailyReward.clsUIReward = ctx.gm.clsUIReward;
     }
 
     /// <summary>The VIP badge button (kept out after every entry) and the VIP corner sash of VIP players.</summary>

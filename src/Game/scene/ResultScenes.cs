@@ -152,7 +152,7 @@ internal static class ResultScenes
         p.startColor2 = ScreenBits.Grape;
         p.randomStartColor = true;
         p.colorOverLifetime = new Gradient(Color.White, Color.White.WithAlpha(0f));
-        p.sortingLayerID = SortingLayers.Effect;
+        p.sortingLayerID = SortingLayer.Effect;
         p.sortingOrder = 50;
         var sprite = ctx.Sprite(UiParts.AtlasReward, "confetti_rect");
         if (sprite != null)

@@ -8,7 +8,7 @@ internal static class SceneParticles
     {
         var ps = new GameObject(scene, name, parent).AddComponent<ParticleSystem>();
         Quiet(ps, max);
-        ps.sortingLayerID = SortingLayers.Effect;
+        ps.sortingLayerID = SortingLayer.Effect;
         return ps;
     }
 

@@ -36,7 +36,7 @@ internal static partial class TargetScene
             ps.gravityModifier = 1.6f;
             ps.angularVelocity = k % 2 == 0 ? new RangeF(60f, 170f) : new RangeF(-170f, -60f);
             ps.colorOverLifetime = Fade(0.7f);
-            ps.sortingLayerID = SortingLayers.Target;
+            ps.sortingLayerID = SortingLayer.Target;
             ps.sortingOrder = OrderPicture;
             spin.Explode.Add(ps);
         }
@@ -54,7 +54,7 @@ internal static partial class TargetScene
         burst.angularVelocity = new RangeF(-360f, 360f);
         burst.gravityModifier = 1.2f;
         burst.colorOverLifetime = Fade(0.6f);
-        burst.sortingLayerID = SortingLayers.Effect;
+        burst.sortingLayerID = SortingLayer.Effect;
         spin.parCircle = burst;
     }
 

@@ -39,9 +39,9 @@ internal static partial class TargetScene
         var holder = new GameObject(scene, "Target", area.transform);
         holder.transform.localPosition = Centre;
 
-        var circle = new GameObject(scene, "Circle", holder.transform) { layer = Layers.Circle };
+        var circle = new GameObject(scene, "Circle", holder.transform) { layer = GameLayers.Circle };
         var spt = circle.AddComponent<SpriteRenderer>();
-        spt.sortingLayerID = SortingLayers.Target;
+        spt.sortingLayerID = SortingLayer.Target;
         spt.sortingOrder = OrderPicture;
         var col = circle.AddComponent<CircleCollider2D>();
         col.radius = HitRadius;
@@ -104,7 +104,7 @@ internal static partial class TargetScene
         {
             var go = new GameObject(scene, "Crack", parent);
             var sr = go.AddComponent<SpriteRenderer>();
-            sr.sortingLayerID = SortingLayers.Target;
+            sr.sortingLayerID = SortingLayer.Target;
             sr.sortingOrder = OrderCrack;
             var crack = go.AddComponent<Crack>();
             crack.lstCrack = cracks;
@@ -120,7 +120,7 @@ internal static partial class TargetScene
             var go = new GameObject(scene, "Scorch", parent);
             var sr = go.AddComponent<SpriteRenderer>();
             sr.sprite = scorches.Count > 0 ? scorches[scene.Render.EffectsRng.Range(0, scorches.Count)] : null;
-            sr.sortingLayerID = SortingLayers.Target;
+            sr.sortingLayerID = SortingLayer.Target;
             sr.sortingOrder = OrderScorch;
             return go;
         });
@@ -139,7 +139,7 @@ internal static partial class TargetScene
                 var part = new GameObject(ctx.scene, "Part" + k, go.transform);
                 var sr = part.AddComponent<SpriteRenderer>();
                 sr.sprite = parts[k].sprite;
-                sr.sortingLayerID = SortingLayers.Target;
+                sr.sortingLayerID = SortingLayer.Target;
                 sr.sortingOrder = OrderPicture + 1 + k;
                 if (parts[k].tinted)
                     avatar.lstBodyParts.Add(sr);

@@ -15,6 +15,8 @@ public partial class UIMain : AniUI
     /// <summary>Seconds the menu's exit is given before the next screen is asked for.</summary>
     public const float ExitTime = 0.75f;
     public const string AdsEnableState = "BtnAds_Enable";
+    /// <summary>Seconds after the menu starts coming in before a word about the save is shown, once the menu stands.</summary>
+    public const float NoticeDelay = 1.2f;
 
     public UIGroup clsLogo = null!;
     public UIGroup clsBtnChallenges = null!;
@@ -59,6 +61,7 @@ public partial class UIMain : AniUI
         clsBtnVip.OnGroupHide(0f);
         clsBottomBtns.OnGroupShow(1f);
         Invoke(ShowSkipBtn, 1f);
+        Invoke(ShowSaveNotice, NoticeDelay);
         CheckAdsEnable();
         InvokeRepeating(CheckAdsEnable, 0.1f, 0.1f);
         cb?.Invoke();
@@ -69,6 +72,7 @@ public partial class UIMain : AniUI
         bAction = false;
         // Left within its first second, the menu must not lay out the skip offer behind a game that is already running.
         CancelInvoke(nameof(ShowSkipBtn));
+        CancelInvoke(ShowSaveNotice);
         cb?.Invoke();
     }
 
@@ -94,6 +98,17 @@ public partial class UIMain : AniUI
         }
         if (stage > GM.nClassicSkipMinStage)
             clsBtnSkip.ShowMe(uses, when, boss, stage);
+    }
+
+    /// <summary>Tells the player, once, that the save was damaged or that progress cannot be saved (see <see cref="SaveNotices"/>).</summary>
+    public void ShowSaveNotice()
+    {
+        var slm = GM.clsSaveLoadManager;
+        if (slm.eNotice == SaveLoadManager.SaveNotice.None || GM.clsUITopDlg.gameObject.activeSelf)
+            return;
+        string text = SaveNotices.Text(slm.eNotice, Rec.nLanguageSel, Files.DataPath, slm.sDamagedName);
+        slm.eNotice = SaveLoadManager.SaveNotice.None;
+        GM.clsUITopDlg.ShowText(text, null);
     }
 
     public void UpdateKnivesTag() => objKnivesTag.SetActive(GM.BtnKnivesTagShow());

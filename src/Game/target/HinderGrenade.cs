@@ -20,7 +20,7 @@ public sealed class HinderGrenade : HinderBase
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.gameObject.layer != Layers.Skill)
+        if (other.gameObject.layer != GameLayers.Skill)
             return;
         InitMe();
         CancelInvoke();

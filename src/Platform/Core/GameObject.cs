@@ -10,7 +10,7 @@ public sealed class GameObject
     internal bool inHierarchyCache;
 
     public string name;
-    /// <summary>Physics layer index; see <see cref="Layers"/>.</summary>
+    /// <summary>Physics layer index, as the game declared its layers in <see cref="Scene.Layers"/>.</summary>
     public int layer;
     public string tag = "Untagged";
 

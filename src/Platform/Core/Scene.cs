@@ -38,6 +38,8 @@ public sealed partial class Scene
     public IDevice Device { get; set; }
     public ILog Log { get; set; }
     public Input Input { get; } = new();
+    /// <summary>The physics layers' names, as the game declares them.</summary>
+    public LayerNames Layers { get; } = new();
     public InvokeScheduler Invokes { get; }
     public RoutineRunner Routines { get; }
     public PhysicsWorld2D Physics2D { get; }

@@ -1,6 +1,6 @@
 namespace Tarnik.Platform;
 
-// Which layers meet in the trigger pass: one symmetric table, here.
+// Which layers meet in the trigger pass: one symmetric table, filled by the game when it builds its scene.
 public sealed partial class PhysicsWorld2D
 {
     private readonly uint[] layerMasks = new uint[32];
@@ -28,25 +28,12 @@ public sealed partial class PhysicsWorld2D
     public bool GetLayerCollision(int a, int b) =>
         a is >= 0 and < 32 && b is >= 0 and < 32 && (layerMasks[a] & (1u << b)) != 0;
 
-    /// <summary>
-    /// A thrown knife meets the target ("Circle"), other knives, obstacles ("Hinder"), the skill area ("Skill") and
-    /// "Default" (the hit-sound area); the skill area also sets off grenades ("Skill" meets "Hinder"). Nothing else
-    /// meets: obstacles sit on the target, stuck knives and obstacles are all on it, and the UI takes no part.
-    /// </summary>
-    private void SetDefaultLayerCollisions()
-    {
-        Array.Clear(layerMasks);
-        SetLayerCollision(Layers.Knife, Layers.Default, true);
-        SetLayerCollision(Layers.Knife, Layers.Circle, true);
-        SetLayerCollision(Layers.Knife, Layers.Knife, true);
-        SetLayerCollision(Layers.Knife, Layers.Hinder, true);
-        SetLayerCollision(Layers.Knife, Layers.Skill, true);
-        SetLayerCollision(Layers.Skill, Layers.Hinder, true);
-    }
+    /// <summary>No two layers meet until the game says which do.</summary>
+    public void ClearLayerCollisions() => Array.Clear(layerMasks);
 
-    private static int LayerByName(string name)
+    private int LayerByName(string name)
     {
-        int layer = Layers.NameToLayer(name);
+        int layer = Scene.Layers.NameToLayer(name);
         if (layer < 0)
             throw new ArgumentException($"Unknown layer \"{name}\".", nameof(name));
         return layer;

@@ -18,7 +18,6 @@ public sealed partial class PhysicsWorld2D
     public PhysicsWorld2D(Scene scene)
     {
         Scene = scene;
-        SetDefaultLayerCollisions();
     }
 
     internal Scene Scene { get; }

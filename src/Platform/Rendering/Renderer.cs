@@ -12,15 +12,12 @@ public abstract class Renderer : Component
 
     /// <summary>Shown or hidden without switching the component off (its updates keep running).</summary>
     public bool visible = true;
-    /// <summary>Sorting layer id, see <see cref="SortingLayers"/>.</summary>
-    public int sortingLayerID = SortingLayers.Default;
+    /// <summary>
+    /// Sorting layer: lower layers draw behind higher ones, whatever their order. 0 is the layer a new renderer starts on;
+    /// the game names its layers and their numbers.
+    /// </summary>
+    public int sortingLayerID;
     public int sortingOrder;
-
-    public string sortingLayerName
-    {
-        get => SortingLayers.IdToName(sortingLayerID);
-        set => sortingLayerID = SortingLayers.NameToId(value);
-    }
 
     /// <summary>The material as assigned (possibly shared with other renderers); null draws with the default shader.</summary>
     public Material? sharedMaterial

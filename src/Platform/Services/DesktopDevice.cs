@@ -65,7 +65,7 @@ public sealed class DesktopDevice : IDevice
         set => height = value;
     }
 
-    public int SleepTimeout { get; set; }
+    public int SleepTimeout { get; set; } = IDevice.SystemSetting;
     public int VSyncCount { get; set; } = 1;
     public string Platform => "Desktop";
     public bool IsDesktop => true;

@@ -1,32 +1,32 @@
 namespace Tarnik.Platform;
 
 /// <summary>
-/// The persistent-data folder on disk: <c>$XDG_DATA_HOME/tarnik-knives</c>, else <c>~/.local/share/tarnik-knives</c>, or the
-/// folder given on the command line. Names are plain file names, so nothing outside the folder can be reached.
+/// A persistent-data folder on disk: the program's folder under the user's data home (<see cref="DefaultFolder"/>), or one
+/// given on the command line. Names are plain file names, so nothing outside the folder can be reached.
 /// </summary>
 public sealed class DiskFiles : IFiles
 {
-    /// <summary>Folder name under the user's data home.</summary>
-    public const string AppFolderName = "tarnik-knives";
-
-    /// <param name="folder">An explicit folder (the app's <c>--data-dir</c>); null for the user's data home.</param>
-    public DiskFiles(string? folder = null) =>
-        DataPath = Path.GetFullPath(string.IsNullOrEmpty(folder) ? DefaultFolder() : folder);
+    public DiskFiles(string folder) => DataPath = Path.GetFullPath(folder);
 
     public string DataPath { get; }
 
-    /// <summary>The desktop default: under <c>$XDG_DATA_HOME</c> when it is an absolute path, else under <c>$HOME/.local/share</c>.</summary>
-    public static string DefaultFolder()
+    /// <summary>
+    /// The desktop default for a program's data: <paramref name="appFolderName"/> under <c>$XDG_DATA_HOME</c> when that is an
+    /// absolute path, else under <c>$HOME/.local/share</c>.
+    /// </summary>
+    public static string DefaultFolder(string appFolderName)
     {
+        if (!IsPlainName(appFolderName))
+            throw new ArgumentException("The data folder's name must be a plain name.", nameof(appFolderName));
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
-            return Path.Combine(xdg, AppFolderName);
+            return Path.Combine(xdg, appFolderName);
         var home = Environment.GetEnvironmentVariable("HOME");
         if (string.IsNullOrEmpty(home) || !Path.IsPathRooted(home))
             home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
         if (string.IsNullOrEmpty(home))
             throw new InvalidOperationException("No home folder to keep the game's data in; give a data folder explicitly.");
-        return Path.Combine(home, ".local", "share", AppFolderName);
+        return Path.Combine(home, ".local", "share", appFolderName);
     }
 
     /// <summary>True for a name that stays inside the folder: no separators, not "." or "..", not rooted, no control characters.</summary>
@@ -45,9 +45,84 @@ public sealed class DiskFiles : IFiles
     private string PathOf(string name) =>
         IsPlainName(name) ? Path.Combine(DataPath, name) : throw new ArgumentException($"Not a plain file name: \"{name}\".", nameof(name));
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    /// <summary>Anything the reader might meet counts: a pipe or a device under the name exists too (and is refused on reading).</summary>
+    public bool Exists(string name) => FileKind.Of(PathOf(name)) != FileKind.Kind.Missing;
 
-    public byte[] ReadAllBytes(string name) => File.ReadAllBytes(PathOf(name));
+    /// <summary>Largest file <see cref="ReadAllBytes(string)"/> takes without a limit of the caller's.</summary>
+    public const int DefaultReadLimit = 16 << 20;
+
+    public byte[] ReadAllBytes(string name) => ReadAllBytes(name, DefaultReadLimit);
+
+    /// <summary>Reads a regular file in pieces and stops one byte past the limit, whatever the file claims its size is.</summary>
+    public byte[] ReadAllBytes(string name, int maxBytes)
+    {
+        var path = PathOf(name);
+        switch (FileKind.Of(path))
+        {
+            case FileKind.Kind.Missing:
+                throw new FileNotFoundException($"\"{name}\" does not exist.", name);
+            case FileKind.Kind.Other:
+                throw new NotAFileException(name);
+        }
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        using var ms = new MemoryStream();
+        var chunk = new byte[Math.Min(81920, maxBytes + 1)];
+        long left = (long)maxBytes + 1;
+        while (left > 0)
+        {
+            int n = fs.Read(chunk, 0, (int)Math.Min(chunk.Length, left));
+            if (n == 0)
+                break;
+            ms.Write(chunk, 0, n);
+            left -= n;
+        }
+        if (ms.Length > maxBytes)
+            throw new FileTooLargeException(name, maxBytes);
+        return ms.ToArray();
+    }
+
+    /// <summary>Renames within the folder; an existing <paramref name="newName"/> is never replaced.</summary>
+    public void Move(string name, string newName) => File.Move(PathOf(name), PathOf(newName), overwrite: false);
+
+    public string[] List(string prefix)
+    {
+        if (!Directory.Exists(DataPath))
+            return [];
+        var names = new List<string>();
+        foreach (var p in Directory.EnumerateFiles(DataPath))
+        {
+            var n = Path.GetFileName(p);
+            if (n.StartsWith(prefix, StringComparison.Ordinal))
+                names.Add(n);
+        }
+        names.Sort(StringComparer.Ordinal);
+        return names.ToArray();
+    }
+
+    /// <summary>The temporaries of <see cref="WriteAllBytesAtomic"/> are "name.&lt;32 hex digits&gt;.tmp".</summary>
+    public int DeleteTemporaries(string name)
+    {
+        int removed = 0;
+        foreach (var n in List(name + "."))
+        {
+            var middle = n.AsSpan(name.Length + 1);
+            if (middle.Length != 32 + 4 || !middle.EndsWith(".tmp", StringComparison.Ordinal) || !IsHex(middle[..32]))
+                continue;
+            File.Delete(PathOf(n));
+            removed++;
+        }
+        return removed;
+    }
+
+    private static bool IsHex(ReadOnlySpan<char> s)
+    {
+        foreach (char ch in s)
+        {
+            if (!char.IsAsciiHexDigit(ch))
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>Writes "name.*.tmp" in the same folder, flushes it to the disk, then renames it over the target in one step.</summary>
     public void WriteAllBytesAtomic(string name, byte[] data)

@@ -6,12 +6,14 @@ public sealed class MemoryLog : ILog
     private readonly List<string> lines = new();
     private readonly List<string> errors = new();
 
-    /// <summary>Every message in order, infos and errors alike.</summary>
+    /// <summary>Every message in order, infos, warnings and errors alike.</summary>
     public IReadOnlyList<string> Lines => lines;
     /// <summary>Only the error messages, in order.</summary>
     public IReadOnlyList<string> Errors => errors;
 
     public void Info(string message) => lines.Add(message);
+
+    public void Warning(string message) => lines.Add(message);
 
     public void Error(string message)
     {

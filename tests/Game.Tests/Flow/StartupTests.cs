@@ -34,6 +34,16 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void BeforeItsFirstFrameTheGameKeepsTheScreenOnAndTurnsVerticalSyncOff()
+    {
+        using var h = new GameHost();
+        var device = h.Scene.Device;
+        Assert.Equal((IDevice.SystemSetting, 1), (device.SleepTimeout, device.VSyncCount));
+        h.Step();
+        Assert.Equal((IDevice.NeverSleep, 0, 60), (device.SleepTimeout, device.VSyncCount, h.Scene.Time.targetFrameRate));
+    }
+
+    [Fact]
     public void AGarbageSaveFileIsReplacedByANewRecord()
     {
         using var h = new GameHost();

@@ -135,7 +135,7 @@ public class KnifeContactTests
         var knife = f.Throw();
         f.StepUntil(() => knife.transform.parent == f.Holder, 1f, "the knife sticks");
         var area = new GameObject(f.Scene, "Skill");
-        area.layer = Layers.Skill;
+        area.layer = GameLayers.Skill;
         area.transform.position = KnifeField.Centre;
         area.AddComponent<CircleCollider2D>().radius = 4f;
         f.Step(3);

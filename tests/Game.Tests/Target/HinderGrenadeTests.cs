@@ -17,7 +17,7 @@ public class HinderGrenadeTests
 
     private static void Bump(TargetSceneRig rig, Vector3 at)
     {
-        var bump = new GameObject(rig.Scene, "Bump") { layer = Layers.Skill };
+        var bump = new GameObject(rig.Scene, "Bump") { layer = GameLayers.Skill };
         bump.transform.position = at;
         bump.AddComponent<CircleCollider2D>().radius = 0.8f;
     }

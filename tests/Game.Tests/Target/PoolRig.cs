@@ -30,7 +30,7 @@ internal sealed class PoolRig
         new(id, new Template(Scene, typeof(T).Name, (s, parent) =>
         {
             Made++;
-            var go = new GameObject(s, typeof(T).Name, parent) { layer = Layers.Hinder };
+            var go = new GameObject(s, typeof(T).Name, parent) { layer = GameLayers.Hinder };
             go.AddComponent<T>().nID = id;
             go.AddComponent<CircleCollider2D>().radius = 0.3f;
             return go;

@@ -30,6 +30,7 @@ internal sealed class TargetSceneRig
             Clock = new ManualClock(DataRig.Now),
         })
         { RethrowExceptions = true };
+        GameLayers.Declare(Scene);
         Scene.BeginBuild();
         Ctx = new SceneContext(Scene, LaunchOptions.Parse(["--headless"]));
         Ctx.world = new GameObject(Scene, "GameScene").transform;

@@ -25,7 +25,7 @@ public class FrameOrderTests
     public void A_throw_from_Update_moves_in_the_next_fixed_step_and_its_contact_comes_before_that_frames_Updates()
     {
         var w = new PhysicsScene();
-        w.Circle("target", new(0, 1.2f), 0.5f, Layers.Circle);
+        w.Circle("target", new(0, 1.2f), 0.5f, TestLayers.Circle);
         var knife = w.Polygon("knife", Vector2.Zero, PhysicsScene.BladeTip);
         var rb = w.Body(knife, continuous: true, gravityScale: 0);
         var thrower = knife.gameObject.AddComponent<Thrower>();

@@ -9,34 +9,35 @@ internal sealed class PhysicsScene
     {
         Scene = new Scene(new SceneServices { Rng = new Rng(1) }) { RethrowExceptions = true };
         Scene.Time.fixedDeltaTime = Dt;
+        TestLayers.Declare(Scene);
     }
 
     public Scene Scene { get; }
 
     public List<string> Log { get; } = [];
 
-    public GameObject Make(string name, Vector2 position, int layer = Layers.Default, Transform? parent = null)
+    public GameObject Make(string name, Vector2 position, int layer = TestLayers.Default, Transform? parent = null)
     {
         var go = new GameObject(Scene, name, parent) { layer = layer };
         go.transform.position = new Vector3(position, 0);
         return go;
     }
 
-    public CircleCollider2D Circle(string name, Vector2 position, float radius, int layer = Layers.Knife, Transform? parent = null)
+    public CircleCollider2D Circle(string name, Vector2 position, float radius, int layer = TestLayers.Knife, Transform? parent = null)
     {
         var c = Make(name, position, layer, parent).AddComponent<CircleCollider2D>();
         c.radius = radius;
         return c;
     }
 
-    public BoxCollider2D Box(string name, Vector2 position, Vector2 size, int layer = Layers.Knife, Transform? parent = null)
+    public BoxCollider2D Box(string name, Vector2 position, Vector2 size, int layer = TestLayers.Knife, Transform? parent = null)
     {
         var c = Make(name, position, layer, parent).AddComponent<BoxCollider2D>();
         c.size = size;
         return c;
     }
 
-    public PolygonCollider2D Polygon(string name, Vector2 position, Vector2[] path, int layer = Layers.Knife, Transform? parent = null)
+    public PolygonCollider2D Polygon(string name, Vector2 position, Vector2[] path, int layer = TestLayers.Knife, Transform? parent = null)
     {
         var c = Make(name, position, layer, parent).AddComponent<PolygonCollider2D>();
         c.points = path;

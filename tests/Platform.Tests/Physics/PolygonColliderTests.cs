@@ -81,7 +81,7 @@ public class PolygonColliderTests
     {
         var w = new PhysicsScene();
         var c = w.Polygon("line", Vector2.Zero, [new(0, 0), new(1, 0), new(2, 0)]);
-        w.Circle("other", Vector2.Zero, 1f, Layers.Circle);
+        w.Circle("other", Vector2.Zero, 1f, TestLayers.Circle);
         w.Listen(c);
         w.Step();
         Assert.Equal(0, c.shapeCount);

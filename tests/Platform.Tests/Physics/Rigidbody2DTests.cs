@@ -40,7 +40,7 @@ public class Rigidbody2DTests
     public void Mass_given_through_density_keeps_the_inertia_of_the_shape(string shape, float mass, bool massFirst)
     {
         var w = new PhysicsScene();
-        var go = w.Make("body", Vector2.Zero, Layers.Knife);
+        var go = w.Make("body", Vector2.Zero, TestLayers.Knife);
         Rigidbody2D rb = null!;
         if (massFirst)
             rb = MakeBody(go, mass);
@@ -154,7 +154,7 @@ public class Rigidbody2DTests
     {
         var w = new PhysicsScene();
         var knife = w.Polygon("knife", Vector2.Zero, PhysicsScene.BladeTip);
-        w.Circle("apple", Vector2.Zero, 0.2f, Layers.Hinder);
+        w.Circle("apple", Vector2.Zero, 0.2f, TestLayers.Hinder);
         w.Listen(knife);
         var rb = w.Body(knife, gravityScale: 0);
         rb.velocity = new Vector2(10, 0);
@@ -210,7 +210,7 @@ public class Rigidbody2DTests
     public void A_prop_with_frozen_position_spins_in_place_and_slows_by_its_angular_drag()
     {
         var w = new PhysicsScene();
-        var pot = w.Box("pot", new(2, 3), new(0.6f, 0.8f), Layers.Default);
+        var pot = w.Box("pot", new(2, 3), new(0.6f, 0.8f), TestLayers.Default);
         var rb = w.Body(pot, 0.5f);
         rb.constraints = RigidbodyConstraints2D.FreezePosition;
         rb.angularDrag = 2f;

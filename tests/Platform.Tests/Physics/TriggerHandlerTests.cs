@@ -15,7 +15,7 @@ public class TriggerHandlerTests
         var holder = w.Make("holder", new(5, 5));
         holder.transform.rotation = MathUtil.FromZ(30);
         var a = w.Circle("a", Vector2.Zero, 0.5f);
-        var b = w.Circle("b", new(0.3f, 0), 0.5f, Layers.Hinder);
+        var b = w.Circle("b", new(0.3f, 0), 0.5f, TestLayers.Hinder);
         w.Listen(a, other =>
         {
             switch (change)
@@ -37,8 +37,8 @@ public class TriggerHandlerTests
     public void A_knife_that_drops_its_body_and_sticks_under_the_turning_target_turns_with_it()
     {
         var w = new PhysicsScene();
-        var target = w.Circle("target", new(0, 2.5f), 1.3f, Layers.Circle);
-        var holder = w.Make("Knives", new(0, 2.5f), Layers.Circle, target.transform);
+        var target = w.Circle("target", new(0, 2.5f), 1.3f, TestLayers.Circle);
+        var holder = w.Make("Knives", new(0, 2.5f), TestLayers.Circle, target.transform);
         var knife = w.Polygon("knife", new(0, 0.5f), PhysicsScene.BladeTip);
         var rb = w.Body(knife, continuous: true);
         w.Listen(knife, other =>
@@ -72,7 +72,7 @@ public class TriggerHandlerTests
         var w = new PhysicsScene();
         w.Scene.RethrowExceptions = false;
         var a = w.Circle("a", Vector2.Zero, 0.5f);
-        var b = w.Circle("b", new(0.3f, 0), 0.5f, Layers.Hinder);
+        var b = w.Circle("b", new(0.3f, 0), 0.5f, TestLayers.Hinder);
         w.Listen(a, _ => throw new InvalidOperationException("boom"));
         w.Listen(b);
         w.Step();

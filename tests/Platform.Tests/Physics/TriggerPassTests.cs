@@ -8,7 +8,7 @@ public class TriggerPassTests
     {
         var w = new PhysicsScene();
         var a = w.Circle("a", new(0, 0), 0.5f);
-        var b = w.Box("b", new(0.6f, 0), new(0.4f, 0.4f), Layers.Circle);
+        var b = w.Box("b", new(0.6f, 0), new(0.4f, 0.4f), TestLayers.Circle);
         w.Listen(a);
         w.Listen(b);
         w.Step(5);
@@ -25,7 +25,7 @@ public class TriggerPassTests
     {
         var w = new PhysicsScene();
         var a = w.Circle("a", new(0, 0), 0.5f);
-        var b = w.Circle("b", new(0.6f, 0), 0.5f, Layers.Hinder);
+        var b = w.Circle("b", new(0.6f, 0), 0.5f, TestLayers.Hinder);
         w.Listen(a);
         w.Listen(b);
         w.Step();
@@ -57,7 +57,7 @@ public class TriggerPassTests
         var w = new PhysicsScene();
         var holder = w.Make("holder", Vector2.Zero);
         var a = w.Circle("a", new(0, 0), 0.5f);
-        var b = w.Circle("b", new(0.2f, 0), 0.5f, Layers.Circle, holder.transform);
+        var b = w.Circle("b", new(0.2f, 0), 0.5f, TestLayers.Circle, holder.transform);
         w.Listen(a);
         Action<bool> set = absence switch
         {
@@ -75,17 +75,17 @@ public class TriggerPassTests
     }
 
     [Theory]
-    [InlineData(Layers.Knife, Layers.Circle, true)]
-    [InlineData(Layers.Knife, Layers.Knife, true)]
-    [InlineData(Layers.Knife, Layers.Hinder, true)]
-    [InlineData(Layers.Knife, Layers.Skill, true)]
-    [InlineData(Layers.Knife, Layers.Default, true)]
-    [InlineData(Layers.Skill, Layers.Hinder, true)]
-    [InlineData(Layers.Circle, Layers.Hinder, false)]
-    [InlineData(Layers.Hinder, Layers.Hinder, false)]
-    [InlineData(Layers.Circle, Layers.Circle, false)]
-    [InlineData(Layers.Skill, Layers.Circle, false)]
-    [InlineData(Layers.Knife, Layers.UI, false)]
+    [InlineData(TestLayers.Knife, TestLayers.Circle, true)]
+    [InlineData(TestLayers.Knife, TestLayers.Knife, true)]
+    [InlineData(TestLayers.Knife, TestLayers.Hinder, true)]
+    [InlineData(TestLayers.Knife, TestLayers.Skill, true)]
+    [InlineData(TestLayers.Knife, TestLayers.Default, true)]
+    [InlineData(TestLayers.Skill, TestLayers.Hinder, true)]
+    [InlineData(TestLayers.Circle, TestLayers.Hinder, false)]
+    [InlineData(TestLayers.Hinder, TestLayers.Hinder, false)]
+    [InlineData(TestLayers.Circle, TestLayers.Circle, false)]
+    [InlineData(TestLayers.Skill, TestLayers.Circle, false)]
+    [InlineData(TestLayers.Knife, TestLayers.UI, false)]
     public void Layers_meet_as_the_table_says_and_the_table_can_be_changed(int layerA, int layerB, bool meet)
     {
         var w = new PhysicsScene();
@@ -96,7 +96,7 @@ public class TriggerPassTests
         Assert.Equal(meet, w.Log.Count == 1);
         Assert.Equal(meet, w.Scene.Physics2D.GetLayerCollision(layerB, layerA));
 
-        w.Scene.Physics2D.SetLayerCollision(Layers.LayerToName(layerA), Layers.LayerToName(layerB), !meet);
+        w.Scene.Physics2D.SetLayerCollision(w.Scene.Layers.LayerToName(layerA), w.Scene.Layers.LayerToName(layerB), !meet);
         w.Step();
         Assert.Equal(meet ? ["a enter b", "a exit b"] : ["a enter b"], w.Log);
     }
@@ -107,7 +107,7 @@ public class TriggerPassTests
         var w = new PhysicsScene();
         var knife = w.Polygon("knife", new(0, 0), PhysicsScene.BladeTip);
         var handle = knife.gameObject.AddComponent<BoxCollider2D>();
-        var child = w.Circle("guard", new(0, 0), 0.2f, Layers.Knife, knife.transform);
+        var child = w.Circle("guard", new(0, 0), 0.2f, TestLayers.Knife, knife.transform);
         w.Listen(knife);
         w.Step();
         // The blade and the handle each meet the guard below them; they never meet each other.
@@ -127,7 +127,7 @@ public class TriggerPassTests
     {
         var w = new PhysicsScene();
         var target = w.Make("target", new(0, 2));
-        var box = w.Box("handle", new(0, 0.5f), new(0.2f, 1f), Layers.Knife, target.transform);
+        var box = w.Box("handle", new(0, 0.5f), new(0.2f, 1f), TestLayers.Knife, target.transform);
         box.transform.position = new Vector3(0, 1, 0); // 1 below the target's centre
         target.transform.localScale = new Vector3(2, 2, 1);
         // Polygons carry the library's 0.01 skin on every side.
@@ -148,16 +148,16 @@ public class TriggerPassTests
     public void A_steady_pass_over_a_hundred_colliders_allocates_nothing()
     {
         var w = new PhysicsScene();
-        var target = w.Circle("target", new(0, 2), 1.4f, Layers.Circle);
+        var target = w.Circle("target", new(0, 2), 1.4f, TestLayers.Circle);
         for (int i = 0; i < 40; i++)
         {
-            var knife = w.Polygon($"k{i}", new(0, 0), PhysicsScene.BladeTip, Layers.Knife, target.transform);
+            var knife = w.Polygon($"k{i}", new(0, 0), PhysicsScene.BladeTip, TestLayers.Knife, target.transform);
             knife.transform.localPosition = new Vector3(MathF.Cos(i * 0.157f) * 1.5f, MathF.Sin(i * 0.157f) * 1.5f, 0);
             knife.transform.localRotation = MathUtil.FromZ(i * 9f);
             w.Listen(knife);
         }
         for (int i = 0; i < 59; i++)
-            w.Circle($"apple{i}", new(-6 + i * 0.2f, -3 + (i % 3) * 0.3f), 0.15f, Layers.Hinder);
+            w.Circle($"apple{i}", new(-6 + i * 0.2f, -3 + (i % 3) * 0.3f), 0.15f, TestLayers.Hinder);
         // A fast knife sweeps back and forth through the row of apples, so contacts start and end all the time.
         var thrown = w.Polygon("thrown", new(-6.5f, -2.7f), PhysicsScene.BladeTip);
         var rb = w.Body(thrown, continuous: true, gravityScale: 0);

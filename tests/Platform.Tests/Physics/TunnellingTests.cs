@@ -45,8 +45,8 @@ public class TunnellingTests
     {
         // A stuck knife's handle hangs below the target's rim: a thrown knife must meet the handle before the target.
         var w = new PhysicsScene();
-        w.Circle("target", new(0, 2.6f), 1f, Layers.Circle);
-        w.Box("handle", new(0, 1.45f), new(0.6f, 0.05f), Layers.Knife);
+        w.Circle("target", new(0, 2.6f), 1f, TestLayers.Circle);
+        w.Box("handle", new(0, 1.45f), new(0.6f, 0.05f), TestLayers.Knife);
         var knife = w.Polygon("knife", new(0, 1f), PhysicsScene.BladeTip);
         w.Listen(knife);
         var rb = w.Body(knife, continuous: true, gravityScale: 0);
@@ -66,7 +66,7 @@ public class TunnellingTests
         }
         else
         {
-            w.Circle("apple", new(0, 2f), 0.08f, Layers.Hinder);
+            w.Circle("apple", new(0, 2f), 0.08f, TestLayers.Hinder);
         }
         var knife = w.Polygon("knife", new(0, start), PhysicsScene.BladeTip);
         var log = knife.gameObject.AddComponent<TriggerLog>();

@@ -15,11 +15,11 @@ public class RenderSystemTests
             r.sortingOrder = order;
             return r;
         }
-        Make("fxLow", SortingLayers.Effect, -5, 1);
-        Make("bgHigh", SortingLayers.Background, 9, 2);
-        Make("defaultA", SortingLayers.Default, 0, 3);
-        Make("defaultB", SortingLayers.Default, 0, 4);
-        Make("defaultFirst", SortingLayers.Default, -1, 5);
+        Make("fxLow", 3, -5, 1);
+        Make("bgHigh", -1, 9, 2);
+        Make("defaultA", 0, 0, 3);
+        Make("defaultB", 0, 0, 4);
+        Make("defaultFirst", 0, -1, 5);
 
         var list = w.Build();
         var order = new List<float>();

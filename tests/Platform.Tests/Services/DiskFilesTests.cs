@@ -84,8 +84,7 @@ public class DiskFilesTests
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
             if (home != null)
                 Environment.SetEnvironmentVariable("HOME", home);
-            Assert.Equal(expected, DiskFiles.DefaultFolder());
-            Assert.Equal(expected, new DiskFiles().DataPath);
+            Assert.Equal(expected, DiskFiles.DefaultFolder("tarnik-knives"));
         }
         finally
         {

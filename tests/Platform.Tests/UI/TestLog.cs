@@ -7,5 +7,7 @@ internal sealed class TestLog : ILog
 
     public void Info(string message) => Lines.Add(message);
 
+    public void Warning(string message) => Lines.Add("WARNING " + message);
+
     public void Error(string message) => Lines.Add("ERROR " + message);
 }

@@ -4,7 +4,7 @@ public class TextLayoutTests
 {
     private const float Size = 40f;
 
-    private static (UiTestScene ui, Text text) Label(string s, float width, float height = 1000f, string font = UiTestScene.FontPath)
+    private static (UiTestScene ui, Text text) Label(string s, float width, float height = 1000f, string? font = null)
     {
         var ui = new UiTestScene();
         var t = ui.Rect("Label", null, 0, 0, width, height).gameObject.AddComponent<Text>();
@@ -154,16 +154,18 @@ public class TextLayoutTests
         Directory.CreateDirectory(Path.Combine(root, "Fonts"));
         try
         {
-            File.Copy(UiTestScene.FontPath, Path.Combine(root, "Fonts", "A-Regular.ttf"));
-            File.Copy("/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", Path.Combine(root, "Fonts", "B-Bold.ttf"));
+            // Two faces with different Latin widths, so the measurement shows which one was taken.
+            File.Copy(TestFonts.Cjk, Path.Combine(root, "Fonts", "A-Regular.ttf"));
+            File.Copy(TestFonts.Latin, Path.Combine(root, "Fonts", "B-Bold.ttf"));
             var ui = new UiTestScene(assetRoot: root);
             var t = ui.Rect("Label", null, 0, 0, 2000, 100).gameObject.AddComponent<Text>();
             t.fontSize = Size;
             t.text = "Boss";
             var run = ui.Render().Items[0];
             Assert.EndsWith("B-Bold.ttf", run.font!.path);
-            var bold = TrueTypeFont.Load("/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf");
+            var bold = TrueTypeFont.Load(TestFonts.Latin);
             Assert.Equal(bold.MeasureWidth("Boss", Size), t.preferredWidth, 3);
+            Assert.NotEqual(TrueTypeFont.Load(TestFonts.Cjk).MeasureWidth("Boss", Size), t.preferredWidth, 3);
         }
         finally
         {

@@ -15,13 +15,13 @@ public class TrueTypeFontTests
     }
 
     [Theory]
-    [InlineData('M', 1767)]
-    [InlineData('i', 569)]
-    [InlineData(' ', 651)]
-    [InlineData('\u00E9', 1260)]
-    [InlineData('\u20AC', 1303)]
+    [InlineData('M', 2038)]
+    [InlineData('i', 702)]
+    [InlineData(' ', 713)]
+    [InlineData('\u00E9', 1389)]
+    [InlineData('\u20AC', 1425)]
     [InlineData(0x1F600, 2135)] // beyond the 16-bit plane: the format 12 map
-    [InlineData('\u4E2D', 1087)] // not in the font: measured as '?'
+    [InlineData('\u4E2D', 1188)] // not in the font: measured as '?'
     public void Advances_follow_the_character_map(int codepoint, int units) => Assert.Equal(units, Sans.Advance(codepoint));
 
     [Fact]
@@ -41,20 +41,25 @@ public class TrueTypeFontTests
     }
 
     [Fact]
-    public void A_collection_gives_its_first_face()
+    public void A_collection_gives_its_first_face_or_the_one_asked_for()
     {
-        var cjk = TrueTypeFont.Load(UiTestScene.CjkFontPath);
+        var ttc = TestFonts.Collection(TestFonts.Cjk, TestFonts.Latin);
+        var cjk = TrueTypeFont.Parse(ttc);
         Assert.Equal(2048, cjk.unitsPerEm);
         Assert.Equal(1918, cjk.ascender);
         Assert.Equal(2048, cjk.Advance('\u4E2D'));
         Assert.Equal(1245, cjk.Advance('A'));
-        Assert.Throws<InvalidDataException>(() => TrueTypeFont.Load(UiTestScene.CjkFontPath, 7));
+        var second = TrueTypeFont.Parse(ttc, 1);
+        Assert.Equal(1901, second.ascender);
+        Assert.Equal(2038, second.Advance('M'));
+        Assert.Throws<InvalidDataException>(() => TrueTypeFont.Parse(ttc, 2));
+        Assert.Throws<InvalidDataException>(() => TrueTypeFont.Parse(ttc, 7));
     }
 
     [Fact]
     public void Widths_scale_with_the_em_size()
     {
-        Assert.Equal((1767 + 569) * 48f / 2048f, Sans.MeasureWidth("Mi", 48f), 3);
+        Assert.Equal((2038 + 702) * 48f / 2048f, Sans.MeasureWidth("Mi", 48f), 3);
         Assert.Equal(1901 * 48f / 2048f, Sans.AscentPixels(48f), 3);
     }
 

@@ -3,8 +3,8 @@ namespace Platform.Tests.UI;
 /// <summary>A scene with one root canvas, helpers to build UI elements, and a pointer driven frame by frame.</summary>
 internal sealed class UiTestScene
 {
-    public const string FontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
-    public const string CjkFontPath = "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc";
+    public static string FontPath => TestFonts.Latin;
+    public static string CjkFontPath => TestFonts.Cjk;
 
     public UiTestScene(float screenWidth = 540f, float screenHeight = 960f, string? assetRoot = null)
     {
@@ -89,5 +89,5 @@ internal sealed class UiTestScene
         return list;
     }
 
-    public Font Font(string path = FontPath) => new(path);
+    public Font Font(string? path = null) => new(path ?? FontPath);
 }
