@@ -8,6 +8,7 @@ namespace Tarnik;
 internal static class DesktopScene
 {
     public const string PauseName = "Pause";
+    public const string CountInName = "PauseCountIn";
 
     public static void Build(SceneContext ctx)
     {
@@ -20,12 +21,25 @@ internal static class DesktopScene
 
     private static void BuildPause(SceneContext ctx)
     {
-        var root = UiParts.Stretch(ctx, PauseName, ctx.dialogsLayer);
-        root.SetAsFirstSibling();
-        var pause = root.gameObject.AddComponent<UIPause>();
+        // The pause reads its keys on the game manager's object; its panel and count-in are pop-ups, shown only while in use.
+        var pause = ctx.gmObject.AddComponent<UIPause>();
         pause.transDialogs = ctx.dialogsLayer;
 
-        var panel = UiParts.Stretch(ctx, "Panel", root);
+        // Built in reverse, each put first: the panel ends up under the count-in, and both under every other pop-up.
+        var count = UiParts.Stretch(ctx, CountInName, ctx.dialogsLayer);
+        count.SetAsFirstSibling();
+        // The count-in takes every tap on the play field until it ends, so no knife leaves early.
+        UiParts.Flat(ctx, count, UiParts.Ink.WithAlpha(0.18f), true);
+        var number = UiParts.Label(ctx, "Number", count, "3", 320f, UiParts.Centre, new Vector2(0f, 120f), new Vector2(500f, 400f),
+            color: UiParts.Sunflower);
+        number.GetComponent<Outline>()!.effectDistance = new Vector2(8f, 8f);
+        pause.txtCount = number;
+        pause.transCountNumber = number.transform;
+        pause.objCountIn = count.gameObject;
+        count.gameObject.SetActive(false);
+
+        var panel = UiParts.Stretch(ctx, PauseName, ctx.dialogsLayer);
+        panel.SetAsFirstSibling();
         UiParts.Flat(ctx, UiParts.Stretch(ctx, "Dim", panel), UiParts.Ink.WithAlpha(0.62f), true);
         var card = ScreenBits.Card(ctx, "Card", panel, "dialog", UiParts.Centre, new Vector2(0f, 40f), new Vector2(820f, 760f));
         card.gameObject.AddComponent<PopIn>();
@@ -38,17 +52,6 @@ internal static class DesktopScene
             pause.OnHome, captionSize: 48f, small: true);
         pause.objPanel = panel.gameObject;
         panel.gameObject.SetActive(false);
-
-        // The count-in takes every tap on the play field until it ends, so no knife leaves early.
-        var count = UiParts.Stretch(ctx, "CountIn", root);
-        UiParts.Flat(ctx, count, UiParts.Ink.WithAlpha(0.18f), true);
-        var number = UiParts.Label(ctx, "Number", count, "3", 320f, UiParts.Centre, new Vector2(0f, 120f), new Vector2(500f, 400f),
-            color: UiParts.Sunflower);
-        number.GetComponent<Outline>()!.effectDistance = new Vector2(8f, 8f);
-        pause.txtCount = number;
-        pause.transCountNumber = number.transform;
-        pause.objCountIn = count.gameObject;
-        count.gameObject.SetActive(false);
         ctx.pause = pause;
     }
 

@@ -121,7 +121,7 @@ public sealed class UIPause : Behaviour
         for (int i = 0; i < transDialogs.childCount; i++)
         {
             var go = transDialogs.GetChild(i).gameObject;
-            if (go.activeSelf && go != objPanel && go != objCountIn && go != gameObject)
+            if (go.activeSelf && go != objPanel && go != objCountIn)
                 return true;
         }
         return false;

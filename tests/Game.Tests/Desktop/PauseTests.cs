@@ -6,7 +6,7 @@ namespace Game.Tests.Desktop;
 /// <summary>Pausing a game by key, by a pad's Start and by the window losing focus; resuming through the count-in.</summary>
 public sealed class PauseTests
 {
-    private const string Panel = "Canvas/Dialogs/Pause/Panel";
+    private const string Panel = "Canvas/Dialogs/Pause";
 
     /// <summary>Counts its delayed calls, to show they wait while the game is paused.</summary>
     private sealed class Probe : Behaviour
@@ -26,7 +26,7 @@ public sealed class PauseTests
         return h;
     }
 
-    private static UIPause Pause(GameHost h) => h.Find(Panel).transform.parent!.gameObject.GetComponent<UIPause>()!;
+    private static UIPause Pause(GameHost h) => h.Game.GetComponent<UIPause>()!;
 
     /// <summary>What moves in a game: the clocks, the target's turn, the knife in flight, the score.</summary>
     private static (float time, float unscaled, Quaternion target, Vector3 knife, int score) Snapshot(GameHost h, Transform knife) =>
@@ -99,7 +99,7 @@ public sealed class PauseTests
         Assert.True(h.Game.canThrowKnife, "a knife left during the count-in");
         Assert.Equal(icons, h.Game.clsUIGame.clsPlayerKnives.nCur);
         h.StepUntil(() => !pause.IsCountingIn, 2f, "count-in end");
-        Assert.False(h.Find("Canvas/Dialogs/Pause/CountIn").activeSelf);
+        Assert.False(h.Find("Canvas/Dialogs/PauseCountIn").activeSelf);
         h.PressKey(Key.Space);
         Assert.False(h.Game.canThrowKnife, "Space did not throw after the count-in");
     }
