@@ -68,7 +68,7 @@ else
         SettingsFiles = services.Files,
         SizeGiven = options.SizeGiven,
     });
-    host.Run(() => app.ShouldQuit, app.OnQuit);
+    host.Run(() => app.ShouldQuit, app.OnQuit, app.Watch == null ? null : () => app.Watch.AfterFrame());
 }
 if (options.DumpState != null)
 {

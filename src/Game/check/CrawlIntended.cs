@@ -19,6 +19,10 @@ public static class CrawlIntended
                 return "Space throws, and only in a game";
             case Crawler.Space or Crawler.Esc when where.inGame && !gm.canThrowKnife:
                 return "between two stages nothing is thrown";
+            case Crawler.Space when where.inGame && !where.playing:
+                return "Space does not throw through a pop-up lying over the play field";
+            case Crawler.Esc when gm.clsUIReward.gameObject.activeSelf && gm.clsUIReward.nTomatoCnt > 0:
+                return "the roulette closes only once its pot is taken or lost";
         }
         if (control == null)
             return null;
@@ -33,6 +37,8 @@ public static class CrawlIntended
             case "BtnBuy" when gm.bIsVIP1:
                 return "a VIP stays VIP: buying again does nothing and the offer stays open";
         }
+        if (control.name is "BtnRed" or "BtnBlack" && gm.clsUIReward.nTomatoCnt > 0)
+            return "a bet runs the lights; a won bet shows only in the pot's number, and digits are not compared";
         if (control.GetComponent<BtnTimeReward>() is { } gift && !gift.objExclam.activeSelf)
             return "the gift takes a tap only once it is ready; its countdown shows meanwhile";
         if (control.GetComponentInParent<ListChallengesRowView>() is { } challenge && !challenge.imgIconPlay.gameObject.activeSelf)

@@ -108,6 +108,9 @@ public sealed partial class GameManager
         {
             clsDailyReward.InitMe(clsSaveLoadManager.clsSaveData.dtDailyReward);
             clsTimeReward.InitMe(clsSaveLoadManager.clsSaveData.dtTimeReward);
+            // Back after midnight: the new day's reward shows over the menu (a game in progress gets it on the way home).
+            if (clsUIManager.IsUIShow(AniUI.AniUITag.MAIN))
+                clsUIDailyReward.RecheckDailyReward();
         }
     }
 

@@ -56,7 +56,6 @@ public static class GameSceneBuilder
         var ui = ctx.gmObject.GetComponent<UIManager>()!;
         ui.lstUis = ctx.screens;
         HudScene.Wire(ctx);
-        MainMenuScene.Wire(ctx);
         FxScene.Wire(ctx);
         if (ctx.options.Play != PlayMode.None)
         {

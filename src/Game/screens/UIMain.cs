@@ -31,6 +31,8 @@ public partial class UIMain : AniUI
     public GameObject objKnivesTag = null!;
     public UIBtnSkip clsBtnSkip = null!;
     public Animator aniBtnAds = null!;
+    /// <summary>The bonus button's own guard: it rests a while after each grant and then comes back.</summary>
+    public BtnAdsForCoin clsBtnAds = null!;
     public GameObject? objBell;
     public bool bAction;
 
@@ -45,6 +47,8 @@ public partial class UIMain : AniUI
             aniBtnAds.SetTrigger("OnDisable");
         clsBtnSkip.HideMeDirect();
         UpdateKnivesTag();
+        // A session that crossed midnight gets its daily reward on the way back to the menu.
+        GM.clsUIDailyReward.RecheckDailyReward();
         txtStageNScore.text = "STAGE " + Rec.nStage.ToString(CultureInfo.InvariantCulture) + " - SCORE "
             + Rec.nScore.ToString(CultureInfo.InvariantCulture);
         GM.PlaySndDelay(7, 0.1f);
@@ -78,6 +82,8 @@ public partial class UIMain : AniUI
 
     public void CheckAdsEnable()
     {
+        if (clsBtnAds.IsResting)
+            return;
         if (!aniBtnAds.IsInState(AdsEnableState))
             aniBtnAds.SetTrigger("OnEnable");
     }
@@ -205,15 +211,11 @@ public partial class UIMain : AniUI
 
     public void OnAdsBtnClick(int coins)
     {
-        if (!aniBtnAds.IsInState(AdsEnableState) || bAction)
+        if (!aniBtnAds.IsInState(AdsEnableState) || bAction || clsBtnAds.IsResting)
             return;
         TakeAction();
-        aniBtnAds.SetTrigger("OnDisable");
-        if (coins > 0)
-        {
-            GM.AddApple(coins, true);
-            GM.PlayCoinsReward();
-        }
+        // The button greys, grants and starts its rest.
+        clsBtnAds.Grant(coins);
     }
 
     public void ShowUIVIP()

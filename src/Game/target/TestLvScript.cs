@@ -144,6 +144,12 @@ public sealed class TestLvScript : Behaviour
             timed.nSec = 0;
     }
 
+    /// <summary>Apples the pick-up button of the panel shows being won.</summary>
+    public int nTestTomato = 12;
+
+    /// <summary>Plays the apple pick-up with <see cref="nTestTomato"/> apples (they are really added).</summary>
+    public void OnGotTomatoClick() => GameManager.Inst.ShowGotTomatoUI(nTestTomato);
+
     public void OnShowAdsDebug() => objAdsDebug.SetActive(!objAdsDebug.activeSelf);
 
     public void OnStarShow()

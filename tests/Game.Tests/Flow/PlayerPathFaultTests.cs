@@ -62,7 +62,7 @@ public sealed class PlayerPathFaultTests
         ClickWhenReady(h, Menu + "BottomBtns/BtnTimeReward", 4f);
         var reward = h.Game.clsUIReward;
         Assert.True(reward.gameObject.activeSelf, "the reward panel opens");
-        ClickWhenReady(h, "Canvas/Dialogs/Reward/Card/BtnTake", 10f);
+        ClickWhenReady(h, "Canvas/Dialogs/Reward/Card/Takes/BtnTake", 10f);
         h.StepUntil(() => Rec(h).nApple > apples, 10f, "the apples of the gift");
         Assert.DoesNotContain(h.Log.Lines, l => l.StartsWith("ERROR", StringComparison.Ordinal));
     }
