@@ -39,6 +39,7 @@ internal static partial class HudScene
         BuildContinue(ctx, root, ui);
         BuildApples(ctx, anims);
         ui.clsCanvas = ctx.canvas;
+        ui.transDialogs = ctx.dialogsLayer;
         root.gameObject.SetActive(false);
     }
 

@@ -31,6 +31,8 @@ public partial class UIGame : AniUI
     public Template preFlyScore = null!;
     public Canvas clsCanvas = null!;
     public GameObject btnAds = null!;
+    /// <summary>The canvas layer of pop-ups over the HUD, for the tools that watch a game (the HUD itself only lies under it).</summary>
+    public Transform? transDialogs;
 
     private static GameManager GM => GameManager.Inst;
 
