@@ -3,7 +3,8 @@ using Tarnik.App;
 using Tarnik.Platform.Raylib;
 
 // Parses and checks the options, picks the backend, builds the game and runs it.
-// Exit codes: 0 done, 1 cannot run here, 2 bad options (a value, a folder or a file they name).
+// Exit codes: 0 done, 1 cannot run here, 2 bad options (a value, a folder or a file they name), 3 a data table of the game
+// is broken (the sentence that names it goes to standard error).
 LaunchOptions options;
 try
 {
@@ -32,6 +33,8 @@ if (LaunchChecks.Check(options, assets) is { } problem)
     Console.Error.WriteLine($"TarnikKnives: {problem.Message}");
     return problem.ExitCode;
 }
+if (options.Crawl)
+    return CrawlRun.Main(assets, options, Console.Out);
 if (!options.Headless && !X11Display.IsAvailable())
 {
     Console.Error.WriteLine("TarnikKnives: no display could be opened for the window (is DISPLAY set?); run with --headless to play without one.");
@@ -77,5 +80,15 @@ if (options.DumpState != null)
         Console.Error.WriteLine($"TarnikKnives: the state could not be written to {Path.GetFullPath(options.DumpState)}: {e.Message}");
         return 1;
     }
+}
+if (app.Fault != null)
+    return TableFaultExit.Report(app);
+if (app.Watch != null)
+{
+    Console.WriteLine(app.Watch.Summary());
+    foreach (var fault in app.Watch.Faults)
+        Console.WriteLine("  FAULT " + fault);
+    if (app.Watch.FaultFrames > 0)
+        return CrawlRun.FaultsFound;
 }
 return 0;

@@ -29,15 +29,28 @@ public sealed class GameApp
         Scene.ScreenSize = new Vector2(options.Width, options.Height);
         configure?.Invoke(Scene);
         Game = GameSceneBuilder.Build(Scene, options);
+        if (options.Watch)
+            Watch = new HudWatch(Game);
     }
+
+    /// <summary>The HUD watch of <c>--watch</c>, looking at every frame; null without it.</summary>
+    public HudWatch? Watch { get; }
 
     /// <summary>Frames run so far.</summary>
     public int Frame => Scene.Time.frameCount;
 
-    public void Step(float realDeltaTime) => Scene.Step(realDeltaTime);
+    public void Step(float realDeltaTime)
+    {
+        Scene.Step(realDeltaTime);
+        Watch?.AfterFrame();
+    }
 
     /// <summary>True once the game asked to stop or the frame limit of <c>--frames</c> is reached.</summary>
-    public bool ShouldQuit => Scene.QuitRequested || (Options.Frames is int n && Frame >= n);
+    public bool ShouldQuit => Scene.QuitRequested || (Options.Frames is int n && Frame >= n) || (Options.Headless && Fault != null);
+
+    /// <summary>The sentence naming a broken table, once the loader has met one; null while the data is sound.</summary>
+    /// <remarks>Headless there is nobody to read the fault screen, so the run ends at once and the program says it instead.</remarks>
+    public string? Fault => Game.clsDBTabs.FaultSentence;
 
     /// <summary>Runs fixed 1/60 s frames as fast as possible until <see cref="ShouldQuit"/>, then quits as a window would.</summary>
     public void RunHeadless()

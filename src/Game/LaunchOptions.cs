@@ -25,6 +25,12 @@ public sealed class LaunchOptions
     public int Width { get; private set; } = DefaultWidth;
     public int Height { get; private set; } = DefaultHeight;
     public bool Help { get; private set; }
+    /// <summary>Crawl every screen from the starting records instead of playing (headless).</summary>
+    public bool Crawl { get; private set; }
+    /// <summary>Starting records to crawl from (<c>--crawl=a,b</c>); empty for all of them.</summary>
+    public IReadOnlyList<string> CrawlRecords { get; private set; } = [];
+    /// <summary>Check after every settled frame that the HUD shows the game's state.</summary>
+    public bool Watch { get; private set; }
     /// <summary>Show every log line, the engine's and the window library's included; without it only warnings and errors.</summary>
     public bool Verbose { get; private set; }
 
@@ -46,6 +52,10 @@ public sealed class LaunchOptions
           --dump-state FILE              write a JSON snapshot of the game at quit
                                          (FILE's folder must exist: the program makes the file, not folders)
           --size WxH                     window size in pixels (default 540x960)
+          --crawl[=RECORD,...]           tap every control of every screen from each starting record (headless) and
+                                         report faults; exit code 3 when any is found
+          --watch                        check on every settled frame that the HUD shows the game's state; report at
+                                         quit, exit code 3 on a fault (with --autoplay for long runs)
           --verbose                      print every log line, not only warnings and errors
           --help                         show this text
         """;
@@ -109,6 +119,15 @@ public sealed class LaunchOptions
                 case "--size":
                     o.ParseSize(Value());
                     break;
+                case "--crawl":
+                    o.Crawl = true;
+                    if (inline != null)
+                        o.CrawlRecords = inline.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+                    break;
+                case "--watch":
+                    NoValue();
+                    o.Watch = true;
+                    break;
                 case "--verbose":
                     NoValue();
                     o.Verbose = true;
@@ -121,6 +140,11 @@ public sealed class LaunchOptions
                 default:
                     throw new LaunchOptionsException($"Unknown option: {arg}");
             }
+        }
+        foreach (var name in o.CrawlRecords)
+        {
+            if (!StartRecords.All.Any(r => r.name == name))
+                throw new LaunchOptionsException($"Option --crawl knows the records {string.Join(", ", StartRecords.All.Select(r => r.name))}, not \"{name}\".");
         }
         if (o.Headless && o.Screenshot != null)
             throw new LaunchOptionsException("Option --screenshot needs a window and cannot be used with --headless.");

@@ -29,7 +29,8 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public string? ThrowAreaPath { get; set; } = "Canvas/Screens/Game/ThrowArea";
 
-    public GameHost(int seed = 1234, string[]? args = null, DateTime? now = null, IFiles? files = null)
+    /// <param name="assetRoot">The resource root; the repository's assets unless a test brings its own (broken tables, say).</param>
+    public GameHost(int seed = 1234, string[]? args = null, DateTime? now = null, IFiles? files = null, string? assetRoot = null)
     {
         DataDir = Path.Combine(Path.GetTempPath(), "tarnik-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
@@ -41,7 +42,7 @@ public sealed class GameHost : IDisposable
             Rng = new Rng(seed),
             Clock = Clock,
             Files = Files,
-            AssetRoot = TestPaths.Assets,
+            AssetRoot = assetRoot ?? TestPaths.Assets,
             Log = Log,
         };
         // The game manager registers the first one created; every host starts a fresh game.

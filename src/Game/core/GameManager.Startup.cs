@@ -35,13 +35,18 @@ public sealed partial class GameManager
         objTestLvScript.IninMe(Device.IsDesktop);
         clsHinderLib.InitMe();
         clsSkillManager.InitMe();
-        clsDBTabs.LoadDBTab(OnTableProgress);
+        clsDBTabs.LoadDBTab(OnTableProgress, OnTableFault);
     }
+
+    /// <summary>A broken table: no save is read and no menu comes; the fault screen says what is wrong and offers Quit.</summary>
+    private void OnTableFault(string sentence) => clsUITableFault?.ShowMe(sentence);
 
     private void OnTableProgress(int step, int total, string message)
     {
-        if (step == total)
-            clsSaveLoadManager.Load(_ => OnDataReady());
+        if (step != total)
+            return;
+        clsKnifeLib.MakeTemplates(clsDBTabs.lstKnivesData);
+        clsSaveLoadManager.Load(_ => OnDataReady());
     }
 
     /// <summary>The table loader's messages are not shown.</summary>
@@ -103,6 +108,9 @@ public sealed partial class GameManager
         {
             clsDailyReward.InitMe(clsSaveLoadManager.clsSaveData.dtDailyReward);
             clsTimeReward.InitMe(clsSaveLoadManager.clsSaveData.dtTimeReward);
+            // Back after midnight: the new day's reward shows over the menu (a game in progress gets it on the way home).
+            if (clsUIManager.IsUIShow(AniUI.AniUITag.MAIN))
+                clsUIDailyReward.RecheckDailyReward();
         }
     }
 

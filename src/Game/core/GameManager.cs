@@ -6,11 +6,19 @@ namespace Tarnik;
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
-    /// <summary>The registered game manager: set by the first one created and never cleared.</summary>
-    public static GameManager Inst { get; private set; } = null!;
+    /// <summary>
+    /// The registered game manager: set by the first one created and never cleared. One per thread, so that the crawler can
+    /// play several sessions side by side; a game runs on one thread from build to quit.
+    /// </summary>
+    public static GameManager Inst { get => inst!; private set => inst = value; }
+
+    [ThreadStatic]
+    private static GameManager? inst;
 
     public HinderLib clsHinderLib = null!;
     public KnifeLib clsKnifeLib = null!;
+    /// <summary>The screen a broken data table shows instead of the main menu.</summary>
+    public UITableFault? clsUITableFault;
     public IAPMgr clsIAPMgr = null!;
     public UITopDlg clsUITopDlg = null!;
     public BtnTimeReward clsDailyReward = null!;

@@ -49,6 +49,9 @@ public sealed partial class DBTabs
         return ComposeStageScript(stage);
     }
 
+    /// <summary>The usual number of knives for classic stage index <paramref name="stage"/>: ten, one more every five stages, at most sixteen.</summary>
+    public static int DefaultThrowCount(int stage) => stage < 0 ? 10 : stage < 35 ? stage / 5 + 10 : 16;
+
     private string ComposeStageScript(int stage)
     {
         // Difficulty climbs inside each block of five stages and starts one group higher with every block.
@@ -74,14 +77,14 @@ public sealed partial class DBTabs
             tomatoCount = row.tomato_count;
         }
 
-        int baseCount = stage < 35 ? stage / 5 + 10 : 16;
-        int d = baseCount - knifeCount;
+        int d = DefaultThrowCount(stage) - knifeCount;
         // A row with more knives than the base leaves an empty range; the draw then gives its lower end, 0.
         int count = Rng.Range(Math.Max(d - 1, 0), d + 2);
         if (count < tomatoCount)
             count = tomatoCount;
         if (count <= 0)
             count = 1;
+        count = ScriptRules.ClampThrows(count);
         sb.Append("cc,").Append(count.ToString(CultureInfo.InvariantCulture));
         return sb.ToString();
     }

@@ -36,18 +36,33 @@ public sealed partial class DBTabs : Behaviour
 
     private SaveLoadManager? clsSaveLoadManager;
 
-    /// <summary>The tables in loading order, with the progress message reported after each.</summary>
-    private static readonly (string resource, string message)[] Tables =
-    [
-        ("DBTab/knives", "1/8 knives load completed."),
-        ("DBTab/skill", "2/8 game skill is ready."),
-        ("DBTab/boss", "3/8 boss data is ready."),
-        ("DBTab/circle_objs", "4/8 circleobjs data is ready."),
-        ("DBTab/circle_rotate", "5/8 circle rotate data is ready."),
-        ("DBTab/dlg_txt", "6/8 dlg txt data is ready."),
-        ("DBTab/adjust_uid", "7/8 adjust event id is ready."),
-        ("DBTab/stage", "8/8 stage rotate data is ready."),
-    ];
+    /// <summary>
+    /// The tables in loading order: the resource, the progress message reported after it, the handler of each row (which
+    /// builds the record and checks its cells) and the check of the whole table, run once every table is in (so it may look
+    /// at the others). A new table is one more entry here.
+    /// </summary>
+    private (string resource, string message, Action<JsonElement> addRow, Action? check)[] Tables =>
+        tables ??=
+        [
+            ("DBTab/knives", "1/8 knives load completed.", AddKnife, CheckKnives),
+            ("DBTab/skill", "2/8 game skill is ready.", AddSkill, null),
+            ("DBTab/boss", "3/8 boss data is ready.", AddBoss, CheckBosses),
+            ("DBTab/circle_objs", "4/8 circleobjs data is ready.", AddCircleObjs, () => CheckGroups(dicCircleObjs.Keys)),
+            ("DBTab/circle_rotate", "5/8 circle rotate data is ready.", AddCircleRotate, () => CheckGroups(dicCircleRotates.Keys)),
+            ("DBTab/dlg_txt", "6/8 dlg txt data is ready.", AddDlgTxt, null),
+            ("DBTab/adjust_uid", "7/8 adjust event id is ready.", AddAdjustUID, null),
+            ("DBTab/stage", "8/8 stage rotate data is ready.", AddStageRotate, null),
+        ];
+
+    private (string resource, string message, Action<JsonElement> addRow, Action? check)[]? tables;
+
+    /// <summary>What is wrong with the tables ("table \"DBTab/boss\" row 4: ..."), or null while nothing is.</summary>
+    public string? sTableFault;
+
+    /// <summary>The one sentence the player (or the console) is told about a table fault.</summary>
+    public string? FaultSentence => sTableFault == null ? null : "The game's data is broken: " + sTableFault + ".";
+
+    private Action<string>? cbFault;
 
     protected override void Awake() => clsSaveLoadManager = GetComponent<SaveLoadManager>();
 
@@ -55,10 +70,12 @@ public sealed partial class DBTabs : Behaviour
 
     /// <summary>
     /// Reads the sprite atlases, then the eight tables, one per frame (the first inside this call), reporting
-    /// cb(step, 8, message) after each. A table fault stops the loading at its step, so the report of step 8 never comes.
+    /// cb(step, 8, message) after each. A table fault stops the loading at its step, so the report of step 8 never comes:
+    /// instead <paramref name="onFault"/> hears the sentence that names the table, the row and the fault.
     /// </summary>
-    public void LoadDBTab(Action<int, int, string> cb)
+    public void LoadDBTab(Action<int, int, string> cb, Action<string>? onFault = null)
     {
+        cbFault = onFault;
         if (dicBossHeadsSprites == null)
         {
             dicBossHeadsSprites = new Dictionary<string, Sprite>();
@@ -111,6 +128,8 @@ public sealed partial class DBTabs : Behaviour
         {
             if (!LoadTable(step))
                 yield break;
+            if (step == Tables.Length - 1 && !CheckTables())
+                yield break;
             cb(step + 1, TableCount, Tables[step].message);
             if (step < Tables.Length - 1)
                 yield return null;
@@ -123,10 +142,7 @@ public sealed partial class DBTabs : Behaviour
         string resource = Tables[step].resource;
         string? text = Resources.LoadText(resource);
         if (text == null)
-        {
-            Log.Error($"DBTabs: table \"{resource}\": the resource is missing");
-            return false;
-        }
+            return Fail($"table \"{resource}\": the resource is missing");
         JsonDocument doc;
         try
         {
@@ -134,17 +150,13 @@ public sealed partial class DBTabs : Behaviour
         }
         catch (JsonException ex)
         {
-            Log.Error($"DBTabs: table \"{resource}\": not JSON: {ex.Message}");
-            return false;
+            return Fail($"table \"{resource}\": not JSON: {ex.Message}");
         }
         using (doc)
         {
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Array)
-            {
-                Log.Error($"DBTabs: table \"{resource}\": not a JSON array of rows");
-                return false;
-            }
+                return Fail($"table \"{resource}\": not a JSON array of rows");
             if (step == 0)
                 nTotalKnivesCount = root.GetArrayLength();
             int row = 0;
@@ -155,30 +167,40 @@ public sealed partial class DBTabs : Behaviour
                 {
                     if (jd.ValueKind != JsonValueKind.Object)
                         throw new TableFaultException("the row is not a JSON object");
-                    AddRow(step, jd);
+                    Tables[step].addRow(jd);
                 }
                 catch (Exception ex) when (ex is TableFaultException or InvalidOperationException)
                 {
-                    Log.Error($"DBTabs: table \"{resource}\" row {row}: {ex.Message}");
-                    return false;
+                    return Fail($"table \"{resource}\" row {row}: {ex.Message}");
                 }
             }
         }
         return true;
     }
 
-    private void AddRow(int step, JsonElement jd)
+    /// <summary>The checks of whole tables, in table order; the first fault names its table (and row) and stops the loading.</summary>
+    private bool CheckTables()
     {
-        switch (step)
+        foreach (var t in Tables)
         {
-            case 0: AddKnife(jd); break;
-            case 1: AddSkill(jd); break;
-            case 2: AddBoss(jd); break;
-            case 3: AddCircleObjs(jd); break;
-            case 4: AddCircleRotate(jd); break;
-            case 5: AddDlgTxt(jd); break;
-            case 6: AddAdjustUID(jd); break;
-            default: AddStageRotate(jd); break;
+            try
+            {
+                t.check?.Invoke();
+            }
+            catch (TableFaultException ex)
+            {
+                return Fail(ex.Row > 0 ? $"table \"{t.resource}\" row {ex.Row}: {ex.Message}" : $"table \"{t.resource}\": {ex.Message}");
+            }
         }
+        return true;
+    }
+
+    /// <summary>One log line, the fault kept for whoever asks, the fault screen told.</summary>
+    private bool Fail(string fault)
+    {
+        sTableFault = fault;
+        Log.Error("DBTabs: " + fault);
+        cbFault?.Invoke(FaultSentence!);
+        return false;
     }
 }

@@ -19,6 +19,8 @@ public static partial class SaveCodec
         ("lstBossLastKilledTime", TypeDateList), ("lstBossLastKilledStar", TypeIntList), ("dicPlayerKnives", TypeIntMap),
     ];
 
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
     private const int FirstOptionalField = 18;
     private const int MiscFieldIndex = 21;
 
@@ -30,7 +32,11 @@ public static partial class SaveCodec
             throw new SaveFormatException($"file of {bytes.Length} bytes is too large");
         try
         {
-            using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
+            // A file saved by hand in an editor may begin with a UTF-8 byte-order mark; it is no part of the record.
+            var body = bytes.AsMemory();
+            if (body.Span.StartsWith(Utf8Bom))
+                body = body[Utf8Bom.Length..];
+            using var doc = JsonDocument.Parse(body, new JsonDocumentOptions { MaxDepth = 8 });
             return ReadRecord(doc.RootElement);
         }
         catch (Exception ex) when (ex is JsonException or InvalidOperationException or ArgumentException)

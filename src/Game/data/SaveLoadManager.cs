@@ -35,28 +35,32 @@ public sealed partial class SaveLoadManager : Behaviour
         clsDBTabs = GetComponent<DBTabs>();
     }
 
-    /// <summary>Reads or creates the record, then reports once: <see cref="LoadRead"/>, <see cref="LoadNoFile"/> or <see cref="LoadRecreated"/>.</summary>
+    /// <summary>
+    /// Reads or creates the record, then reports once: <see cref="LoadRead"/>, <see cref="LoadNoFile"/> or <see cref="LoadRecreated"/>.
+    /// Nothing the player has is thrown away on the way: a file that cannot be read is left alone and the game runs on a record
+    /// in memory; a damaged one is moved aside and the last good copy, "save.dat.bak", takes its place when it loads.
+    /// </summary>
     public void Load(Action<int> cb)
     {
+        RemoveTemporaries();
         int ret;
-        try
+        if (!ExistsSafe(SaveFileName))
         {
-            if (!Files.Exists(SaveFileName))
-            {
-                CreateSave();
-                ret = LoadNoFile;
-            }
-            else
-            {
-                if (ReadRecord() is not SaveData rec)
-                    throw new SaveFormatException("the file holds a first-release record");
-                clsSaveData = rec;
-                ret = LoadRead;
-            }
+            ret = CreateFirstSave();
         }
-        catch (Exception)
+        else if (!TryReadFile(SaveFileName, out var bytes, out var why))
         {
-            ret = TryLoadOld();
+            ret = why is FileTooLargeException ? OnDamaged("it is larger than a save can be") : OnUnreadable(why!);
+        }
+        else if (TryRecordFrom(bytes!, out var rec, out var fault))
+        {
+            clsSaveData = rec!;
+            KeepBackup(bytes!);
+            ret = LoadRead;
+        }
+        else
+        {
+            ret = OnDamaged(fault!);
         }
         LoadEnd(ret, cb);
     }
@@ -128,41 +132,52 @@ public sealed partial class SaveLoadManager : Behaviour
         InitDicMisc();
     }
 
-    /// <summary>Second chance for a file the current format could not take: a first-release record.</summary>
-    private int TryLoadOld()
+    /// <summary>No file yet: a new record, written at once.</summary>
+    private int CreateFirstSave()
     {
         try
         {
-            if (!Files.Exists(SaveFileName))
-            {
-                CreateSave();
-                return LoadNoFile;
-            }
-            clsSaveDataOld = ReadRecord();
-            UpdateSaveData();
-            return LoadRead;
+            CreateSave();
+            return LoadNoFile;
         }
-        catch (Exception)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             return JustCreatNew();
         }
     }
 
-    /// <summary>Last resort: replace the unusable file by a new record, or, when even that fails, run on without a file.</summary>
-    private int JustCreatNew()
+    /// <summary>A record from the bytes of a file: a current one, or one of the first release converted.</summary>
+    private bool TryRecordFrom(byte[] bytes, out SaveData? rec, out string? fault)
     {
+        rec = null;
+        fault = null;
         try
         {
-            Files.Delete(SaveFileName);
-            CreateSave();
+            var read = SaveCodec.Decode(bytes);
+            if (read is SaveData sd)
+            {
+                rec = sd;
+                return true;
+            }
+            clsSaveDataOld = read;
+            UpdateSaveData();
+            rec = clsSaveData;
+            return true;
         }
-        catch (Exception)
+        catch (SaveFormatException ex)
         {
-            if (clsSaveData == null)
-                CreateSaveData();
-            bRWDisc = false;
-            Log.Error("SaveLoadManager: Can't RW");
+            fault = ex.Message;
+            return false;
         }
+    }
+
+    /// <summary>Last resort: a new record in memory only, when not even a new file can be written.</summary>
+    private int JustCreatNew()
+    {
+        if (clsSaveData == null)
+            CreateSaveData();
+        bRWDisc = false;
+        Log.Error("SaveLoadManager: Can't RW");
         return LoadRecreated;
     }
 
@@ -171,11 +186,10 @@ public sealed partial class SaveLoadManager : Behaviour
         clsSaveData.lstBossLastKilledTime ??= SaveDataBase.NewBossTimes();
         clsSaveData.lstBossLastKilledStar ??= SaveDataBase.NewBossStars();
         clsSaveData.dicPlayerKnives ??= SaveDataBase.NewPlayerKnives();
+        EvenUpBossLists(clsSaveData);
         InitDicMisc();
         cb(ret);
     }
-
-    private SaveDataBase ReadRecord() => SaveCodec.Decode(Files.ReadAllBytes(SaveFileName));
 
     // The files service writes a temporary file beside "save.dat", flushes it and renames it over the old one, so a crash in
     // the middle of a save leaves the previous record in place instead of a damaged file that would cost the player everything.

@@ -6,12 +6,26 @@ namespace Tarnik;
 /// </summary>
 public sealed class KnifeLib : Behaviour
 {
-    /// <summary>One template per knife look (scene).</summary>
+    /// <summary>One template per knife look, made by <see cref="MakeTemplates"/> from the knives table.</summary>
     public List<PreKnife> lstPreClsKnives = new();
+    /// <summary>Makes the template of one knife look (scene).</summary>
+    public Func<int, Template>? fnMakeTemplate;
     /// <summary>Pooled, inactive knives by knife id.</summary>
     public Dictionary<int, List<Knife>> dicKnifeLib = new();
 
     protected override void Awake() => dicKnifeLib = new Dictionary<int, List<Knife>>();
+
+    /// <summary>A template for every knife of the table that has none yet, in table order, each look once.</summary>
+    public void MakeTemplates(List<KnivesData> knives)
+    {
+        if (fnMakeTemplate == null)
+            return;
+        foreach (var k in knives)
+        {
+            if (!lstPreClsKnives.Exists(p => p.nID == k.id))
+                lstPreClsKnives.Add(new PreKnife(k.id, fnMakeTemplate(k.id)));
+        }
+    }
 
     /// <summary>
     /// A knife of look <paramref name="id"/> under <paramref name="parent"/>, still inactive (the caller places and activates

@@ -30,15 +30,10 @@ public partial class UIDailyReward : Behaviour
             btnAds.interactable = false;
         var misc = GM.clsSaveLoadManager.GetDicMisc();
         var rec = GM.clsSaveLoadManager.clsSaveData;
-        if (misc.TryGetValue(SaveKey, out var value))
+        // A value the game never writes counts as no value at all: the ladder starts afresh rather than never showing.
+        if (misc.TryGetValue(SaveKey, out var value) && TryParse(value, out var last, out int idx))
         {
-            var f = value.Split(',');
-            if (f.Length < 2 || !SaveLoadManager.TryStrToDate(f[0], out var last)
-                || !int.TryParse(f[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out nIdx))
-            {
-                return; // a value the game never writes: no reward
-            }
-            nIdx = Math.Clamp(nIdx, 0, DayCount - 1);
+            nIdx = Math.Clamp(idx, 0, DayCount - 1);
             if (!IsNewDay(last))
             {
                 HideMe();
@@ -56,6 +51,26 @@ public partial class UIDailyReward : Behaviour
             ShowMe(0);
         else
             GM.ShowDailyRewardForNewPlayer(NewPlayerDelay);
+    }
+
+    private static bool TryParse(string value, out DateTime last, out int idx)
+    {
+        idx = 0;
+        last = default;
+        var f = value.Split(',');
+        return f.Length == 2 && SaveLoadManager.TryStrToDate(f[0], out last)
+            && int.TryParse(f[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out idx);
+    }
+
+    /// <summary>
+    /// The check again, on the way back to the menu and on regaining focus, so a session that crosses midnight gets the new
+    /// day's reward; nothing while the ladder already shows or a brand-new player's delayed showing is pending.
+    /// </summary>
+    public void RecheckDailyReward()
+    {
+        if (gameObject.activeSelf || GM.IsInvoking(GM.CheckShowDailyRewardForNewPlayer))
+            return;
+        CheckShowDailyReward();
     }
 
     public bool IsNewDay(DateTime last)

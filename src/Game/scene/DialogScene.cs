@@ -13,6 +13,7 @@ internal static class DialogScene
         BuildRating(ctx);
         BuildWeaponUnlock(ctx);
         BuildLogo(ctx);
+        BuildTableFault(ctx);
     }
 
     private static void BuildTopDlg(SceneContext ctx)
@@ -27,8 +28,9 @@ internal static class DialogScene
         dlg.txtComment.lineSpacing = 1.1f;
 
         var go = UiParts.Rect(ctx, "BtnGo", card, UiParts.BottomCentre, new Vector2(0f, 120f), new Vector2(800f, 140f));
-        ScreenBits.Wide(ctx, "BtnOk", go, "btn_small_green", UiParts.Centre, Vector2.Zero, new Vector2(340f, 130f), "OK", () => dlg.OnClickOK(1),
-            captionSize: 52f, small: true);
+        var ok = ScreenBits.Wide(ctx, "BtnOk", go, "btn_small_green", UiParts.Centre, Vector2.Zero, new Vector2(340f, 130f), "OK",
+            () => dlg.OnClickOK(1), captionSize: 52f, small: true);
+        ctx.autoPlayPopups.Add(ok.gameObject);
         dlg.objBtnGo = go.gameObject;
 
         var two = UiParts.Rect(ctx, "Btns", card, UiParts.BottomCentre, new Vector2(0f, 120f), new Vector2(800f, 140f));
@@ -120,5 +122,27 @@ internal static class DialogScene
         flow.width = 1.5f;
         pic.gameObject.AddComponent<PopIn>().fTime = 0.5f;
         UiParts.Label(ctx, "Loading", root, "LOADING", 40f, UiParts.Centre, new Vector2(0f, -320f), new Vector2(500f, 60f), color: UiParts.Cream);
+    }
+
+    /// <summary>
+    /// What a broken data table shows in place of the endless logo: the dark field of the logo screen, a card with the
+    /// sentence that names the table, the row and the fault, and Quit. Built last, so it lies over the logo.
+    /// </summary>
+    private static void BuildTableFault(SceneContext ctx)
+    {
+        var root = UiParts.Stretch(ctx, "TableFault", ctx.dialogsLayer);
+        var fault = root.gameObject.AddComponent<UITableFault>();
+        ctx.gm.clsUITableFault = fault;
+        UiParts.Flat(ctx, UiParts.Stretch(ctx, "Backdrop", root), ScreenBits.Panel, true);
+        ScreenBits.Ribbon(ctx, "Ribbon", root, "ribbon_red", UiParts.Centre, new Vector2(0f, 470f), 860f, "THE GAME CANNOT START", 56f);
+        var card = ScreenBits.Card(ctx, "Card", root, "dialog", UiParts.Centre, new Vector2(0f, 40f), new Vector2(900f, 640f));
+        card.gameObject.AddComponent<PopIn>();
+        UiParts.Sprite(ctx, "Mark", card, UiParts.AtlasIcons, "icon_swords", UiParts.TopCentre, new Vector2(0f, -75f));
+        fault.txtFault = ScreenBits.Body(ctx, "Text", card, "", 36f, UiParts.Centre, new Vector2(0f, -10f), new Vector2(780f, 420f), UiParts.Snow);
+        fault.txtFault.lineSpacing = 1.1f;
+        var quit = ScreenBits.Wide(ctx, "BtnQuit", root, "btn_small_red", UiParts.Centre, new Vector2(0f, -420f), new Vector2(400f, 140f), "QUIT",
+            fault.OnQuitClick, captionSize: 56f, small: true);
+        ctx.autoPlayPopups.Add(quit.gameObject);
+        root.gameObject.SetActive(false);
     }
 }

@@ -100,7 +100,11 @@ internal static partial class HudScene
         var front = UiParts.Stretch(ctx, "Full", rt);
         UiParts.Picture(ctx, back, UiParts.AtlasIcons, empty).preserveAspect = true;
         UiParts.Picture(ctx, front, UiParts.AtlasIcons, full).preserveAspect = true;
-        rt.gameObject.AddComponent<Animator>().controller = controller;
+        // An icon keeps its look while the HUD is away: the row's count outlives the screen, so an emptied heart must
+        // still be empty when the next game's HUD comes in (and is then filled by its "show").
+        var ani = rt.gameObject.AddComponent<Animator>();
+        ani.controller = controller;
+        ani.keepStateOnDisable = true;
         return rt.gameObject;
     }
 

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Tarnik;
 
 /// <summary>
@@ -39,43 +37,17 @@ internal static class KnifeTemplates
 
         var pool = new GameObject(scene, "KnifeLib", ctx.world);
         var lib = pool.AddComponent<KnifeLib>();
-        foreach (int id in KnifeIds(scene.Resources))
+        // The looks are the knives table's; the templates are made once the loader has read and checked it.
+        lib.fnMakeTemplate = id =>
         {
             var sprite = ctx.Sprite(id <= LastIdOfFirstAtlas ? AtlasKnife : AtlasKnife1, "knife_" + id);
-            lib.lstPreClsKnives.Add(new PreKnife(id, new Template(scene, "knife_" + id, (s, parent) => MakeKnife(s, parent, id, sprite))));
-        }
+            return new Template(scene, "knife_" + id, (s, parent) => MakeKnife(s, parent, id, sprite));
+        };
         ctx.clsKnifeLib = lib;
         ctx.gm.clsKnifeLib = lib;
 
         BuildOnTarget(ctx);
         BuildSkills(ctx, area);
-    }
-
-    /// <summary>Every knife id of the knives table; the fixed set when the table cannot be read.</summary>
-    internal static List<int> KnifeIds(Resources resources)
-    {
-        var ids = new List<int>();
-        var text = resources.LoadText("DBTab/knives");
-        if (text != null)
-        {
-            using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind == JsonValueKind.Array)
-            {
-                foreach (var row in doc.RootElement.EnumerateArray())
-                {
-                    if (row.ValueKind == JsonValueKind.Object && row.TryGetProperty("id", out var v) && v.TryGetInt32(out int id) && !ids.Contains(id))
-                        ids.Add(id);
-                }
-            }
-        }
-        if (ids.Count == 0)
-        {
-            for (int i = 0; i <= 54; i++)
-                ids.Add(i);
-            ids.Add(160);
-            ids.Add(161);
-        }
-        return ids;
     }
 
     /// <summary>

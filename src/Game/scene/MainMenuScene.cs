@@ -10,6 +10,11 @@ internal static class MainMenuScene
     public const string ScreenName = "MainMenu";
     /// <summary>Apples the bonus button grants per tap.</summary>
     public const int BonusApples = 20;
+    /// <summary>Seconds the bonus button rests after each grant.</summary>
+    public const float BonusRestSeconds = 30f;
+    /// <summary>The gift's cool-down after a finished roulette, and the pot it opens the roulette with.</summary>
+    public const int TimedRewardSeconds = 4 * 3600;
+    public const int TimedRewardApples = 40;
 
     public static void Build(SceneContext ctx)
     {
@@ -83,11 +88,15 @@ internal static class MainMenuScene
         UiParts.Button(img, main.OnSkipBtnClick);
         rt.gameObject.AddComponent<PressRelay>().actOnDown = skip.OnTouchBtn;
 
-        var portal = UiParts.Sprite(ctx, "Portal", rt, UiParts.AtlasReward, "skip_portal", UiParts.Centre, new Vector2(-160f, 4f), 0.5f);
+        // The portal sits beside the button on the play field, not inside it: the button is hidden the moment the skip is
+        // paid for, and the portal must go on to swell over the screen and hand over to the game.
+        var portal = UiParts.Sprite(ctx, "SkipPortal", ctx.screensLayer, UiParts.AtlasReward, "skip_portal", UiParts.Centre,
+            rt.anchoredPosition + new Vector2(-160f, 4f), 0.5f);
         portal.raycastTarget = false;
         portal.gameObject.AddComponent<UISpin>().fDegreesPerSecond = -90f;
         skip.clsSpinPortal = portal.gameObject.AddComponent<SpinPortal>();
         skip.clsSpinPortal.v3SrcScale = new Vector3(0.5f, 0.5f, 1f);
+        portal.gameObject.SetActive(false);
 
         skip.txtSkipStage = UiParts.Label(ctx, "SkipStage", rt, "SKIP TO STAGE 16", 34f, UiParts.Centre, new Vector2(70f, 36f), new Vector2(300f, 50f));
         skip.txtSkipStage.resizeTextForBestFit = true;
@@ -119,35 +128,46 @@ internal static class MainMenuScene
         main.objKnivesTag = ScreenBits.Badge(ctx, shop.transform);
         ScreenBits.Round(ctx, "BtnConfig", bar, "btn_settings", UiParts.BottomCentre, new Vector2(-200f, y), main.OnBtnConfig);
 
-        // The timed reward: ready with the exclamation mark, otherwise its countdown under it.
-        var gift = ScreenBits.Round(ctx, "BtnTimeReward", bar, "btn_gift", UiParts.BottomCentre, new Vector2(0f, y), () => { });
-        var timed = gift.gameObject.AddComponent<BtnTimeReward>();
-        gift.onClick.RemoveAllListeners();
-        gift.onClick.AddListener(() => timed.OnClick(0));
-        timed.nTime = 4 * 3600;
-        timed.nTomato = 40;
+        // The timed reward: ready with the exclamation mark, otherwise its countdown under it; a tap when ready spins the roulette.
+        BtnTimeReward timed = null!;
+        var gift = ScreenBits.Round(ctx, "BtnTimeReward", bar, "btn_gift", UiParts.BottomCentre, new Vector2(0f, y), () => timed.OnClick(0));
+        timed = gift.gameObject.AddComponent<BtnTimeReward>();
+        timed.nTime = TimedRewardSeconds;
+        timed.nTomato = TimedRewardApples;
         timed.objExclam = UiParts.Sprite(ctx, "Exclam", gift.transform, UiParts.AtlasIcons, "badge_exclaim", UiParts.TopRight, new Vector2(-22f, -22f)).gameObject;
-        timed.txtTime = UiParts.Label(ctx, "Time", gift.transform, "00:00:00", 28f, UiParts.BottomCentre, new Vector2(0f, -10f), new Vector2(200f, 40f));
+        timed.txtTime = CountdownLabel(ctx, gift.transform, "00:00:00");
         gm.clsTimeReward = timed;
 
-        // Bonus apples: breathing while it can be tapped, greyed for a moment after.
+        // Bonus apples: breathing while it can be tapped, greyed and counting down its rest after each grant.
         var ads = ScreenBits.Round(ctx, "BtnAds", bar, "btn_apples", UiParts.BottomCentre, new Vector2(200f, y), () => main.OnAdsBtnClick(BonusApples));
         main.aniBtnAds = ads.gameObject.AddComponent<Animator>();
         main.aniBtnAds.controller = ScreenAnimations.BtnAds();
         var plus = UiParts.Label(ctx, "Amount", ads.transform, "+" + BonusApples, 30f, UiParts.BottomCentre, new Vector2(0f, -10f), new Vector2(160f, 40f),
             color: UiParts.Sunflower);
-        plus.raycastTarget = false;
+        var bonus = ads.gameObject.AddComponent<BtnAdsForCoin>();
+        bonus.aniBtnAds = main.aniBtnAds;
+        bonus.fRestTime = BonusRestSeconds;
+        bonus.objReady = plus.gameObject;
+        bonus.txtRest = CountdownLabel(ctx, ads.transform, "0:30");
+        main.clsBtnAds = bonus;
 
         ScreenBits.Round(ctx, "BtnVip", bar, "btn_vip", UiParts.BottomCentre, new Vector2(400f, y), main.ShowUIVIP);
 
-        // The daily timed button has no place on screen: it only keeps its clock for the record.
+        // The second timed button keeps its clock for the record and has no place on screen (the ladder is the daily
+        // reward players see); the roulette, built later, is wired to both.
         var hidden = UiParts.Rect(ctx, "DailyTimer", main.transform, UiParts.Centre, Vector2.Zero, Vector2.One);
         var daily = hidden.gameObject.AddComponent<BtnTimeReward>();
+        daily.nTime = TimedRewardSeconds;
+        daily.nTomato = TimedRewardApples;
         daily.objExclam = UiParts.Rect(ctx, "Exclam", hidden, UiParts.Centre, Vector2.Zero, Vector2.One).gameObject;
         daily.txtTime = UiParts.Label(ctx, "Time", hidden, "", 28f, UiParts.Centre, Vector2.Zero, Vector2.One, outline: false);
         hidden.gameObject.SetActive(false);
         gm.clsDailyReward = daily;
     }
+
+    // A small time read-out under a round button of the bottom bar.
+    private static Text CountdownLabel(SceneContext ctx, Transform button, string text) =>
+        UiParts.Label(ctx, "Time", button, text, 28f, UiParts.BottomCentre, new Vector2(0f, -10f), new Vector2(200f, 40f));
 
     /// <summary>The VIP badge button (kept out after every entry) and the VIP corner sash of VIP players.</summary>
     private static void BuildVip(SceneContext ctx, UIMain main)

@@ -1,6 +1,6 @@
 namespace Tarnik;
 
-// The reward panels: the seven-day ladder, the pot of the timed reward, and the apples-won burst.
+// The seven-day ladder of the daily reward.
 internal static partial class MiscScreensScene
 {
     /// <summary>Apples of each day of the ladder, day 1 first.</summary>
@@ -55,47 +55,5 @@ internal static partial class MiscScreensScene
             color: UiParts.Sunflower);
         item.imgState = UiParts.Sprite(ctx, "State", rt, UiParts.AtlasIcons, "icon_clock", UiParts.BottomRight, new Vector2(-36f, 100f), 0.6f);
         return item;
-    }
-
-    private static void BuildReward(SceneContext ctx)
-    {
-        var root = ScreenBits.Popup(ctx, "Reward");
-        var r = root.gameObject.AddComponent<UIReward>();
-        ctx.gm.clsUIReward = r;
-        var card = ScreenBits.Card(ctx, "Card", root, "panel_dark", UiParts.Centre, new Vector2(0f, 0f), new Vector2(880f, 1000f));
-        card.gameObject.AddComponent<PopIn>();
-        ScreenBits.Ribbon(ctx, "Ribbon", card, "ribbon_gold", UiParts.TopCentre, new Vector2(0f, -10f), 720f, "GIFT!", 64f);
-        ScreenBits.Rays(ctx, card, new Vector2(0f, 90f), 1.2f, UiParts.Sunflower.WithAlpha(0.35f));
-        var hub = UiParts.Sprite(ctx, "Pot", card, UiParts.AtlasReward, "roulette_hub", UiParts.Centre, new Vector2(0f, 90f));
-        r.aniTomato = hub.gameObject.AddComponent<Animator>();
-        var pop = new AnimatorController("Pot");
-        pop.defaultState = pop.AddState("Idle");
-        pop.AddAnyStateTransition(pop.AddState("Touch", new AnimationClip("Touch")
-            .UniformScale("", (0f, 1f), (0.12f, 1.2f, Ease.easeOutQuad), (0.3f, 1f))), "OnTouch");
-        r.aniTomato.controller = pop;
-        UiParts.Sprite(ctx, "Apple", hub.transform, UiParts.AtlasIcons, "icon_apple", UiParts.Centre, new Vector2(0f, 40f));
-        r.txtPot = UiParts.Label(ctx, "Amount", hub.transform, "0", 72f, UiParts.Centre, new Vector2(0f, -50f), new Vector2(240f, 90f),
-            color: UiParts.Sunflower);
-        var take = ScreenBits.Wide(ctx, "BtnTake", card, "btn_take", UiParts.BottomCentre, new Vector2(-200f, 120f), new Vector2(360f, 150f),
-            "TAKE", r.OnTake, "icon_take", 52f);
-        r.objBtnTake = take.gameObject;
-        r.btnTake3 = ScreenBits.Wide(ctx, "BtnTake3", card, "btn_bonus", UiParts.BottomCentre, new Vector2(200f, 120f), new Vector2(360f, 150f),
-            "TAKE ×3", r.OnTake3, "icon_bonus", 52f);
-        r.objBtnHome = ScreenBits.Round(ctx, "BtnClose", card, "btn_close", UiParts.TopRight, new Vector2(-40f, -40f), r.OnClose).gameObject;
-        ctx.autoPlayPopups.Add(take.gameObject);
-        root.gameObject.SetActive(false);
-    }
-
-    private static void BuildGotTomato(SceneContext ctx)
-    {
-        var root = ScreenBits.Popup(ctx, "GotApples", 0.45f);
-        var g = root.gameObject.AddComponent<UIGotTomato>();
-        ctx.gm.clsUIGotTomato = g;
-        ScreenBits.Rays(ctx, root, new Vector2(0f, 80f), 1.6f, UiParts.Sunflower.WithAlpha(0.5f));
-        var apple = UiParts.Sprite(ctx, "Apple", root, UiParts.AtlasIcons, "icon_apple", UiParts.Centre, new Vector2(0f, 120f), 2.4f);
-        apple.gameObject.AddComponent<PopIn>().fFrom = 0.2f;
-        g.txtCount = UiParts.Label(ctx, "Count", root, "+0", 110f, UiParts.Centre, new Vector2(0f, -140f), new Vector2(700f, 150f),
-            color: UiParts.Sunflower);
-        root.gameObject.SetActive(false);
     }
 }

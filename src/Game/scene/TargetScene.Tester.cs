@@ -64,19 +64,20 @@ internal static partial class TargetScene
             ("CD 0", "btn_small_white", tester.OnClearCD),
             ("ADS", "btn_small_white", tester.OnAdClear),
             ("LOG", "btn_small_white", tester.OnShowAdsDebug),
+            ("APPLES", "btn_small_green", tester.OnGotTomatoClick),
         ];
         for (int i = 0; i < tools.Length; i++)
         {
             var (label, face, act) = tools[i];
             var b = Rect(scene, "Btn" + label.Replace(" ", "", StringComparison.Ordinal), area, new Vector2(0f, 0f),
-                new Vector2(100f + i * 168f, 62f), new Vector2(156f, 96f));
+                new Vector2(86f + i * 145f, 62f), new Vector2(136f, 96f));
             var img = Panel(ctx, b, face, Color.White);
             img.raycastTarget = true;
             var btn = b.gameObject.AddComponent<Button>();
             btn.transition = Button.Transition.Scale;
             btn.onClick.AddListener(act);
-            var cap = Rect(scene, "Label", b, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(150f, 60f));
-            Label(ctx, cap, label, 30f, TextAnchor.MiddleCenter, face == "btn_small_white" ? Ink : Color.White);
+            var cap = Rect(scene, "Label", b, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(130f, 60f));
+            Label(ctx, cap, label, label.Length > 4 ? 26f : 30f, TextAnchor.MiddleCenter, face == "btn_small_white" ? Ink : Color.White);
             if (label == "WIN")
                 tester.objBtnKill = b.gameObject;
         }

@@ -47,7 +47,13 @@ public sealed class BackKey : Behaviour
         }
         if (gm.clsUIReward.gameObject.activeSelf)
         {
-            gm.clsUIReward.OnClose();
+            gm.clsUIReward.OnHideMe();
+            return true;
+        }
+        if (gm.clsUIGotTomato.gameObject.activeSelf)
+        {
+            // The apples are already saved: backing out shows the full total at once.
+            gm.clsUIGotTomato.OnClickMe();
             return true;
         }
         if (gm.clsUIDailyReward.gameObject.activeSelf)

@@ -56,7 +56,8 @@ public partial class IAPMgr : Behaviour
         }
         else
         {
-            rec.nApple -= GlobalDef.VIP_PRICE;
+            // Through the counter, so the apples shown come down with the apples kept.
+            gm.SubApple(GlobalDef.VIP_PRICE, false);
             rec.dicMisc ??= new Dictionary<string, string>();
             rec.dicMisc[VipKey] = "1";
             gm.clsSaveLoadManager.Save();

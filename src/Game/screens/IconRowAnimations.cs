@@ -15,7 +15,7 @@ internal static class IconRowAnimations
             return;
         n = Math.Min(n, cur);
         for (int i = cur - 1; i >= cur - n; i--)
-            icons[i].SetTrigger(Hide);
+            Set(icons[i], Hide, Show);
         cur -= n;
     }
 
@@ -25,8 +25,16 @@ internal static class IconRowAnimations
             return;
         n = Math.Min(n, max - cur);
         for (int i = cur; i < cur + n; i++)
-            icons[i].SetTrigger(Show);
+            Set(icons[i], Show, Hide);
         cur += n;
+    }
+
+    // A trigger the icon could not take (a "show" on an icon already full) would otherwise wait and fire after the next
+    // opposite one, turning the icon back a moment later: only the latest wish counts.
+    private static void Set(Animator icon, string trigger, string opposite)
+    {
+        icon.ResetTrigger(opposite);
+        icon.SetTrigger(trigger);
     }
 
     /// <summary>Removes every icon (they leave at the end of the frame, and drop out of their row's layout at once).</summary>

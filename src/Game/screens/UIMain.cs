@@ -15,6 +15,8 @@ public partial class UIMain : AniUI
     /// <summary>Seconds the menu's exit is given before the next screen is asked for.</summary>
     public const float ExitTime = 0.75f;
     public const string AdsEnableState = "BtnAds_Enable";
+    /// <summary>Seconds after the menu starts coming in before a word about the save is shown, once the menu stands.</summary>
+    public const float NoticeDelay = 1.2f;
 
     public UIGroup clsLogo = null!;
     public UIGroup clsBtnChallenges = null!;
@@ -29,6 +31,8 @@ public partial class UIMain : AniUI
     public GameObject objKnivesTag = null!;
     public UIBtnSkip clsBtnSkip = null!;
     public Animator aniBtnAds = null!;
+    /// <summary>The bonus button's own guard: it rests a while after each grant and then comes back.</summary>
+    public BtnAdsForCoin clsBtnAds = null!;
     public GameObject? objBell;
     public bool bAction;
 
@@ -43,6 +47,8 @@ public partial class UIMain : AniUI
             aniBtnAds.SetTrigger("OnDisable");
         clsBtnSkip.HideMeDirect();
         UpdateKnivesTag();
+        // A session that crossed midnight gets its daily reward on the way back to the menu.
+        GM.clsUIDailyReward.RecheckDailyReward();
         txtStageNScore.text = "STAGE " + Rec.nStage.ToString(CultureInfo.InvariantCulture) + " - SCORE "
             + Rec.nScore.ToString(CultureInfo.InvariantCulture);
         GM.PlaySndDelay(7, 0.1f);
@@ -59,6 +65,7 @@ public partial class UIMain : AniUI
         clsBtnVip.OnGroupHide(0f);
         clsBottomBtns.OnGroupShow(1f);
         Invoke(ShowSkipBtn, 1f);
+        Invoke(ShowSaveNotice, NoticeDelay);
         CheckAdsEnable();
         InvokeRepeating(CheckAdsEnable, 0.1f, 0.1f);
         cb?.Invoke();
@@ -69,11 +76,14 @@ public partial class UIMain : AniUI
         bAction = false;
         // Left within its first second, the menu must not lay out the skip offer behind a game that is already running.
         CancelInvoke(nameof(ShowSkipBtn));
+        CancelInvoke(ShowSaveNotice);
         cb?.Invoke();
     }
 
     public void CheckAdsEnable()
     {
+        if (clsBtnAds.IsResting)
+            return;
         if (!aniBtnAds.IsInState(AdsEnableState))
             aniBtnAds.SetTrigger("OnEnable");
     }
@@ -94,6 +104,17 @@ public partial class UIMain : AniUI
         }
         if (stage > GM.nClassicSkipMinStage)
             clsBtnSkip.ShowMe(uses, when, boss, stage);
+    }
+
+    /// <summary>Tells the player, once, that the save was damaged or that progress cannot be saved (see <see cref="SaveNotices"/>).</summary>
+    public void ShowSaveNotice()
+    {
+        var slm = GM.clsSaveLoadManager;
+        if (slm.eNotice == SaveLoadManager.SaveNotice.None || GM.clsUITopDlg.gameObject.activeSelf)
+            return;
+        string text = SaveNotices.Text(slm.eNotice, Rec.nLanguageSel, Files.DataPath, slm.sDamagedName);
+        slm.eNotice = SaveLoadManager.SaveNotice.None;
+        GM.clsUITopDlg.ShowText(text, null);
     }
 
     public void UpdateKnivesTag() => objKnivesTag.SetActive(GM.BtnKnivesTagShow());
@@ -190,15 +211,11 @@ public partial class UIMain : AniUI
 
     public void OnAdsBtnClick(int coins)
     {
-        if (!aniBtnAds.IsInState(AdsEnableState) || bAction)
+        if (!aniBtnAds.IsInState(AdsEnableState) || bAction || clsBtnAds.IsResting)
             return;
         TakeAction();
-        aniBtnAds.SetTrigger("OnDisable");
-        if (coins > 0)
-        {
-            GM.AddApple(coins, true);
-            GM.PlayCoinsReward();
-        }
+        // The button greys, grants and starts its rest.
+        clsBtnAds.Grant(coins);
     }
 
     public void ShowUIVIP()

@@ -32,6 +32,7 @@ public partial class UITopDlg : Behaviour
         {
             nKind = i;
             txtComment?.text = gm.clsSaveLoadManager.clsSaveData.nLanguageSel == 1 ? row.cn_comment : row.en_comment;
+            txtComment?.fontSize = fCommentFontSize;
             if (row.type == 2)
             {
                 objBtnGo?.SetActive(false);
@@ -45,6 +46,26 @@ public partial class UITopDlg : Behaviour
         }
         gameObject.SetActive(true);
     }
+
+    /// <summary>A message of the game's own (not from the dialog table) with the one confirm button, in a smaller type.</summary>
+    public void ShowText(string text, Action<int>? cb)
+    {
+        actBallBk = cb;
+        if (txtComment != null)
+        {
+            txtComment.text = text;
+            txtComment.fontSize = NoticeFontSize;
+        }
+        objBtnGo?.SetActive(true);
+        objBtns?.SetActive(false);
+        gameObject.SetActive(true);
+        // Over whatever else start-up brought up (the daily reward), so that it is read first.
+        transform.SetAsLastSibling();
+    }
+
+    /// <summary>Type size of the table's short questions and of the longer notices.</summary>
+    public float fCommentFontSize = 46f;
+    public const float NoticeFontSize = 36f;
 
     public void OnClickOK(int sel)
     {

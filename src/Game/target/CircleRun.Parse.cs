@@ -169,8 +169,11 @@ public sealed partial class CircleRun
     /// <summary>r(a, b): a uniform integer in [a, b) when a &lt; b, else a.</summary>
     private int R(int a, int b) => a < b ? Rng.Range(a, b) : a;
 
+    // Every count the player is asked to throw stays within the play's bounds, whatever the script says.
     private void SetCircleHP(int n)
     {
+        bCountSet = true;
+        n = ScriptRules.ClampThrows(n);
         if (aSetCircleHP != null)
             aSetCircleHP(n);
         else

@@ -34,6 +34,14 @@ public sealed partial class CircleRun : Behaviour
     /// </summary>
     internal Action<int>? aSetCircleHP;
 
+    /// <summary>
+    /// Knives to throw when a script sets no count (or stops before it does): the target gives the stage's usual number before
+    /// each script, so such a target is still a stage that can be won.
+    /// </summary>
+    public int nDefaultThrows = 10;
+
+    private bool bCountSet;
+
     private Action<int>? cbRunNext;
     private bool bDispatching;
     private int nPendingPos = NoPending;
@@ -64,7 +72,11 @@ public sealed partial class CircleRun : Behaviour
         curLan = lan;
         fDRate = drate;
 
-        if (!ParseLan(lan, drate))
+        bCountSet = false;
+        bool whole = ParseLan(lan, drate);
+        if (!bCountSet)
+            SetCircleHP(nDefaultThrows);
+        if (!whole)
             return; // a bad number: what came before it stands, nothing after it runs and the target keeps still
         endHinder?.Invoke();
         if (lstLanNodes.Count > 0)

@@ -110,7 +110,11 @@ public sealed partial class CircleSpin : Behaviour
         }
 
         GameManager.Inst.clsHinderLib?.Clear();
-        clsCircleRun?.RunLan(drate, s, cbSetKnife!, cbSetHinder!, cbHinderCreateEnd!);
+        if (clsCircleRun != null)
+        {
+            clsCircleRun.nDefaultThrows = DBTabs.DefaultThrowCount(stage);
+            clsCircleRun.RunLan(drate, s, cbSetKnife!, cbSetHinder!, cbHinderCreateEnd!);
+        }
     }
 
     /// <summary>A target from a typed-in script: a classic boss's head, a fresh obstacle cache, the normal pace.</summary>
@@ -126,7 +130,11 @@ public sealed partial class CircleSpin : Behaviour
         keyColor = tabs.GetBossKeyColor(boss);
         isBoss = true;
         GameManager.Inst.clsHinderLib?.Clear();
-        clsCircleRun?.RunLan(1f, s, cbSetKnife!, cbSetHinder!, cbHinderCreateEnd!);
+        if (clsCircleRun != null)
+        {
+            clsCircleRun.nDefaultThrows = DBTabs.DefaultThrowCount(0);
+            clsCircleRun.RunLan(1f, s, cbSetKnife!, cbSetHinder!, cbHinderCreateEnd!);
+        }
     }
 
     // What every new target starts with: no marks, a fresh ring of free slots, the hit area on, no boss figure, the

@@ -100,6 +100,12 @@ public sealed class TestLvScript : Behaviour
         if (!clsInputField.gameObject.activeSelf || !txtInfo.gameObject.activeSelf)
             SetInputShown(true);
         string s = clsInputField.text.Replace(" ", "", StringComparison.Ordinal);
+        if (s.Length > ScriptRules.MaxScriptChars)
+        {
+            // A paste gone wrong must not build a target of millions of pieces: the script stays in the field to be mended.
+            AddLog($"Script refused: {s.Length} characters, at most {ScriptRules.MaxScriptChars}.");
+            return;
+        }
         if (s.Length == 0)
             s = sDefaultScript;
         clsInputField.text = s;
@@ -138,6 +144,12 @@ public sealed class TestLvScript : Behaviour
             timed.nSec = 0;
     }
 
+    /// <summary>Apples the pick-up button of the panel shows being won.</summary>
+    public int nTestTomato = 12;
+
+    /// <summary>Plays the apple pick-up with <see cref="nTestTomato"/> apples (they are really added).</summary>
+    public void OnGotTomatoClick() => GameManager.Inst.ShowGotTomatoUI(nTestTomato);
+
     public void OnShowAdsDebug() => objAdsDebug.SetActive(!objAdsDebug.activeSelf);
 
     public void OnStarShow()
@@ -153,6 +165,13 @@ public sealed class TestLvScript : Behaviour
     }
 
     public void OnClearLog() => txtLog.text = "";
+
+    /// <summary>One line at the end of the panel's log.</summary>
+    public void AddLog(string line)
+    {
+        if (txtLog != null)
+            txtLog.text = txtLog.text.Length == 0 ? line : txtLog.text + "\n" + line;
+    }
 
     public void OnAdClear()
     {

@@ -45,9 +45,84 @@ public sealed class DiskFiles : IFiles
     private string PathOf(string name) =>
         IsPlainName(name) ? Path.Combine(DataPath, name) : throw new ArgumentException($"Not a plain file name: \"{name}\".", nameof(name));
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    /// <summary>Anything the reader might meet counts: a pipe or a device under the name exists too (and is refused on reading).</summary>
+    public bool Exists(string name) => FileKind.Of(PathOf(name)) != FileKind.Kind.Missing;
 
-    public byte[] ReadAllBytes(string name) => File.ReadAllBytes(PathOf(name));
+    /// <summary>Largest file <see cref="ReadAllBytes(string)"/> takes without a limit of the caller's.</summary>
+    public const int DefaultReadLimit = 16 << 20;
+
+    public byte[] ReadAllBytes(string name) => ReadAllBytes(name, DefaultReadLimit);
+
+    /// <summary>Reads a regular file in pieces and stops one byte past the limit, whatever the file claims its size is.</summary>
+    public byte[] ReadAllBytes(string name, int maxBytes)
+    {
+        var path = PathOf(name);
+        switch (FileKind.Of(path))
+        {
+            case FileKind.Kind.Missing:
+                throw new FileNotFoundException($"\"{name}\" does not exist.", name);
+            case FileKind.Kind.Other:
+                throw new NotAFileException(name);
+        }
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        using var ms = new MemoryStream();
+        var chunk = new byte[Math.Min(81920, maxBytes + 1)];
+        long left = (long)maxBytes + 1;
+        while (left > 0)
+        {
+            int n = fs.Read(chunk, 0, (int)Math.Min(chunk.Length, left));
+            if (n == 0)
+                break;
+            ms.Write(chunk, 0, n);
+            left -= n;
+        }
+        if (ms.Length > maxBytes)
+            throw new FileTooLargeException(name, maxBytes);
+        return ms.ToArray();
+    }
+
+    /// <summary>Renames within the folder; an existing <paramref name="newName"/> is never replaced.</summary>
+    public void Move(string name, string newName) => File.Move(PathOf(name), PathOf(newName), overwrite: false);
+
+    public string[] List(string prefix)
+    {
+        if (!Directory.Exists(DataPath))
+            return [];
+        var names = new List<string>();
+        foreach (var p in Directory.EnumerateFiles(DataPath))
+        {
+            var n = Path.GetFileName(p);
+            if (n.StartsWith(prefix, StringComparison.Ordinal))
+                names.Add(n);
+        }
+        names.Sort(StringComparer.Ordinal);
+        return names.ToArray();
+    }
+
+    /// <summary>The temporaries of <see cref="WriteAllBytesAtomic"/> are "name.&lt;32 hex digits&gt;.tmp".</summary>
+    public int DeleteTemporaries(string name)
+    {
+        int removed = 0;
+        foreach (var n in List(name + "."))
+        {
+            var middle = n.AsSpan(name.Length + 1);
+            if (middle.Length != 32 + 4 || !middle.EndsWith(".tmp", StringComparison.Ordinal) || !IsHex(middle[..32]))
+                continue;
+            File.Delete(PathOf(n));
+            removed++;
+        }
+        return removed;
+    }
+
+    private static bool IsHex(ReadOnlySpan<char> s)
+    {
+        foreach (char ch in s)
+        {
+            if (!char.IsAsciiHexDigit(ch))
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>Writes "name.*.tmp" in the same folder, flushes it to the disk, then renames it over the target in one step.</summary>
     public void WriteAllBytesAtomic(string name, byte[] data)

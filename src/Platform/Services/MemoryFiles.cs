@@ -10,4 +10,18 @@ public sealed class MemoryFiles : IFiles
     public byte[] ReadAllBytes(string name) => files.TryGetValue(name, out var b) ? (byte[])b.Clone() : throw new FileNotFoundException(name);
     public void WriteAllBytesAtomic(string name, byte[] data) => files[name] = (byte[])data.Clone();
     public void Delete(string name) => files.Remove(name);
+
+    public void Move(string name, string newName)
+    {
+        if (files.ContainsKey(newName))
+            throw new IOException($"\"{newName}\" exists already.");
+        files[newName] = files.Remove(name, out var b) ? b : throw new FileNotFoundException(name);
+    }
+
+    public string[] List(string prefix)
+    {
+        var names = files.Keys.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
+        Array.Sort(names, StringComparer.Ordinal);
+        return names;
+    }
 }

@@ -20,6 +20,9 @@ public sealed class SaveFuzzTests
         {
             byte[] bytes = Damage(random, good, i);
             files.WriteAllBytesAtomic(SaveLoadManager.SaveFileName, bytes);
+            // Each case stands alone: no good copy of an earlier case to fall back on.
+            files.Delete(SaveLoadManager.BackupFileName);
+            int linesBefore = rig.Log.Errors.Count;
             rig.Save.clsSaveData = null!;
             rig.Save.bRWDisc = true;
 
@@ -38,8 +41,10 @@ public sealed class SaveFuzzTests
             Assert.IsType<SaveData>(SaveCodec.Decode(files.ReadAllBytes(SaveLoadManager.SaveFileName)));
             if (result == SaveLoadManager.LoadRecreated)
                 Assert.Equal(0, rec.nApple);
+            // A damaged file costs one log line and is kept aside; a file that reads costs nothing.
+            Assert.Equal(result == SaveLoadManager.LoadRecreated ? 1 : 0, rig.Log.Errors.Count - linesBefore);
+            Assert.InRange(files.List(SaveLoadManager.DamagedPrefix).Length, 0, SaveLoadManager.DamagedKept);
         }
-        Assert.Empty(rig.Log.Errors);
         // Both roads were taken many times: damaged files that still read, and files that had to be replaced.
         Assert.True(outcomes[SaveLoadManager.LoadRead] > Cases / 20, $"read {outcomes[0]}");
         Assert.True(outcomes[SaveLoadManager.LoadRecreated] > Cases / 2, $"recreated {outcomes[2]}");

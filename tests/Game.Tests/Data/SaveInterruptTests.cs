@@ -39,7 +39,7 @@ public sealed class SaveInterruptTests
     }
 
     [Fact]
-    public void OnDiskTheRecordIsReplacedWholeAndNothingElseStaysInTheFolder()
+    public void OnDiskTheRecordIsReplacedWholeAndALeftoverOfACutSaveGoesAtTheNextStart()
     {
         string dir = Path.Combine(Path.GetTempPath(), "tarnik-save-" + Guid.NewGuid().ToString("N"));
         try
@@ -47,14 +47,16 @@ public sealed class SaveInterruptTests
             var first = new DataRig(new DiskFiles(dir));
             Assert.Equal(SaveLoadManager.LoadNoFile, first.LoadSave());
             // What a save cut off by a crash leaves behind: a partial temporary file beside the record.
-            File.WriteAllBytes(Path.Combine(dir, "save.dat.0123.tmp"), SaveCodec.Encode(first.Save.clsSaveData)[..40]);
+            File.WriteAllBytes(Path.Combine(dir, "save.dat.0123456789abcdef0123456789abcdef.tmp"), SaveCodec.Encode(first.Save.clsSaveData)[..40]);
             first.Save.clsSaveData.nApple = 321;
             first.Save.Save();
 
             var second = new DataRig(new DiskFiles(dir));
             Assert.Equal(SaveLoadManager.LoadRead, second.LoadSave());
             Assert.Equal(321, second.Save.clsSaveData.nApple);
-            Assert.Equal(["save.dat", "save.dat.0123.tmp"], Directory.GetFiles(dir).Select(Path.GetFileName).Order());
+            // The leftover of the cut save is gone at the next start; the good record read is kept as the last good copy.
+            Assert.Equal(["save.dat", "save.dat.bak"], Directory.GetFiles(dir).Select(Path.GetFileName).Order());
+            Assert.Equal(File.ReadAllBytes(Path.Combine(dir, "save.dat")), File.ReadAllBytes(Path.Combine(dir, "save.dat.bak")));
             Assert.Empty(first.Log.Errors);
         }
         finally

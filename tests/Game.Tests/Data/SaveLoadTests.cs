@@ -121,7 +121,7 @@ public sealed class SaveLoadTests
     [InlineData("garbage that is not a save")]
     [InlineData("{\"class\":\"Tarnik.Other\",\"fields\":[]}")]
     [InlineData("[1,2,3]")]
-    public void AnUnreadableFileIsReplacedByANewRecord(string content)
+    public void ADamagedFileIsKeptAsideAndANewRecordTakesItsPlace(string content)
     {
         var files = new MemoryFiles();
         files.WriteAllBytesAtomic(SaveLoadManager.SaveFileName, Encoding.UTF8.GetBytes(content));
@@ -130,7 +130,10 @@ public sealed class SaveLoadTests
         Assert.Equal(SaveLoadManager.LoadRecreated, rig.LoadSave());
         AssertNewRecord(rig.Save.clsSaveData);
         AssertNewRecord(Assert.IsType<SaveData>(SaveCodec.Decode(files.ReadAllBytes(SaveLoadManager.SaveFileName))));
-        Assert.Empty(rig.Log.Errors);
+        const string aside = "save.dat.damaged-20260501-123045";
+        Assert.Equal(content, Encoding.UTF8.GetString(files.ReadAllBytes(aside)));
+        Assert.Contains(aside, Assert.Single(rig.Log.Errors));
+        Assert.Equal(SaveLoadManager.SaveNotice.DamagedNew, rig.Save.eNotice);
     }
 
     [Fact]

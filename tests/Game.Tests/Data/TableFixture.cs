@@ -15,9 +15,9 @@ internal sealed class TableFixture : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(Root, "DBTab"));
         Directory.CreateDirectory(Path.Combine(Root, "Graphic", "Boss"));
-        Table("knives", [Knife(0, 0, 0), Knife(1, 5, 300), Knife(3, 27, 1), Knife(3, 28, 1)]);
+        Table("knives", [Knife(0, 0, 0), Knife(1, 5, 1), Knife(3, 27, 1), Knife(3, 28, 1)]);
         Table("skill", [new { id = 1, en_name = "Bump", cn_name = "震击", en_comment = "c", cn_comment = "c", max_lv = 1 }]);
-        Table("boss", [Boss(0), Boss(1), Boss(2), Boss(10000), Boss(10001)]);
+        Table("boss", [Boss(0), Boss(1), Boss(2), .. ClassicBosses()]);
         Table("circle_objs", [Objs(0, 0, 0, 0, "null", "hc,3,1;")]);
         Table("circle_rotate", [Rotate(0, 0, "+c,4,70;")]);
         Table("dlg_txt", [new { id = 1, type = 2, en_comment = "Play?", cn_comment = "玩吗？" }]);
@@ -57,6 +57,9 @@ internal sealed class TableFixture : IDisposable
         lv_script = "+c,2,90;r,0;cc," + (5 + id % 5),
     };
 
+    /// <summary>The eight classic bosses (10000 to 10007) a boss table needs before the loader takes it.</summary>
+    public static object[] ClassicBosses() => Enumerable.Range(10000, 8).Select(id => Boss(id)).ToArray();
+
     public static object Objs(int id, int drate, int knifeCount, int tomatoCount, string knife, string tomato) =>
         new { id, drate, knife_count = knifeCount, tomato_count = tomatoCount, knife, tomato };
 
@@ -79,19 +82,8 @@ internal sealed class TableFixture : IDisposable
         Png(path, 40 * names.Length, 40);
     }
 
-    /// <summary>A picture as far as the engine reads it without drawing: the signature and the header with its size.</summary>
-    public void Png(string path, int w, int h)
-    {
-        var b = new byte[33];
-        new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A }.CopyTo(b, 0);
-        BinaryPrimitives.WriteInt32BigEndian(b.AsSpan(8), 13);
-        "IHDR"u8.CopyTo(b.AsSpan(12));
-        BinaryPrimitives.WriteInt32BigEndian(b.AsSpan(16), w);
-        BinaryPrimitives.WriteInt32BigEndian(b.AsSpan(20), h);
-        b[24] = 8;
-        b[25] = 6;
-        File.WriteAllBytes(Path.Combine(Root, path + ".png"), b);
-    }
+    /// <summary>A picture of the given size at <paramref name="path"/> (under the fixture's asset root, without ".png").</summary>
+    public void Png(string path, int w, int h) => TestPictures.Write(Path.Combine(Root, path + ".png"), w, h);
 
     public void Dispose()
     {

@@ -26,7 +26,7 @@ public sealed class TableLoaderTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 8).Select(i => (i, i + 1, 8, Messages[i])), rig.Reports);
         Assert.Empty(rig.Log.Errors);
         Assert.Equal(4, rig.Tabs.nTotalKnivesCount);
-        Assert.Equal(5, rig.Tabs.lstBossDatas.Count);
+        Assert.Equal(11, rig.Tabs.lstBossDatas.Count);
         Assert.Equal("a1b2c3", rig.Tabs.dicAdjustAdsUID["app_open"]);
         Assert.Single(rig.Tabs.lstSkillData);
         Assert.Single(rig.Tabs.lstDlgTxtData);

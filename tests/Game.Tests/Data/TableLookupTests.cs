@@ -8,9 +8,11 @@ public sealed class TableLookupTests : IDisposable
 
     public void Dispose() => fx.Dispose();
 
-    private DataRig Loaded(int seed = 7)
+    /// <param name="minClassicBosses">Lowered by the lookups that look at a boss table too small for classic play.</param>
+    private DataRig Loaded(int seed = 7, int minClassicBosses = 8)
     {
         var rig = new DataRig(assetRoot: fx.Root, seed: seed);
+        rig.Tabs.nMinClassicBosses = minClassicBosses;
         rig.LoadTables();
         Assert.True(rig.TablesDone);
         rig.LoadSave();
@@ -53,7 +55,7 @@ public sealed class TableLookupTests : IDisposable
     public void NextChallengeBossCountsEveryRow(int rows, int bossid, int next)
     {
         fx.Table("boss", Enumerable.Range(0, rows).Select(i => TableFixture.Boss(i)).ToArray());
-        Assert.Equal(next, Loaded().Tabs.GetNextChallengeBossID(bossid));
+        Assert.Equal(next, Loaded(minClassicBosses: 0).Tabs.GetNextChallengeBossID(bossid));
     }
 
     [Fact]
@@ -69,7 +71,7 @@ public sealed class TableLookupTests : IDisposable
     [Fact]
     public void TheSeventhClassicBossWaitsForStageTwenty()
     {
-        fx.Table("boss", Enumerable.Range(0, 9).Select(i => TableFixture.Boss(10000 + i)).ToArray());
+        fx.Table("boss", [TableFixture.Boss(0), TableFixture.Boss(1), .. Enumerable.Range(0, 9).Select(i => TableFixture.Boss(10000 + i))]);
         var rig = Loaded();
         var early = Enumerable.Range(0, 400).Select(_ => rig.Tabs.GetClassicBossRandomID(false)).ToHashSet();
         Assert.DoesNotContain(10006, early);

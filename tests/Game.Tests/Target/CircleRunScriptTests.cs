@@ -7,16 +7,19 @@ public class CircleRunScriptTests
 {
     [Theory]
     [InlineData("cc,5", "cc 5|end")]
-    [InlineData("k,2,2", "knife 2 rand|end")]
-    [InlineData("K,5,3", "knife 5 fixed|end")]
-    [InlineData("kc,4;Kc,7", "knife 4 rand|knife 7 fixed|end")]
-    [InlineData("hc,3,4;Hc,3,9", "hinder 3 4 rand|hinder 3 9 fixed|end")]
-    [InlineData("h,2,5,5;H,1,6,2", "hinder 2 5 rand|hinder 1 6 fixed|end")]
+    [InlineData("k,2,2", "knife 2 rand|cc 10|end")]
+    [InlineData("K,5,3", "knife 5 fixed|cc 10|end")]
+    [InlineData("kc,4;Kc,7", "knife 4 rand|knife 7 fixed|cc 10|end")]
+    [InlineData("hc,3,4;Hc,3,9", "hinder 3 4 rand|hinder 3 9 fixed|cc 10|end")]
+    [InlineData("h,2,5,5;H,1,6,2", "hinder 2 5 rand|hinder 1 6 fixed|cc 10|end")]
     [InlineData("c,9,3", "cc 9|end")]
     [InlineData(";;cc,2;", "cc 2|end")]
-    [InlineData("", "end")]
-    [InlineData("x,1;CC,4;cc,1,2,3,4;cc;+c,1;kc, 2", "knife 2 rand|end")] // unknown words and field counts do nothing
+    [InlineData("", "cc 10|end")] // no count in the script: the stage's usual number
+    [InlineData("x,1;CC,4;cc,1,2,3,4;cc;+c,1;kc, 2", "knife 2 rand|cc 10|end")] // unknown words and field counts do nothing
     [InlineData(" cc,3;cc ,3;cc,+3", "cc 3|end")] // the word is compared exactly; a number may carry a sign
+    [InlineData("cc,2147483647", "cc 99|end")] // counts are held to what a player can throw
+    [InlineData("cc,0", "cc 1|end")]
+    [InlineData("c,-50,-40", "cc 1|end")]
     public void Placement_commands_act_at_once_in_script_order_before_the_end_of_placement(string script, string calls)
     {
         var rig = new TargetRig();
@@ -78,12 +81,12 @@ public class CircleRunScriptTests
     }
 
     [Theory]
-    [InlineData("Kc,1;+c,2,x;Kc,2;cc,3", "knife 1 fixed")]
-    [InlineData("Kc,1.5;cc,3", "")]
+    [InlineData("Kc,1;+c,2,x;Kc,2;cc,3", "knife 1 fixed|cc 10")] // stopped before its count: the usual one
+    [InlineData("Kc,1.5;cc,3", "cc 10")]
     [InlineData("cc,3;r,first", "cc 3")]
-    [InlineData("k,1,two;cc,3", "")]
+    [InlineData("k,1,two;cc,3", "cc 10")]
     [InlineData("cc,2;+,1,2,fast;cc,3", "cc 2")]
-    [InlineData("h,3,1,;cc,3", "")]
+    [InlineData("h,3,1,;cc,3", "cc 10")]
     [InlineData("cc,4;*c,NaN;cc,3", "cc 4")]
     [InlineData("cc,4;s,Infinity,60", "cc 4")]
     [InlineData("cc,4;Fc,1,5;Hc,3,99999999999", "cc 4")]

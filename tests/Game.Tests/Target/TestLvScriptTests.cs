@@ -70,6 +70,26 @@ public class TestLvScriptTests
     }
 
     [Fact]
+    public void A_typed_script_past_the_length_is_refused_with_a_line_in_the_log_and_the_target_keeps_its_own()
+    {
+        var rig = new TargetSceneRig(tables: true, hud: true);
+        rig.Gm.clsUIGame.gameObject.SetActive(true);
+        var t = Tester(rig, rig.Scene.Device.UniqueIdentifier);
+        t.IninMe(true);
+        t.clsInputField.text = "cc,5";
+        t.OnRunClick();
+        string pasted = string.Concat(Enumerable.Repeat("kc,1;", 1000));
+        t.clsInputField.text = pasted;
+        t.OnRunClick();
+        Assert.Equal("cc,5", rig.Spin.clsCircleRun.curLan);
+        Assert.Equal(pasted, t.clsInputField.text);
+        Assert.Equal($"Script refused: 5000 characters, at most {ScriptRules.MaxScriptChars}.", t.txtLog.text);
+        t.clsInputField.text = pasted[..ScriptRules.MaxScriptChars];
+        t.OnRunClick();
+        Assert.Equal(pasted[..ScriptRules.MaxScriptChars], rig.Spin.clsCircleRun.curLan);
+    }
+
+    [Fact]
     public void Run_and_win_do_nothing_outside_the_game_screen()
     {
         var rig = new TargetSceneRig(tables: true);

@@ -25,10 +25,10 @@ public class ResourcesTests : IDisposable
         Directory.CreateDirectory(dir.Sub("assets", "Graphic", "Boss"));
         Directory.CreateDirectory(dir.Sub("assets", "DBTab"));
         Directory.CreateDirectory(dir.Sub("assets", "Fonts"));
-        WritePng(dir.Sub("assets", "Graphic", "Atlas_Test.png"), 64, 32);
+        TestPictures.Write(dir.Sub("assets", "Graphic", "Atlas_Test.png"), 64, 32);
         File.WriteAllText(dir.Sub("assets", "Graphic", "Atlas_Test.json"), AtlasJson);
-        WritePng(dir.Sub("assets", "Graphic", "Boss", "boss_10000.png"), 400, 380);
-        WritePng(dir.Sub("assets", "Graphic", "Boss", "boss_10001.png"), 300, 200);
+        TestPictures.Write(dir.Sub("assets", "Graphic", "Boss", "boss_10000.png"), 400, 380);
+        TestPictures.Write(dir.Sub("assets", "Graphic", "Boss", "boss_10001.png"), 300, 200);
         File.WriteAllText(dir.Sub("assets", "Graphic", "Boss", "boss_10001.json"),
             """{ "pivotX": 0.25, "pivotY": 0.0, "shapes": { "hit": [[0, 0], [300, 0], [300, 200]] } }""");
         File.WriteAllText(dir.Sub("assets", "DBTab", "knives.json"), "[1, 2]");
@@ -40,20 +40,6 @@ public class ResourcesTests : IDisposable
     }
 
     public void Dispose() => dir.Dispose();
-
-    /// <summary>The signature and the IHDR chunk of a PNG: all the loader reads.</summary>
-    internal static void WritePng(string file, int w, int h)
-    {
-        var b = new byte[33];
-        new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A }.CopyTo(b, 0);
-        BinaryPrimitives.WriteInt32BigEndian(b.AsSpan(8), 13);
-        "IHDR"u8.CopyTo(b.AsSpan(12));
-        BinaryPrimitives.WriteInt32BigEndian(b.AsSpan(16), w);
-        BinaryPrimitives.WriteInt32BigEndian(b.AsSpan(20), h);
-        b[24] = 8;
-        b[25] = 6;
-        File.WriteAllBytes(file, b);
-    }
 
     [Fact]
     public void An_atlas_gives_its_sprites_in_sheet_order_with_rectangles_pivots_and_borders()
@@ -142,7 +128,7 @@ public class ResourcesTests : IDisposable
     [InlineData("{ not json", "not valid JSON")]
     public void A_broken_sheet_fails_with_the_file_and_the_problem(string json, string problem)
     {
-        WritePng(dir.Sub("assets", "Graphic", "Broken.png"), 64, 32);
+        TestPictures.Write(dir.Sub("assets", "Graphic", "Broken.png"), 64, 32);
         File.WriteAllText(dir.Sub("assets", "Graphic", "Broken.json"), json);
         var ex = Assert.Throws<InvalidDataException>(() => res.LoadAllSprites("Graphic/Broken"));
         Assert.Contains("Broken.json", ex.Message);

@@ -174,7 +174,7 @@ public class PointerRoutingTests
         var top = f.Add("Top");
         var path = Path.Combine(Path.GetTempPath(), $"tarnik-alpha-{Guid.NewGuid():N}.png");
         // Left half transparent, right half opaque.
-        File.WriteAllBytes(path, TestPng.Rgba(8, 8, (x, _) => x < 4 ? (byte)0 : (byte)255));
+        File.WriteAllBytes(path, TestPictures.Rgba(8, 8, (x, _) => x < 4 ? (byte)0 : (byte)255));
         try
         {
             top.sprite = new Sprite("s", new Texture(path, 8, 8), new RectF(0, 0, 8, 8), new Vector2(0.5f, 0.5f));
