@@ -66,7 +66,7 @@ else
         ScreenshotPath = options.Screenshot == null ? null : Path.GetFullPath(options.Screenshot),
         AssetRoot = assets,
     });
-    host.Run(() => app.ShouldQuit, app.OnQuit);
+    host.Run(() => app.ShouldQuit, app.OnQuit, app.Watch == null ? null : () => app.Watch.AfterFrame());
 }
 if (options.DumpState != null)
 {

@@ -30,7 +30,11 @@ public sealed class GameApp
         configure?.Invoke(Scene);
         Game = GameSceneBuilder.Build(Scene, options);
         if (options.Watch)
+        {
             Watch = new HudWatch(Game);
+            if (options.Autoplay)
+                Game.gameObject.AddComponent<RouteMixer>();
+        }
     }
 
     /// <summary>The HUD watch of <c>--watch</c>, looking at every frame; null without it.</summary>

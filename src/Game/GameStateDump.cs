@@ -48,7 +48,10 @@ public static class GameStateDump
         WriteIfOpen(w, "UIDailyReward", gm.clsUIDailyReward);
         WriteIfOpen(w, "UIReward", gm.clsUIReward);
         WriteIfOpen(w, "UIGotTomato", gm.clsUIGotTomato);
+        WriteIfOpen(w, "UITableFault", gm.clsUITableFault);
         w.WriteEndArray();
+        if (gm.clsDBTabs.FaultSentence is string fault)
+            w.WriteString("tableFault", fault);
     }
 
     private static void WriteIfOpen(Utf8JsonWriter w, string name, Component? c)

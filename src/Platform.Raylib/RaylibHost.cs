@@ -41,8 +41,11 @@ public sealed class RaylibHost : IDisposable
         scene.ScreenSize = new Vector2(RL.Raylib.GetScreenWidth(), RL.Raylib.GetScreenHeight());
     }
 
-    /// <summary>Runs frames until the window is closed or <paramref name="shouldQuit"/> says so; then <paramref name="onQuit"/>.</summary>
-    public void Run(Func<bool> shouldQuit, Action onQuit)
+    /// <summary>
+    /// Runs frames until the window is closed or <paramref name="shouldQuit"/> says so; then <paramref name="onQuit"/>.
+    /// <paramref name="afterFrame"/>, when given, runs after every frame's step (the HUD watch).
+    /// </summary>
+    public void Run(Func<bool> shouldQuit, Action onQuit, Action? afterFrame = null)
     {
         while (true)
         {
@@ -53,6 +56,7 @@ public sealed class RaylibHost : IDisposable
             FeedInput(w, h);
             TrackFocus();
             scene.Step(RL.Raylib.GetFrameTime());
+            afterFrame?.Invoke();
             var list = scene.Render.Build();
             bool last = shouldQuit();
             RL.Raylib.BeginDrawing();

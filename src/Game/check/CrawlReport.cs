@@ -6,7 +6,7 @@ namespace Tarnik;
 /// <summary>What one crawl found: the screens and controls it reached, the faults, the taps that changed nothing, and figures.</summary>
 public sealed class CrawlReport
 {
-    private readonly SortedSet<string> screens = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, string> screens = new(StringComparer.Ordinal);
     private readonly SortedSet<string> controls = new(StringComparer.Ordinal);
     private readonly List<string> faults = new();
     private readonly SortedDictionary<string, string?> noChange = new(StringComparer.Ordinal);
@@ -21,7 +21,25 @@ public sealed class CrawlReport
     public int notChecked;
     public bool budgetHit;
 
-    public IReadOnlyCollection<string> Screens => screens;
+    public IReadOnlyCollection<string> Screens => screens.Keys;
+    private List<string> allScreens = new();
+
+    /// <summary>Screens and pop-ups the scene has that no step of the crawl showed ("GAME:challenge" counts as GAME).</summary>
+    public IEnumerable<string> NotReached
+    {
+        get
+        {
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var s in screens.Keys)
+            {
+                foreach (var part in s.Split('+'))
+                    seen.Add(part.Split(':')[0]);
+            }
+            return allScreens.Where(a => !seen.Contains(a)).Distinct();
+        }
+    }
+
+    internal void SetAllScreens(List<string> all) => allScreens = all;
     public IReadOnlyCollection<string> Controls => controls;
     public IReadOnlyList<string> Faults => faults;
     /// <summary>Taps that changed nothing, by "screen: control", with the reason where that is intended (else null).</summary>
@@ -32,7 +50,7 @@ public sealed class CrawlReport
 
     public bool Clean => faults.Count == 0 && !DeadControls.Any();
 
-    internal void AddScreen(Observation o) => screens.Add(o.screen);
+    internal void AddScreen(Observation o, string path) => screens.TryAdd(o.screen, path);
 
     internal void AddControl(Observation o, string action) => controls.Add(o.screen + ": " + Crawler.ControlName(action));
 
@@ -53,7 +71,11 @@ public sealed class CrawlReport
         if (notChecked > 0)
             sb.Append(inv, $", {notChecked} screens not checked for a way home");
         sb.AppendLine();
-        sb.AppendLine("  screens: " + string.Join(", ", screens));
+        sb.AppendLine("  screens: " + string.Join(", ", screens.Keys));
+        sb.AppendLine("  not reached: " + string.Join(", ", NotReached));
+        sb.AppendLine("  first reached by:");
+        foreach (var kv in screens)
+            sb.AppendLine($"    {kv.Key}: {kv.Value}");
         sb.AppendLine("  controls:");
         foreach (var c in controls)
             sb.AppendLine("    " + c);

@@ -4,7 +4,7 @@ namespace Tarnik;
 public static class CrawlRun
 {
     /// <summary>Exit code of a crawl or a watch that found faults.</summary>
-    public const int FaultsFound = 3;
+    public const int FaultsFound = 4;
 
     /// <summary>Crawls the records named in <paramref name="only"/> (all when empty); the reports in the records' order.</summary>
     public static List<CrawlReport> Crawl(string assetRoot, CrawlSettings settings, IReadOnlyCollection<string>? only = null)

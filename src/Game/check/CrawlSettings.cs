@@ -12,7 +12,9 @@ public sealed class CrawlSettings
     public bool watch = true;
     /// <summary>A screen has settled once its controls stayed the same <see cref="settleQuiet"/> seconds, after at least
     /// <see cref="settleMin"/> and at most <see cref="settleMax"/>.</summary>
-    public float settleMin = 0.6f;
+    public float settleMin = 1.2f;
     public float settleQuiet = 0.8f;
     public float settleMax = 8f;
+    /// <summary>Runs on every session's game once it is built (the crawler's own tests break a control here).</summary>
+    public Action<GameManager>? onBuilt;
 }

@@ -18,6 +18,7 @@ public sealed partial class Crawler
     public const string PlayOn = "play on";
     private const float MashPause = 0.3f;
     private const float PlayLimit = 240f;
+    private const float PaidWithin = 10f;
     private const string TapPrefix = "tap ";
 
     private readonly string assetRoot;
@@ -47,13 +48,14 @@ public sealed partial class Crawler
         var queue = new Queue<Node>();
 
         var root = Open(save, [], report, out var rootObs);
+        report.SetAllScreens(Observation.AllScreens(root));
         root.Dispose();
         if (rootObs == null)
             return report;
         var first = new Node { path = [], seen = rootObs };
         nodes[rootObs.signature] = first;
         queue.Enqueue(first);
-        report.AddScreen(rootObs);
+        report.AddScreen(rootObs, Describe([]));
 
         while (queue.Count > 0)
         {
@@ -77,7 +79,7 @@ public sealed partial class Crawler
                     var n = new Node { path = [.. node.path, action], seen = after };
                     nodes[after.signature] = n;
                     queue.Enqueue(n);
-                    report.AddScreen(after);
+                    report.AddScreen(after, Describe(n.path));
                 }
             }
         }
@@ -108,6 +110,7 @@ public sealed partial class Crawler
     {
         var s = new Session(assetRoot, save, settings.seed);
         s.Stepped = () => report.frames++;
+        settings.onBuilt?.Invoke(s.Game);
         if (settings.watch)
             s.Watch = new HudWatch(s.Game);
         seen = null;
@@ -147,6 +150,14 @@ public sealed partial class Crawler
             return null;
         Settle(s);
         after = Observation.Take(s);
+        // Apples gone with nothing to show for them yet: the purchase may still be on its way (the skip portal swells
+        // before the game starts), so the screen gets the ten seconds a player would give it.
+        for (int i = 0; i < Frames(PaidWithin) && after.apples < before.apples && !after.BoughtSomethingSince(before); i += 6)
+        {
+            for (int k = 0; k < 6; k++)
+                s.Step();
+            after = Observation.Take(s);
+        }
         for (int i = errors; i < s.Log.Errors.Count; i++)
             report.Fault($"exception after {Describe([.. node.path, action])}: {FirstLine(s.Log.Errors[i])}");
         if (s.Watch != null)

@@ -14,6 +14,8 @@ public sealed class HudWatch
     private readonly GameManager gm;
     private readonly Dictionary<string, int> kinds = new();
     private readonly List<string> faults = new();
+    private readonly SortedDictionary<string, int> games = new(StringComparer.Ordinal);
+    private string lastScreen = "";
 
     public HudWatch(GameManager gm) => this.gm = gm;
 
@@ -35,11 +37,11 @@ public sealed class HudWatch
             return found;
         bool compared = false;
         var ui = gm.clsUIManager;
+        CountGames(ui);
         if (ui.IsUIShow(AniUI.AniUITag.GAME) && gm.clsUIGame.gameObject.activeInHierarchy)
             compared |= CheckGame(rec, found);
         compared |= CheckApples(rec, found);
-        if (ui.IsUIShow(AniUI.AniUITag.MAIN))
-            compared |= CheckBadge(gm.clsUIManager.lstUis.OfType<UIMain>().FirstOrDefault()?.objKnivesTag, "main menu", found);
+        compared |= CheckBadges(found);
         if (compared)
             FramesCompared++;
         if (found.Count > 0)
@@ -57,10 +59,33 @@ public sealed class HudWatch
         return found;
     }
 
-    /// <summary>One line: frames seen and compared, and the faults.</summary>
+    // Games started, by the screen they were started from: a long run should have restarts, menu plays and challenges.
+    private void CountGames(UIManager ui)
+    {
+        string now = "";
+        foreach (var s in ui.lstUis)
+        {
+            if (s.gameObject.activeSelf)
+                now = s.eAniUITag.ToString();
+        }
+        if (now == lastScreen || now.Length == 0)
+            return;
+        if (now == nameof(AniUI.AniUITag.GAME))
+        {
+            string kind = (gm.nBossID is >= 0 and < 10000 ? "challenge" : "classic") + " from " + (lastScreen.Length == 0 ? "start" : lastScreen);
+            games[kind] = games.GetValueOrDefault(kind) + 1;
+        }
+        lastScreen = now;
+    }
+
+    /// <summary>Games started so far, by kind and the screen they were started from.</summary>
+    public IReadOnlyDictionary<string, int> Games => games;
+
+    /// <summary>Frames seen and compared, the games started, and the faults.</summary>
     public string Summary()
     {
-        var s = $"watch: {FramesSeen} frames, {FramesCompared} compared, {FaultFrames} with a fault";
+        var s = $"watch: {FramesSeen} frames, {FramesCompared} compared, {FaultFrames} with a fault; games: "
+            + string.Join(", ", games.Select(g => $"{g.Value} {g.Key}"));
         foreach (var k in kinds)
             s += $"\n  {k.Key}: {k.Value} frames";
         return s;
@@ -171,11 +196,46 @@ public sealed class HudWatch
 
     private static bool Active(Component? c) => c != null && c.gameObject.activeInHierarchy;
 
-    private bool CheckBadge(GameObject? badge, string where, List<string> found)
+    // The new-knives badges: on the menu's and the result screens' shop buttons, and per class on the shop's tabs.
+    private bool CheckBadges(List<string> found)
     {
-        if (badge == null || badge.transform.parent == null || !badge.transform.parent.gameObject.activeInHierarchy)
+        bool any = false;
+        bool some = gm.BtnKnivesTagShow();
+        foreach (var screen in gm.clsUIManager.lstUis)
+        {
+            if (!screen.gameObject.activeSelf)
+                continue;
+            switch (screen)
+            {
+                case UIMain m:
+                    any |= CheckBadge(m.objKnivesTag, "main menu", some, found);
+                    break;
+                case UIPlayLost l:
+                    any |= CheckBadge(l.objKnivesTag, "lost screen", some, found);
+                    break;
+                case UIChallengesLost cl:
+                    any |= CheckBadge(cl.objKnivesTag, "challenge lost screen", some, found);
+                    break;
+                case UIChallengesVictory cv:
+                    any |= CheckBadge(cv.objKnivesTag, "challenge won screen", some, found);
+                    break;
+                case UIShop shop:
+                    for (int i = 0; i < shop.objKnivesTags.Count; i++)
+                        any |= CheckBadge(shop.objKnivesTags[i], "shop tab " + i, gm.BtnKnivesClsTagShow(i), found);
+                    break;
+            }
+        }
+        return any;
+    }
+
+    private static bool CheckBadge(GameObject? badge, string where, bool want, List<string> found)
+    {
+        // A badge whose button is still coming in (or not there) is not judged.
+        if (badge == null || badge.transform.parent == null || !badge.transform.parent.gameObject.activeInHierarchy
+            || !UiControls.Shown(badge.transform.parent.gameObject))
+        {
             return false;
-        bool want = gm.BtnKnivesTagShow();
+        }
         if (badge.activeSelf != want)
             found.Add($"badge: the new-knives badge on the {where} is {(badge.activeSelf ? "shown" : "hidden")} with {(want ? "" : "no ")}new knives");
         return true;

@@ -19,6 +19,8 @@ public sealed class Observation
     public int knivesOwned;
     public bool vip;
     public int skipUses;
+    /// <summary>The stage the skip offer jumps to (0 without an offer).</summary>
+    public int skipStage;
     public int heartCap;
     public int hearts;
     public int stage;
@@ -47,7 +49,8 @@ public sealed class Observation
             o.apples = rec.nApple;
             o.knivesOwned = rec.dicPlayerKnives.Count;
             o.vip = gm.bIsVIP1;
-            o.skipUses = SkipUses(rec);
+            o.skipUses = SkipField(rec, 0);
+            o.skipStage = SkipField(rec, 3);
             o.heartCap = gm.HeartCap;
             o.hearts = rec.nHeart;
             o.stage = rec.nStage;
@@ -59,15 +62,16 @@ public sealed class Observation
 
     /// <summary>Whether apples taken between the two observations bought anything a player can see they got.</summary>
     public bool BoughtSomethingSince(Observation before) =>
-        knivesOwned > before.knivesOwned || (vip && !before.vip) || skipUses > before.skipUses
+        knivesOwned > before.knivesOwned || (vip && !before.vip)
+        || (skipUses > before.skipUses && inGame && stage == before.skipStage && stage > 1)
         || heartCap > before.heartCap || (inGame && before.inGame && hearts > before.hearts);
 
-    private static int SkipUses(SaveData rec)
+    private static int SkipField(SaveData rec, int field)
     {
         if (rec.dicMisc == null || !rec.dicMisc.TryGetValue(UIBtnSkip.SkipDataKey, out var v))
             return 0;
-        int comma = v.IndexOf(',', StringComparison.Ordinal);
-        return int.TryParse(comma < 0 ? v : v[..comma], out int n) ? n : 0;
+        var f = v.Split(',');
+        return f.Length > field && int.TryParse(f[field], out int n) ? n : 0;
     }
 
     /// <summary>The main menu, with no pop-up over it.</summary>
@@ -91,6 +95,18 @@ public sealed class Observation
         return string.Join("+", parts);
     }
 
+    /// <summary>Every screen of the screen manager and every pop-up of the dialogs layer, shown or not.</summary>
+    public static List<string> AllScreens(Session s)
+    {
+        var l = new List<string>();
+        foreach (var ui in s.Game.clsUIManager.lstUis)
+            l.Add(ui.eAniUITag.ToString());
+        var layer = s.Scene.Find("Canvas/Dialogs");
+        for (int i = 0; layer != null && i < layer.transform.childCount; i++)
+            l.Add(layer.transform.GetChild(i).name);
+        return l;
+    }
+
     private static List<string> OpenPopUps(Session s)
     {
         var l = new List<string>();
@@ -111,7 +127,7 @@ public sealed class Observation
         Screen(s) + "|" + string.Join(";", UiControls.Find(s.Scene).Select(c => c.path));
 
     /// <summary>
-    /// Everything shown on the canvas (objects on, their texts with the digits left out, so a running clock does not count,
+    /// Everything shown on the canvas (objects on, their texts with the digits of clocks left out, so that time passing does not count,
     /// their pictures, whether buttons take taps) and the saved record.
     /// </summary>
     private static string Digest(Session s)
@@ -135,8 +151,10 @@ public sealed class Observation
         var text = go.GetComponent<Text>();
         if (text != null)
         {
+            // A clock ("14:59", "03:59:42") moves by itself; every other number is part of what a tap may change.
+            bool clock = text.text.Contains(':', StringComparison.Ordinal);
             foreach (char ch in text.text)
-                sb.Append(char.IsDigit(ch) ? '0' : ch);
+                sb.Append(clock && char.IsDigit(ch) ? '0' : ch);
         }
         var img = go.GetComponent<Image>();
         if (img?.sprite != null)

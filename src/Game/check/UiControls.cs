@@ -30,7 +30,9 @@ public static class UiControls
         if (TakesTaps(go) && go.transform is RectTransform rt && Shown(go))
         {
             var p = rt.GetCanvasCenter();
-            var hit = scene.Ui.Raycast(p);
+            // Off the canvas (a bar still waiting below the edge to slide in) nobody can tap it.
+            bool onScreen = p.X >= 0f && p.Y >= 0f && p.X <= Canvas.ReferenceWidth && p.Y <= Canvas.ReferenceHeight;
+            var hit = onScreen ? scene.Ui.Raycast(p) : null;
             if (hit != null && TapTarget(hit) == go)
                 list.Add(new Control(go, PathOf(go), p));
         }

@@ -116,7 +116,6 @@ public sealed partial class SaveLoadManager
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             JustCreatNew();
-            eNotice = SaveNotice.CannotSave;
         }
         return restored ? LoadRead : LoadRecreated;
     }

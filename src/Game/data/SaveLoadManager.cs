@@ -177,6 +177,7 @@ public sealed partial class SaveLoadManager : Behaviour
         if (clsSaveData == null)
             CreateSaveData();
         bRWDisc = false;
+        eNotice = SaveNotice.CannotSave;
         Log.Error("SaveLoadManager: Can't RW");
         return LoadRecreated;
     }

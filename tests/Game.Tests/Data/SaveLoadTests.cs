@@ -137,6 +137,27 @@ public sealed class SaveLoadTests
     }
 
     [Fact]
+    public void OnlyTheFiveNewestDamagedSavesAreKeptAndTwoInOneSecondKeepTheirOwnNames()
+    {
+        var files = new MemoryFiles();
+        var rig = new DataRig(files);
+        var names = new List<string>();
+        for (int i = 0; i < 7; i++)
+        {
+            // Starts a few seconds apart, the last two within the same second.
+            rig.Clock.Now = DataRig.Now.AddSeconds(Math.Min(i, 5) * 10);
+            files.WriteAllBytesAtomic(SaveLoadManager.SaveFileName, Encoding.UTF8.GetBytes("damaged " + i));
+            rig.Save.clsSaveData = null!;
+            rig.LoadSave();
+            names.Add(rig.Save.sDamagedName);
+        }
+        Assert.Equal("save.dat.damaged-20260501-123125", names[4]);
+        Assert.Equal("save.dat.damaged-20260501-123135-002", names[6]);
+        Assert.Equal(names[2..], files.List(SaveLoadManager.DamagedPrefix));
+        Assert.Equal("damaged 6", Encoding.UTF8.GetString(files.ReadAllBytes(names[6])));
+    }
+
+    [Fact]
     public void MissingListsAndKnivesOfACurrentRecordAreRepaired()
     {
         var rec = new SaveData { nApple = 77, lstBossLastKilledTime = null!, lstBossLastKilledStar = null!, dicPlayerKnives = null! };
@@ -180,6 +201,7 @@ public sealed class SaveLoadTests
         AssertNewRecord(rig.Save.clsSaveData);
         Assert.False(rig.Save.bRWDisc);
         Assert.Equal(["SaveLoadManager: Can't RW"], rig.Log.Errors);
+        Assert.Equal(SaveLoadManager.SaveNotice.CannotSave, rig.Save.eNotice);
 
         int attempts = files.WriteAttempts;
         rig.Save.clsSaveData.nApple = 5;

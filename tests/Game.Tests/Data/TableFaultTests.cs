@@ -165,11 +165,15 @@ public sealed class TableFaultTests
         string named = Break(t, table, how);
         string data = Path.Combine(t.Dir, "data");
         // No frame limit: the run must end by itself.
-        var r = AppProcess.RunCommand("dotnet", [t.Program(), "--headless", "--data-dir", data], timeoutMs: 30_000);
+        string dump = Path.Combine(t.Dir, "state.json");
+        var r = AppProcess.RunCommand("dotnet", [t.Program(), "--headless", "--data-dir", data, "--dump-state", dump], timeoutMs: 30_000);
         Assert.Equal(3, r.ExitCode);
         var said = r.StdErr.Split('\n').Single(l => l.StartsWith("TarnikKnives: ", StringComparison.Ordinal));
         Assert.StartsWith("TarnikKnives: The game's data is broken: table \"DBTab/" + table + "\"", said);
         Assert.Contains(named, said);
         Assert.False(File.Exists(Path.Combine(data, SaveLoadManager.SaveFileName)));
+        using var state = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Equal(said["TarnikKnives: ".Length..], state.RootElement.GetProperty("tableFault").GetString());
+        Assert.Contains("UITableFault", state.RootElement.GetProperty("openDialogs").EnumerateArray().Select(e => e.GetString()));
     }
 }

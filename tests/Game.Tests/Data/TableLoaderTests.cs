@@ -89,11 +89,13 @@ public sealed class TableLoaderTests : IDisposable
     [Fact]
     public void SpritesComeFromTheAtlasesTheFirstOfANameWinning()
     {
-        fx.Table("boss", [TableFixture.Boss(3), TableFixture.Boss(10005), TableFixture.Boss(10006)]);
+        fx.Table("boss", [.. Enumerable.Range(0, 4).Select(i => TableFixture.Boss(i)), TableFixture.Boss(10005), TableFixture.Boss(10006)]);
         fx.Atlas("Graphic/Atlas_BossHead", "xboss_3");
         fx.Png("Graphic/Boss/boss_10005", 64, 48);
         var rig = new DataRig(assetRoot: fx.Root);
+        rig.Tabs.nMinClassicBosses = 2;
         rig.LoadTables();
+        Assert.True(rig.TablesDone);
         var tabs = rig.Tabs;
 
         Assert.EndsWith("Atlas_Knife.png", tabs.GetKnifeSprite(5)!.texture.path);
@@ -109,9 +111,10 @@ public sealed class TableLoaderTests : IDisposable
     [Fact]
     public void BossColoursAreOpaqueAndTheKeyColourHalfTransparent()
     {
-        fx.Table("boss", [TableFixture.Boss(0, avatar0: "FF0000", key: "00FF00"), TableFixture.Boss(1, avatar0: "nonsense")]);
+        fx.Table("boss", [TableFixture.Boss(0, avatar0: "FF0000", key: "00FF00"), TableFixture.Boss(1, avatar0: "nonsense"), .. TableFixture.ClassicBosses()]);
         var rig = new DataRig(assetRoot: fx.Root);
         rig.LoadTables();
+        Assert.True(rig.TablesDone);
 
         var cs = rig.Tabs.GetBossAvatarColors(0);
         Assert.Equal(new Color(1, 0, 0, 1), cs[0]);

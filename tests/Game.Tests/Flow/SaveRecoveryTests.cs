@@ -144,4 +144,31 @@ public sealed class SaveRecoveryTests
             Directory.Delete(dir, true);
         }
     }
+
+    [Theory]
+    [InlineData(3, 100)]
+    [InlineData(100, 0)]
+    public void BossListsOfDifferentLengthsAreEvenedUpSoAChallengeWinMovesOn(int times, int stars)
+    {
+        using var h = new GameHost(args: ["--headless", "--play", "challenge:5"]);
+        var rec = new SaveData
+        {
+            nApple = 50,
+            lstBossLastKilledTime = Enumerable.Repeat(DateTime.MinValue, times).ToList(),
+            lstBossLastKilledStar = Enumerable.Repeat(0, stars).ToList(),
+        };
+        rec.lstBossLastKilledStar.AddRange(stars > 4 ? [] : [1, 2, 3, 4, 5]); // group 0 beaten, where the list has room
+        File.WriteAllBytes(PathOf(h, SaveLoadManager.SaveFileName), SaveCodec.Encode(rec));
+        var gm = h.Game;
+        h.StepUntil(() => gm.clsUIManager.IsUIShow(AniUI.AniUITag.GAME) && gm.canThrowKnife && gm.knifes.Count > 0, 6f, "challenge boss 5");
+        var live = gm.clsSaveLoadManager.clsSaveData;
+        Assert.Equal(live.lstBossLastKilledTime.Count, live.lstBossLastKilledStar.Count);
+        Assert.True(live.lstBossLastKilledStar.Count >= SaveDataBase.BossSlotCount);
+
+        gm.AdminKill();
+        h.StepUntil(() => gm.nBossID == 6 && gm.canThrowKnife, 15f, "challenge boss 6 after the win");
+        Assert.Equal(1, live.lstBossLastKilledStar[5]);
+        Assert.NotEqual(DateTime.MinValue, live.lstBossLastKilledTime[5]);
+        Assert.Equal(50, live.nApple);
+    }
 }
