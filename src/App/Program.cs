@@ -41,6 +41,9 @@ if (!options.Headless && !X11Display.IsAvailable())
     return 1;
 }
 
+if (options.Tour != null)
+    return TourCommand.Run(options, assets);
+
 var log = new ConsoleLog(options.Verbose ? LogLevel.Info : LogLevel.Warning);
 RaylibLog.Verbose = options.Verbose;
 using var audio = options.Headless ? null : new RaylibAudio(log);

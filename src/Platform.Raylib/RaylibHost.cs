@@ -47,6 +47,12 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public void Run(Func<bool> shouldQuit, Action onQuit, Action? afterFrame = null)
     {
+        if (options.Director != null)
+        {
+            RunDirected(options.Director);
+            onQuit();
+            return;
+        }
         while (true)
         {
             if (RL.Raylib.WindowShouldClose())
@@ -69,6 +75,30 @@ public sealed class RaylibHost : IDisposable
                 break;
         }
         onQuit();
+    }
+
+    // Fixed 1/60 s steps, as many per drawn frame as the director asks, unthrottled; no player input is read, so a stray
+    // pointer over the window cannot change what is shown.
+    private void RunDirected(IFrameDirector director)
+    {
+        RL.Raylib.SetTargetFPS(0);
+        while (!director.Done && !RL.Raylib.WindowShouldClose())
+        {
+            int w = RL.Raylib.GetScreenWidth(), h = RL.Raylib.GetScreenHeight();
+            var plan = director.Next(w, h);
+            if (plan.Width != w || plan.Height != h)
+                RL.Raylib.SetWindowSize(plan.Width, plan.Height);
+            scene.ScreenSize = new Vector2(w, h);
+            for (int i = 0; i < plan.Steps; i++)
+                scene.Step(1f / 60f);
+            var list = scene.Render.Build();
+            RL.Raylib.BeginDrawing();
+            drawer.SetTime((float)scene.Time.realtimeSinceStartup);
+            drawer.Draw(list, w, h);
+            bool captured = plan.Capture != null && plan.Width == w && plan.Height == h && Screenshot(plan.Capture);
+            RL.Raylib.EndDrawing();
+            director.Drawn(w, h, captured);
+        }
     }
 
     private void FeedInput(int w, int h)
@@ -131,7 +161,7 @@ public sealed class RaylibHost : IDisposable
         scene.SetApplicationFocus(now);
     }
 
-    private unsafe void Screenshot(string path)
+    private unsafe bool Screenshot(string path)
     {
         RL.Rlgl.DrawRenderBatchActive();
         var img = RL.Raylib.LoadImageFromScreen();
@@ -144,6 +174,7 @@ public sealed class RaylibHost : IDisposable
         RL.Raylib.UnloadImage(img);
         if (!ok)
             scene.Log.Error($"Screenshot could not be written: {full}");
+        return ok;
     }
 
     /// <summary>Working directory as raylib sees it (screenshots taken with F12 land there).</summary>

@@ -10,4 +10,6 @@ public sealed class RaylibWindowOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>The resource root (fonts and the characters they need are found under it).</summary>
     public required string AssetRoot { get; init; }
+    /// <summary>Drives the frames instead of the player and the wall clock (the screen tour), or null.</summary>
+    public IFrameDirector? Director { get; init; }
 }

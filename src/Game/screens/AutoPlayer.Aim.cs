@@ -57,11 +57,8 @@ public sealed partial class AutoPlayer
         for (int i = 0; i < holder.childCount; i++)
         {
             var t = holder.GetChild(i);
-            // Only the knives count: the holder may carry other pieces of the target.
-            if (!t.gameObject.activeInHierarchy || t.gameObject.GetComponent<Knife>() == null)
+            if (!StuckKnifeAngle(t, centre, out float a))
                 continue;
-            var d = t.position - centre;
-            float a = MathF.Atan2(d.Y, d.X) * MathUtil.Rad2Deg;
             knifeAngles.Add(a);
             if (first == null)
             {
@@ -77,6 +74,18 @@ public sealed partial class AutoPlayer
         }
         refKnife = first;
         refAngle = firstAngle;
+    }
+
+    /// <summary>Where a stuck knife sits around the centre, degrees counter-clockwise from the right; false for anything else.</summary>
+    public static bool StuckKnifeAngle(Transform t, Vector3 centre, out float angle)
+    {
+        angle = 0f;
+        // Only the knives count: the holder may carry other pieces of the target.
+        if (!t.gameObject.activeInHierarchy || t.gameObject.GetComponent<Knife>() == null)
+            return false;
+        var d = t.position - centre;
+        angle = MathF.Atan2(d.Y, d.X) * MathUtil.Rad2Deg;
+        return true;
     }
 
     private void MeasureFlight(float step)
