@@ -54,7 +54,7 @@ internal static partial class HudScene
 
     private static void BuildStage(SceneContext ctx, Transform root)
     {
-        ctx.gm.txtStage = UiParts.Label(ctx, "Stage", root, "STAGE 1", 60f, UiParts.TopCentre, new Vector2(0f, -92f), new Vector2(440f, 84f));
+        ctx.gm.txtStage = UiParts.Written(UiParts.Label(ctx, "Stage", root, "STAGE 1", 60f, UiParts.TopCentre, new Vector2(0f, -92f), new Vector2(440f, 84f)));
 
         var nodes = UiParts.Rect(ctx, "StageProgress", root, UiParts.TopCentre, new Vector2(0f, -202f), new Vector2(540f, 110f));
         var progress = nodes.gameObject.AddComponent<StageProgress>();

@@ -57,7 +57,7 @@ public partial class UIConfig : AniUI
             sld.SetOff();
     }
 
-    private void ShowBgId(int n) => txtBgID.text = "BG ID - " + n.ToString(CultureInfo.InvariantCulture);
+    private void ShowBgId(int n) => txtBgID.text = GM.clsDBTabs.UiTxt("BG ID - ", n.ToString(CultureInfo.InvariantCulture));
 
     private static void SaveAndClick()
     {

@@ -120,7 +120,7 @@ public sealed class ScrollShop : Behaviour, IListViewDataSource
     {
         if (rctProgressMask != null)
             rctProgressMask.sizeDelta = new Vector2(m > 0 ? fFullMaskWidth * c / m : 0f, rctProgressMask.sizeDelta.Y);
-        txtPageProgress.text = c.ToString(CultureInfo.InvariantCulture) + "/" + m.ToString(CultureInfo.InvariantCulture) + " " + s;
+        txtPageProgress.text = c.ToString(CultureInfo.InvariantCulture) + "/" + m.ToString(CultureInfo.InvariantCulture) + " " + GameManager.Inst.clsDBTabs.UiTxt(s);
     }
 
     public int GetNumberOfCells(ListView list) => _data?.Count ?? 0;
