@@ -39,6 +39,11 @@ public static class TourCommand
                 Director = tour,
             });
             host.Run(() => tour.Done, app.OnQuit);
+            foreach (var failed in host.FinishCaptures())
+            {
+                tour.Failures.Add($"the picture could not be written: {failed}");
+                tour.Written.RemoveAll(w => w.File == failed);
+            }
             // The sheet is lettered with raylib's default font, which lives as long as the window.
             if (!ContactSheet.Write(tour.Written, Path.Combine(dir, SheetName)))
                 tour.Failures.Add("the contact sheet could not be written");

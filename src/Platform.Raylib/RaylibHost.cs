@@ -20,6 +20,7 @@ public sealed class RaylibHost : IDisposable
     private bool everFocused;
     private bool focused;
     private bool open;
+    private readonly List<(string path, Task<bool> written)> pendingCaptures = new();
 
     /// <summary>Opens the window. Check <see cref="X11Display.IsAvailable"/> first: without a display raylib crashes here.</summary>
     public RaylibHost(Scene scene, RaylibWindowOptions options)
@@ -95,7 +96,7 @@ public sealed class RaylibHost : IDisposable
             RL.Raylib.BeginDrawing();
             drawer.SetTime((float)scene.Time.realtimeSinceStartup);
             drawer.Draw(list, w, h);
-            bool captured = plan.Capture != null && plan.Width == w && plan.Height == h && Screenshot(plan.Capture);
+            bool captured = plan.Capture != null && plan.Width == w && plan.Height == h && CaptureInBackground(plan.Capture);
             RL.Raylib.EndDrawing();
             director.Drawn(w, h, captured);
         }
@@ -161,10 +162,39 @@ public sealed class RaylibHost : IDisposable
         scene.SetApplicationFocus(now);
     }
 
-    private unsafe bool Screenshot(string path)
+    // Reading the frame back must happen here; encoding the PNG (the slow part) need not, and runs on a worker.
+    private bool CaptureInBackground(string path)
     {
         RL.Rlgl.DrawRenderBatchActive();
         var img = RL.Raylib.LoadImageFromScreen();
+        if (img.Width <= 0)
+            return false;
+        pendingCaptures.Add((path, Task.Run(() => Export(img, path))));
+        return true;
+    }
+
+    /// <summary>Waits for the directed frames' pictures to be written; returns the paths that could not be.</summary>
+    public List<string> FinishCaptures()
+    {
+        var failed = new List<string>();
+        foreach (var (path, written) in pendingCaptures)
+        {
+            if (!written.GetAwaiter().GetResult())
+                failed.Add(path);
+        }
+        pendingCaptures.Clear();
+        return failed;
+    }
+
+    private unsafe bool Screenshot(string path)
+    {
+        RL.Rlgl.DrawRenderBatchActive();
+        return Export(RL.Raylib.LoadImageFromScreen(), path);
+    }
+
+    /// <summary>Writes <paramref name="img"/> as a PNG and frees it (CPU only: safe off the window's thread).</summary>
+    private unsafe bool Export(RL.Image img, string path)
+    {
         // The program checked at start that the folder is there; it makes the file, never folders.
         var full = Path.GetFullPath(path);
         var bytes = System.Text.Encoding.UTF8.GetBytes(full + "\0");
@@ -182,6 +212,7 @@ public sealed class RaylibHost : IDisposable
 
     public void Dispose()
     {
+        FinishCaptures();
         if (!open)
             return;
         open = false;

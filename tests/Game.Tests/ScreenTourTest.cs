@@ -5,6 +5,7 @@ namespace Game.Tests;
 
 public class ScreenTourTest
 {
+    // About 20 s on its own; the time-out only guards against a hung window on a busy machine.
     [WindowFact]
     public void TheTourReachesEveryViewAndLaysThemOnOneSheet()
     {
@@ -12,7 +13,7 @@ public class ScreenTourTest
         var alsa = AppProcess.NullAudioConfigHome();
         try
         {
-            var r = AppProcess.Run(["--tour", dir], new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = alsa }, timeoutMs: 50_000);
+            var r = AppProcess.Run(["--tour", dir], new Dictionary<string, string?> { ["XDG_CONFIG_HOME"] = alsa }, timeoutMs: 120_000);
             Assert.True(r.ExitCode == 0, r.StdErr);
             foreach (var v in ScreenTourViews.All)
                 Assert.True(File.Exists(Path.Combine(dir, v.Name + ".png")), $"no picture of the view {v.Name}");

@@ -84,7 +84,7 @@ internal static class ResultScenes
     private static void BuildChallengeLost(SceneContext ctx)
     {
         var s = ScreenBits.Screen<UIChallengesLost>(ctx, "ChallengeLost", AniUI.AniUITag.CHALLENGES_LOST);
-        var (bar, title) = ScreenBits.TopBar(ctx, s.transform, "Boss", cjk: true, ribbonWidth: 820f);
+        var (bar, title) = ScreenBits.TopBar(ctx, s.transform, "Boss", ribbonWidth: 820f);
         s.clsTopBar = bar;
         s.txtBossName = UiParts.Written(title);
 
@@ -106,7 +106,7 @@ internal static class ResultScenes
     {
         var s = ScreenBits.Screen<UIChallengesVictory>(ctx, "ChallengeVictory", AniUI.AniUITag.CHALLENGES_WIN);
         s.gameObject.AddComponent<Animator>().controller = ScreenAnimations.Victory();
-        var (bar, title) = ScreenBits.TopBar(ctx, s.transform, "Boss", "ribbon_gold", cjk: true, ribbonWidth: 820f);
+        var (bar, title) = ScreenBits.TopBar(ctx, s.transform, "Boss", "ribbon_gold", ribbonWidth: 820f);
         s.clsTopBar = bar;
         s.txtBossName = UiParts.Written(title);
 

@@ -10,7 +10,9 @@ namespace Tarnik;
 public sealed class ScreenTour : IFrameDirector
 {
     /// <summary>Settling frames run per drawn frame: the window stays responsive, the tour stays fast.</summary>
-    public const int StepsPerDraw = 12;
+    public const int StepsPerDraw = 30;
+    /// <summary>Frames per drawn frame while a view acts (throws): often enough to throw into every gap.</summary>
+    public const int ActingStepsPerDraw = 6;
     /// <summary>Frames the window is given to take a new size before the view counts as unreachable.</summary>
     public const int ResizeFrames = 120;
 
@@ -91,8 +93,8 @@ public sealed class ScreenTour : IFrameDirector
 
     private FramePlan Plan(TourView v, string? capture)
     {
-        // A view that acts while it settles (throwing) does so frame by frame.
-        int n = Math.Min(v.Tick == null ? StepsPerDraw : 1, settleLeft);
+        // A view that acts while it settles (throwing) looks again every few frames.
+        int n = Math.Min(v.Tick == null ? StepsPerDraw : ActingStepsPerDraw, settleLeft);
         v.Tick?.Invoke(gm);
         settleLeft -= n;
         if (settleLeft <= 0)

@@ -79,8 +79,7 @@ public static partial class ScreenTourViews
     // The boss-defeated screen comes over a classic game whose boss has just fallen.
     private static void BossDefeated(GameManager gm)
     {
-        if (!InGame(gm))
-            Classic(gm, 5);
+        Classic(gm, 5);
         gm.clsUIBossDefeated.ShowMe();
     }
 
@@ -102,7 +101,7 @@ public static partial class ScreenTourViews
         var centre = holder.position;
         for (int i = 0; i < holder.childCount; i++)
         {
-            if (AutoPlayer.StuckKnifeAngle(holder.GetChild(i), centre, out float a) && MathF.Abs(MathUtil.WrapSigned(a - AutoPlayer.LandingAngle)) < 45f)
+            if (KnifeWatch.StuckKnifeAngle(holder.GetChild(i), centre, out float a) && MathF.Abs(MathUtil.WrapSigned(a - AutoPlayer.LandingAngle)) < 45f)
                 return;
         }
         gm.ThrowKnife();

@@ -9,7 +9,7 @@ public sealed record TourView(
     string Name,
     Action<GameManager> Show,
     Func<GameManager, bool> Reached,
-    float Settle = 1.2f,
+    float Settle = 0.9f,
     int Width = 540,
     int Height = 960,
     int Language = 0,
