@@ -116,7 +116,8 @@ public sealed class Observation
         for (int i = 0; i < layer.transform.childCount; i++)
         {
             var c = layer.transform.GetChild(i);
-            if (c.gameObject.activeSelf)
+            // The pause keeps its object on to hear the keys; it is a pop-up only while its panel shows.
+            if (c.gameObject.activeSelf && c.gameObject.GetComponent<UIPause>() is not { bPaused: false })
                 l.Add(c.name);
         }
         return l;

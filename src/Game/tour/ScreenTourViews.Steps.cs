@@ -31,6 +31,8 @@ public static partial class ScreenTourViews
         if (gm.clsUIBossDefeated.gameObject.activeSelf)
             gm.clsUIBossDefeated.DoHideMe();
         gm.clsUIGame.objUIContinue.SetActive(false);
+        if (Pause(gm) is { bPaused: true } pause)
+            pause.OnResume();
     }
 
     private static bool On(Behaviour? b) => b != null && b.gameObject.activeInHierarchy;
@@ -42,6 +44,8 @@ public static partial class ScreenTourViews
     private static bool Dialog(GameManager gm, int kind) => On(gm.clsUITopDlg) && gm.clsUITopDlg.nKind == kind;
 
     private static UIWarning? Warning(GameManager gm) => gm.scene.FindObjectOfType<UIWarning>(true);
+
+    private static UIPause? Pause(GameManager gm) => gm.scene.FindObjectOfType<UIPause>(true);
 
     private static void Home(GameManager gm)
     {
@@ -93,7 +97,7 @@ public static partial class ScreenTourViews
     }
 
     /// <summary>Throws, up to <paramref name="most"/> knives in the view, whenever no stuck knife is near the landing point.</summary>
-    private static void ThrowWhenClear(GameManager gm, int most)
+    private static void ThrowWhenClear(GameManager gm, int most, float gap = 45f)
     {
         if (!gm.canThrowKnife || gm.clsUIGame.GetHP() <= 1 || thrown >= most)
             return;
@@ -101,7 +105,7 @@ public static partial class ScreenTourViews
         var centre = holder.position;
         for (int i = 0; i < holder.childCount; i++)
         {
-            if (KnifeWatch.StuckKnifeAngle(holder.GetChild(i), centre, out float a) && MathF.Abs(MathUtil.WrapSigned(a - AutoPlayer.LandingAngle)) < 45f)
+            if (KnifeWatch.StuckKnifeAngle(holder.GetChild(i), centre, out float a) && MathF.Abs(MathUtil.WrapSigned(a - AutoPlayer.LandingAngle)) < gap)
                 return;
         }
         gm.ThrowKnife();
