@@ -72,13 +72,27 @@ public static partial class ScreenTourViews
     private static TourView Dlg(int kind) =>
         new($"dialog-{kind}", gm => gm.clsUITopDlg.ShowMe(kind, null), gm => Dialog(gm, kind), Settle: 0.5f);
 
+    // What the last game scheduled (the lost screen, the next stage) must not end the one a view starts.
+    private static void StopGameFlow(GameManager gm)
+    {
+        gm.CancelInvoke(gm.DoLeaveGame);
+        gm.CancelInvoke(gm.DoNextStage);
+        gm.CancelInvoke(gm.DoShowBossDefeatedUI);
+        gm.CancelInvoke(gm.DoShowChallengesVictoryUI);
+    }
+
     private static void Classic(GameManager gm, int stage, Action? then = null)
     {
+        StopGameFlow(gm);
         gm.clsUIManager.OnShowUIGame(gm.clsDBTabs.GetClassicBossRandomID(true), stage);
         then?.Invoke();
     }
 
-    private static void Challenge(GameManager gm, int boss) => gm.clsUIManager.OnShowUIGame(boss, 1);
+    private static void Challenge(GameManager gm, int boss)
+    {
+        StopGameFlow(gm);
+        gm.clsUIManager.OnShowUIGame(boss, 1);
+    }
 
     // The boss-defeated screen comes over a classic game whose boss has just fallen.
     private static void BossDefeated(GameManager gm)
