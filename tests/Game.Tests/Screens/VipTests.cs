@@ -23,7 +23,7 @@ public class VipTests
         var rig = Open(0);
         Assert.True(rig.Vip.gameObject.activeSelf);
         Assert.Equal("500 Tomatoes", rig.Vip.txtBtnCommet.text);
-        Assert.StartsWith("VIP (a one-time purchase with points):\nSpend 500 points", rig.Vip.txtCommet.text, StringComparison.Ordinal);
+        Assert.StartsWith("VIP (a one-time purchase):\nSpend 500 points", rig.Vip.txtCommet.text, StringComparison.Ordinal);
         rig.Gm.SetLanguage(1);
         rig.Vip.ShowMe();
         Assert.Equal("500 苹果", rig.Vip.txtBtnCommet.text);
