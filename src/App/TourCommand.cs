@@ -4,8 +4,8 @@ namespace Tarnik.App;
 
 /// <summary>
 /// <c>--tour DIR</c>: the game in the window as a new player meets it (a fresh save in a temporary folder, seed 1 unless
-/// given), driven through every view of the tour; one PNG per view and <c>contact-sheet.png</c> in DIR. Exit code 3 when a
-/// view could not be reached.
+/// given), driven through every view of the tour; one PNG per view and <c>contact-sheet.png</c> in DIR. Exit code 4 (a check
+/// that found a fault, as for the crawl) when a view could not be reached.
 /// </summary>
 public static class TourCommand
 {
@@ -56,6 +56,6 @@ public static class TourCommand
         Console.WriteLine($"Tour: {tour.Written.Count} views written to {dir}");
         foreach (var f in tour.Failures)
             Console.Error.WriteLine($"Tour: {f}");
-        return tour.Failures.Count == 0 ? 0 : 3;
+        return tour.Failures.Count == 0 ? 0 : CrawlRun.FaultsFound;
     }
 }

@@ -116,8 +116,7 @@ public sealed class Observation
         for (int i = 0; i < layer.transform.childCount; i++)
         {
             var c = layer.transform.GetChild(i);
-            // The pause keeps its object on to hear the keys; it is a pop-up only while its panel shows.
-            if (c.gameObject.activeSelf && c.gameObject.GetComponent<UIPause>() is not { bPaused: false })
+            if (c.gameObject.activeSelf)
                 l.Add(c.name);
         }
         return l;

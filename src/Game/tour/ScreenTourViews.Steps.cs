@@ -31,8 +31,6 @@ public static partial class ScreenTourViews
         if (gm.clsUIBossDefeated.gameObject.activeSelf)
             gm.clsUIBossDefeated.DoHideMe();
         gm.clsUIGame.objUIContinue.SetActive(false);
-        if (Pause(gm) is { bPaused: true } pause)
-            pause.OnResume();
     }
 
     private static bool On(Behaviour? b) => b != null && b.gameObject.activeInHierarchy;
@@ -44,8 +42,6 @@ public static partial class ScreenTourViews
     private static bool Dialog(GameManager gm, int kind) => On(gm.clsUITopDlg) && gm.clsUITopDlg.nKind == kind;
 
     private static UIWarning? Warning(GameManager gm) => gm.scene.FindObjectOfType<UIWarning>(true);
-
-    private static UIPause? Pause(GameManager gm) => gm.scene.FindObjectOfType<UIPause>(true);
 
     private static void Home(GameManager gm)
     {
