@@ -35,6 +35,8 @@ public static partial class ScreenTourViews
 
     private static bool On(Behaviour? b) => b != null && b.gameObject.activeInHierarchy;
 
+    private static UIPause Pause(GameManager gm) => gm.GetComponent<UIPause>()!;
+
     private static bool Showing(GameManager gm, AniUI.AniUITag tag) => gm.clsUIManager.IsUIShow(tag);
 
     private static bool InGame(GameManager gm) => Showing(gm, AniUI.AniUITag.GAME);

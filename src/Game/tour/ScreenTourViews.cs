@@ -40,6 +40,8 @@ public static partial class ScreenTourViews
         new("game-few-knives", _ => { }, InGame, Settle: 1.5f, Tick: gm => ThrowWhenClear(gm, 2)),
         new("game-many-knives", gm => Classic(gm, 23), InGame, Settle: 4f, Tick: gm => ThrowWhenClear(gm, 99, 24f)),
         new("game-flying-score", gm => Classic(gm, 2), InGame, Settle: 1.3f, Tick: gm => ThrowWhenClear(gm, 1)),
+        new("game-paused", gm => Pause(gm).DoPause(), gm => Pause(gm).objPanel.activeInHierarchy, Settle: 0.6f),
+        new("game-count-in", gm => Pause(gm).OnResume(), gm => Pause(gm).IsCountingIn, Settle: 0.3f),
         new("game-classic-boss", gm => Classic(gm, 5), InGame, Settle: 2f),
         new("game-boss-warning", gm => Warning(gm)?.ShowMe(), gm => On(Warning(gm)), Settle: 0.6f),
         new("game-boss-castle", gm => Challenge(gm, 0), InGame, Settle: 1.5f),
