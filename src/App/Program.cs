@@ -36,11 +36,16 @@ if (LaunchChecks.Check(options, assets) is { } problem)
 }
 if (options.Crawl)
     return CrawlRun.Main(assets, options, Console.Out);
+if (options.Balance is int runs)
+    return BalanceCommand.Run(runs, options.Seed ?? 1, assets);
 if (!options.Headless && !X11Display.IsAvailable())
 {
     Console.Error.WriteLine("TarnikKnives: no display could be opened for the window (is DISPLAY set?); run with --headless to play without one.");
     return 1;
 }
+
+if (options.Tour != null)
+    return TourCommand.Run(options, assets);
 
 // The window's first pictures (the logo, the menu's kit and background) and its font are decoded and rasterised on
 // workers while the scene is built and the window opens.
@@ -72,6 +77,8 @@ else
         AssetRoot = assets,
         Perf = perf,
         Preload = preload,
+        SettingsFiles = services.Files,
+        SizeGiven = options.SizeGiven,
     });
     host.Run(() => app.ShouldQuit, app.OnQuit, app.Watch == null ? null : () => app.Watch.AfterFrame());
 }

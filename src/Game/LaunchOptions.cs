@@ -26,6 +26,8 @@ public sealed class LaunchOptions
     public string? Perf { get; private set; }
     public int Width { get; private set; } = DefaultWidth;
     public int Height { get; private set; } = DefaultHeight;
+    /// <summary>The size came from <c>--size</c> (it then wins over the window's remembered size for this run).</summary>
+    public bool SizeGiven { get; private set; }
     public bool Help { get; private set; }
     /// <summary>Crawl every screen from the starting records instead of playing (headless).</summary>
     public bool Crawl { get; private set; }
@@ -35,6 +37,10 @@ public sealed class LaunchOptions
     public bool Watch { get; private set; }
     /// <summary>Show every log line, the engine's and the window library's included; without it only warnings and errors.</summary>
     public bool Verbose { get; private set; }
+    /// <summary>Folder the screen tour writes its pictures to, or null.</summary>
+    public string? Tour { get; private set; }
+    /// <summary>Seeded runs per player of the balance report, or null.</summary>
+    public int? Balance { get; private set; }
 
     public const string Usage =
         """
@@ -61,6 +67,8 @@ public sealed class LaunchOptions
           --watch                        check on every settled frame that the HUD shows the game's state; report at
                                          quit, exit code 3 on a fault (with --autoplay for long runs)
           --verbose                      print every log line, not only warnings and errors
+          --tour DIR                     visit every screen in the window, one PNG per view and a contact sheet in DIR
+          --balance N                    play N seeded runs with two built-in players and print the clear rates
           --help                         show this text
         """;
 
@@ -125,6 +133,7 @@ public sealed class LaunchOptions
                     break;
                 case "--size":
                     o.ParseSize(Value());
+                    o.SizeGiven = true;
                     break;
                 case "--crawl":
                     o.Crawl = true;
@@ -138,6 +147,12 @@ public sealed class LaunchOptions
                 case "--verbose":
                     NoValue();
                     o.Verbose = true;
+                    break;
+                case "--tour":
+                    o.Tour = NonEmpty(name, Value());
+                    break;
+                case "--balance":
+                    o.Balance = Int(name, Value(), 1, 10_000);
                     break;
                 case "--help":
                 case "-h":
@@ -155,6 +170,8 @@ public sealed class LaunchOptions
         }
         if (o.Headless && o.Screenshot != null)
             throw new LaunchOptionsException("Option --screenshot needs a window and cannot be used with --headless.");
+        if (o.Headless && o.Tour != null)
+            throw new LaunchOptionsException("Option --tour needs a window and cannot be used with --headless.");
         return o;
     }
 

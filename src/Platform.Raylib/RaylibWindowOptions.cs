@@ -19,4 +19,10 @@ public sealed class RaylibWindowOptions
     /// difference, and on a software renderer it costs about a third of the frame.
     /// </summary>
     public bool Msaa { get; init; }
+    /// <summary>The data folder the window's size and place are kept in between runs, or null to keep nothing.</summary>
+    public IFiles? SettingsFiles { get; init; }
+    /// <summary>The size was given on the command line: it wins over the saved one, and this run saves no window settings.</summary>
+    public bool SizeGiven { get; init; }
+    /// <summary>Drives the frames instead of the player and the wall clock (the screen tour), or null.</summary>
+    public IFrameDirector? Director { get; init; }
 }

@@ -39,6 +39,7 @@ public static class GameSceneBuilder
             BossDefeatedScene.Build(ctx);
             ChallengesScene.Build(ctx);
             MiscScreensScene.Build(ctx);
+            DesktopScene.Build(ctx);
             SoundScene.Build(ctx);
             Wire(ctx);
             return ctx.gm;
@@ -54,6 +55,9 @@ public static class GameSceneBuilder
     {
         var ui = ctx.gmObject.GetComponent<UIManager>()!;
         ui.lstUis = ctx.screens;
+        // A screen's top bar and title ribbon draw over its cards, which slide in under them instead of across them.
+        foreach (var s in ctx.screens)
+            s.transform.Find("TopBar")?.SetAsLastSibling();
         HudScene.Wire(ctx);
         FxScene.Wire(ctx);
         if (ctx.options.Play != PlayMode.None)

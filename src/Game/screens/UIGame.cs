@@ -7,8 +7,11 @@ namespace Tarnik;
 /// </summary>
 public partial class UIGame : AniUI
 {
-    /// <summary>A flying score lands this far left of the score label, so it does not hide the digits it adds to.</summary>
-    private const float ScoreLandingOffset = 50f;
+    /// <summary>
+    /// A flying score lands this far right of the score label's centre: just past its digits (the label reads from its left
+    /// edge), so it never hides the number it adds to.
+    /// </summary>
+    public const float ScoreLandingOffset = 150f;
 
     public RectTransform? rctHandDir;
     public GameObject objHP_L = null!;
@@ -32,7 +35,7 @@ public partial class UIGame : AniUI
     private TemplatePool? flyScores;
     public Canvas clsCanvas = null!;
     public GameObject btnAds = null!;
-    /// <summary>The canvas layer of dialogs: while any of them is up, Space does not throw.</summary>
+    /// <summary>The canvas layer of pop-ups over the HUD, for the tools that watch a game (the HUD itself only lies under it).</summary>
     public Transform? transDialogs;
 
     private static GameManager GM => GameManager.Inst;
@@ -59,25 +62,6 @@ public partial class UIGame : AniUI
         objUIContinue.SetActive(false);
         GM.ClearKnife();
         cb?.Invoke();
-    }
-
-    protected override void Update()
-    {
-        // Space throws like a tap, but not through a dialog or the continue panel lying over the play field.
-        if (Input.GetKeyDown(Key.Space) && objThrowArea.activeInHierarchy && !objUIContinue.activeSelf && !DialogUp())
-            GM.ThrowKnife();
-    }
-
-    private bool DialogUp()
-    {
-        if (transDialogs == null)
-            return false;
-        for (int i = 0; i < transDialogs.childCount; i++)
-        {
-            if (transDialogs.GetChild(i).gameObject.activeSelf)
-                return true;
-        }
-        return false;
     }
 
     public void SetHeart(int cv, int mv) => clsPlayerHeart.SetHeart(cv, mv);
@@ -117,7 +101,7 @@ public partial class UIGame : AniUI
         CancelInvoke();
     }
 
-    /// <summary>A flying score from the hit point in the world to just left of the score label.</summary>
+    /// <summary>A flying score from the hit point in the world to just right of the score label.</summary>
     public void FlyScore(int cnt, Vector3 hitpos, Vector3 uitxtpos)
     {
         flyScores ??= new TemplatePool(preFlyScore, ui: true);
@@ -126,7 +110,7 @@ public partial class UIGame : AniUI
         rt.anchoredPosition = HitToSpawnerPoint(hitpos);
         var fly = go.GetComponent<FlyScore>()!;
         fly.pool = flyScores;
-        fly.InitMe(cnt, new Vector3(uitxtpos.X - ScoreLandingOffset, uitxtpos.Y, uitxtpos.Z));
+        fly.InitMe(cnt, new Vector3(uitxtpos.X + ScoreLandingOffset, uitxtpos.Y, uitxtpos.Z));
     }
 
     public void OnAdsHeartFull()
