@@ -14,7 +14,7 @@ public class KnifeContactTests
         f.StepUntil(() => knife.transform.parent == f.Holder, 1f, "the knife sticks behind the apple");
         Assert.False(apple.gameObject.activeSelf);
         Assert.Equal(1, f.Gm.transCoins.childCount);
-        Assert.Contains(KnifeField.Clip(27), f.Played());
+        Assert.Contains(KnifeField.Clip(Snd.AppleHit), f.Played());
         Assert.Same(f.Holder, knife.transform.parent);
     }
 
@@ -30,7 +30,7 @@ public class KnifeContactTests
         knife.OnColHinder(coin);
         Assert.False(coin.gameObject.activeSelf);
         Assert.Equal(1, f.Gm.transCoins.childCount);
-        Assert.Single(f.Played(), KnifeField.Clip(1));
+        Assert.Single(f.Played(), KnifeField.Clip(Snd.CoinHit));
 
         knife.OnColHinder(grenade);
         knife.OnColHinder(grenade);
@@ -48,7 +48,7 @@ public class KnifeContactTests
         var knife = f.Throw();
         f.StepUntil(() => !knife.bladeCol.enabled, 1f, "the knife reaches the target");
         Assert.Equal(0, f.Rec.nHeart);
-        Assert.Contains(KnifeField.Clip(0), f.Played());
+        Assert.Contains(KnifeField.Clip(Snd.PoisonHit), f.Played());
         Assert.Equal(0, f.Rec.nScore);
         Assert.Null(f.Waiting);
         Assert.True(f.Gm.IsInvoking(f.Gm.DoLeaveGame));
@@ -79,7 +79,7 @@ public class KnifeContactTests
         Assert.Equal(0.01f, rb.mass, 1e-6f);
         Assert.Equal(knife.fMaxSpin, MathF.Abs(rb.angularVelocity), 1e-3f);
         Assert.Equal(move == "explosion" ? before.Z - 1f : before.Z, knife.transform.position.Z, 1e-4f);
-        var expected = move == "fly" ? new List<string>() : [KnifeField.Clip(11)];
+        var expected = move == "fly" ? new List<string>() : [KnifeField.Clip(Snd.Click)];
         Assert.Equal(expected, f.Played());
 
         f.Step(3); // past one physics step

@@ -17,7 +17,7 @@ public class KnifeShowTests
         Assert.Equal(6, knives.Count);
         foreach (var k in knives)
             Assert.True(Vector3.Distance(k.transform.position, show.comSource.position) <= show.fSRadius + 1e-4f);
-        Assert.Equal([KnifeField.Clip(26)], f.Played());
+        Assert.Equal([KnifeField.Clip(Snd.Warning)], f.Played());
         f.Step();
         Assert.Equal("In", show.comAni!.GetCurrentStateName(0));
 

@@ -88,7 +88,7 @@ public class KnifeThrowTests
         f.Step(6);
         Assert.True(knife.transform.position.Y > y + 0.5f, "the last knife keeps going up");
         Assert.Null(f.Waiting);
-        Assert.Contains(KnifeField.Clip(7), f.Played());
+        Assert.Contains(KnifeField.Clip(Snd.Whoosh), f.Played());
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public class KnifeThrowTests
         Assert.False(knife.handleCol.enabled);
         Assert.Null(knife.transform.parent);
         Assert.Equal(1, f.Rec.nHeart);
-        Assert.Contains(KnifeField.Clip(4), f.Played());
+        Assert.Contains(KnifeField.Clip(Snd.KnifeOnKnife), f.Played());
         // The stuck knife heard the same contact and stays as it was.
         Assert.Same(f.Holder, stuck.transform.parent);
         Assert.True(stuck.handleCol.enabled);

@@ -80,7 +80,7 @@ public class SkillTests
         }
         foreach (var k in new[] { far, near, knife })
             Assert.Same(f.Holder, k.transform.parent);
-        Assert.Contains(KnifeField.Clip(11), f.Played());
+        Assert.Contains(KnifeField.Clip(Snd.Click), f.Played());
     }
 
     [Fact]

@@ -60,8 +60,8 @@ public sealed class GotTomatoTests
         Assert.InRange(took, 4.2f, 4.6f);
         rig.Host.StepSeconds(1f);
         Assert.Equal(112, Shown(rig));
-        Assert.Equal(12, rig.PlaysOf(TomatoFly.PopClip, tap));
-        Assert.Equal(12, rig.PlaysOf(TomatoFly.LandClip, tap));
+        Assert.Equal(12, rig.PlaysOf(Snd.TargetIn, tap));
+        Assert.Equal(12, rig.PlaysOf(Snd.Whoosh, tap));
 
         // The apples are reused the next time: no new ones are made.
         rig.Host.Click(ApplesButton);

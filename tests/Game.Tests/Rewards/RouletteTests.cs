@@ -27,8 +27,8 @@ public sealed class RouletteTests
         Assert.Equal(stop, rig.Roulette.nLastIdx);
         Assert.Equal(wins ? 20 : 0, rig.Roulette.nTomatoCnt);
         Assert.Equal(wins ? "20" : "0", rig.Roulette.clsTxtTomato.txtNubmer!.text);
-        Assert.Equal(wins ? 1 : 0, rig.PlaysOf(23, before));
-        Assert.Equal(wins ? 0 : 1, rig.PlaysOf(25, before));
+        Assert.Equal(wins ? 1 : 0, rig.PlaysOf(Snd.RouletteWon, before));
+        Assert.Equal(wins ? 0 : 1, rig.PlaysOf(Snd.RouletteLost, before));
         // A win offers the next choice; a loss leaves only the way out.
         Assert.Equal(wins, rig.Host.Find(RewardRig.Red).activeSelf);
         Assert.Equal(wins, rig.Host.Find("Canvas/Dialogs/Reward/Card/Takes").activeSelf);
@@ -62,7 +62,7 @@ public sealed class RouletteTests
         }
         float seconds = (rig.Host.Scene.Time.frameCount - tap) / 60f;
         // Catch-up of six lights, 48 fast steps, 16 slowing ones: each step one light with the light sound.
-        Assert.Equal(6 + 48 + 16, rig.PlaysOf(22, tap - 1));
+        Assert.Equal(6 + 48 + 16, rig.PlaysOf(Snd.RouletteTick, tap - 1));
         Assert.Equal(Enumerable.Range(0, 6).Select(k => (last + k) % 16), lit.Take(6));
         Assert.Equal(stop, lit[^1]);
         Assert.False(rig.Host.Find("Canvas/Dialogs/Reward/Card/RedBet").activeSelf);
@@ -87,7 +87,7 @@ public sealed class RouletteTests
             // The pot slides to its new number.
             rig.Host.StepSeconds(0.8f);
         }
-        Assert.Equal(3, rig.PlaysOf(23, start));
+        Assert.Equal(3, rig.PlaysOf(Snd.RouletteWon, start));
         Assert.Equal("80", rig.Roulette.clsTxtTomato.txtNubmer!.text);
         Assert.Equal(DateTime.MinValue, rig.Rec.dtTimeReward);
 
@@ -95,7 +95,7 @@ public sealed class RouletteTests
         rig.WaitForStop();
         var lostAt = rig.Now;
         Assert.Equal(0, rig.Roulette.nTomatoCnt);
-        Assert.Equal(1, rig.PlaysOf(25, start));
+        Assert.Equal(1, rig.PlaysOf(Snd.RouletteLost, start));
         Assert.Equal(5, rig.Rec.nApple);
         Assert.InRange((lostAt - rig.Rec.dtTimeReward).TotalSeconds, 0, 0.05);
         Assert.Equal(rig.Rec.dtTimeReward, rig.SavedRecord().dtTimeReward);
@@ -140,7 +140,7 @@ public sealed class RouletteTests
         Assert.Equal(67, rig.Rec.nApple);
         Assert.Equal(67, rig.SavedRecord().nApple);
         Assert.Equal(0, rig.Roulette.nTomatoCnt);
-        Assert.Equal(1, rig.PlaysOf(43, tap));
+        Assert.Equal(1, rig.PlaysOf(Snd.CounterReward, tap));
         // Taken: the gift's cool-down starts again from now, and only close is left.
         Assert.False(rig.Timed.objExclam.activeSelf);
         Assert.Equal(rig.Rec.dtTimeReward, rig.SavedRecord().dtTimeReward);

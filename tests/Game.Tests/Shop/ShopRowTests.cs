@@ -39,7 +39,7 @@ public sealed class ShopRowTests
 
         int from = d.Frame;
         d.Tap(d.Row<ListShopTomatoRowView>(2));
-        Assert.Contains(ShopDriver.Clip(14), d.PlaysSince(from));
+        Assert.Contains(ShopDriver.Clip(Snd.Locked), d.PlaysSince(from));
         Assert.True(d.Rec.dicPlayerKnives.ContainsKey(2));
         Assert.Equal(20, d.Rec.nApple);
         Assert.True(d.PopUpShowing);
@@ -57,14 +57,14 @@ public sealed class ShopRowTests
         d.Tap(d.Row<ListShopTomatoRowView>(2));
         Assert.Equal(2, d.Rec.nCurKnifeID);
         Assert.Same(d.Gm.clsDBTabs.GetKnifeSprite(2), d.Gm.sptCurKnife);
-        Assert.Contains(ShopDriver.Clip(7), d.PlaysSince(from));
+        Assert.Contains(ShopDriver.Clip(Snd.Whoosh), d.PlaysSince(from));
         d.H.Step();
         Assert.True(d.Row<ListShopTomatoRowView>(2).objInUse!.activeSelf);
         Assert.False(d.Row<ListShopTomatoRowView>(0).objInUse!.activeSelf);
 
         from = d.Frame;
         d.Tap(d.Row<ListShopTomatoRowView>(2)); // already in hand
-        Assert.Contains(ShopDriver.Clip(19), d.PlaysSince(from));
+        Assert.Contains(ShopDriver.Clip(Snd.CurrentKnifeTap), d.PlaysSince(from));
         Assert.Equal(1, d.DialogKind);
     }
 
@@ -114,7 +114,7 @@ public sealed class ShopRowTests
         d.Tap(row);
         Assert.False(row.objKnivesTag.activeSelf);
         Assert.False(d.Shop.objKnivesTags[1].activeSelf);
-        Assert.Contains(ShopDriver.Clip(14), d.PlaysSince(from));
+        Assert.Contains(ShopDriver.Clip(Snd.Locked), d.PlaysSince(from));
         Assert.Equal(4, d.DialogKind);
         Assert.Equal(0, d.Rec.nCurKnifeID);
     }
@@ -133,7 +133,7 @@ public sealed class ShopRowTests
 
         int from = d.Frame;
         d.Tap(d.Row<ListShopLevelRowView>(18));
-        Assert.Contains(ShopDriver.Clip(14), d.PlaysSince(from));
+        Assert.Contains(ShopDriver.Clip(Snd.Locked), d.PlaysSince(from));
         Assert.Equal(6, d.DialogKind);
         d.CloseDialog();
 
@@ -179,12 +179,12 @@ public sealed class ShopRowTests
         // A locked row does nothing, silently.
         int from = d.Frame;
         d.Tap(d.Row<ListShopADRowView>(30));
-        Assert.DoesNotContain(ShopDriver.Clip(14), d.PlaysSince(from));
+        Assert.DoesNotContain(ShopDriver.Clip(Snd.Locked), d.PlaysSince(from));
         Assert.Equal((-1, false, 500), (d.DialogKind, d.Rec.dicPlayerKnives.ContainsKey(30), d.Rec.nApple));
 
         from = d.Frame;
         d.Tap(d.Row<ListShopADRowView>(29));
-        Assert.Contains(ShopDriver.Clip(14), d.PlaysSince(from));
+        Assert.Contains(ShopDriver.Clip(Snd.Locked), d.PlaysSince(from));
         Assert.Equal((1, 300), (d.Rec.dicPlayerKnives[29], d.Rec.nApple));
         d.ClosePopUp();
         Assert.False(d.Row<ListShopADRowView>(30).objLock.activeSelf); // the next one opens
@@ -222,7 +222,7 @@ public sealed class ShopRowTests
 
         int from = d.Frame;
         d.Tap(d.Row<ListShopBuyRowView>(48));
-        Assert.Contains(ShopDriver.Clip(14), d.PlaysSince(from));
+        Assert.Contains(ShopDriver.Clip(Snd.Locked), d.PlaysSince(from));
         Assert.Equal(300, d.Rec.nApple);
         d.ClosePopUp();
         var owned = d.Row<ListShopBuyRowView>(48);

@@ -30,7 +30,7 @@ public sealed class TesterSwitchTests
         Assert.False(d.Gm.bPelkoTestMode);
         Assert.Equal(before, d.Rec.dicPlayerKnives);
         Assert.Equal(44, d.Rec.nCurKnifeID);
-        Assert.DoesNotContain(ShopDriver.Clip(44), d.PlaysSince(from));
+        Assert.DoesNotContain(ShopDriver.Clip(Snd.TesterOn), d.PlaysSince(from));
         Assert.DoesNotContain(d.H.Log.Lines, l => l.StartsWith("OnPelkoTestClick", StringComparison.Ordinal));
         // The shipped list names no device: neither the panel nor its hot spot is there.
         Assert.False(d.Gm.objTestLvScript.isAdmin);
@@ -62,7 +62,7 @@ public sealed class TesterSwitchTests
         d.H.StepSeconds(4.1f); // the last window of taps has run out
         d.TapVersionFiveTimes();
         Assert.False(d.Gm.bPelkoTestMode);
-        Assert.Contains(ShopDriver.Clip(11), d.PlaysSince(from));
+        Assert.Contains(ShopDriver.Clip(Snd.Click), d.PlaysSince(from));
         Assert.Equal(before, d.Rec.dicPlayerKnives);
         Assert.Equal(44, d.Rec.nCurKnifeID);
         Assert.Same(d.Gm.clsDBTabs.GetKnifeSprite(44), d.Gm.sptCurKnife);
