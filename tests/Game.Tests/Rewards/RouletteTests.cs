@@ -15,7 +15,7 @@ public sealed class RouletteTests
     [InlineData(7, true, false)]
     [InlineData(8, true, true)]
     [InlineData(15, true, true)]
-    public void A_spin_is_judged_by_the_half_of_the_ring_it_stops_in(int stop, bool red, bool wins)
+    public void ASpinIsJudgedByTheHalfOfTheRingItStopsIn(int stop, bool red, bool wins)
     {
         using var rig = new RewardRig();
         rig.OpenRoulette(10);
@@ -36,7 +36,7 @@ public sealed class RouletteTests
     }
 
     [Fact]
-    public void The_stop_is_drawn_at_the_tap_and_the_lights_run_from_the_last_stop_through_three_fast_laps_and_a_slow_one()
+    public void TheStopIsDrawnAtTheTapAndTheLightsRunFromTheLastStopThroughThreeFastLapsAndASlowOne()
     {
         using var rig = new RewardRig();
         rig.OpenRoulette(10);
@@ -71,7 +71,7 @@ public sealed class RouletteTests
     }
 
     [Fact]
-    public void Three_wins_make_ten_apples_eighty_and_the_loss_after_them_restarts_the_gift()
+    public void ThreeWinsMakeTenApplesEightyAndTheLossAfterThemRestartsTheGift()
     {
         using var rig = new RewardRig(r => r.nApple = 5);
         rig.OpenRoulette(10);
@@ -109,7 +109,7 @@ public sealed class RouletteTests
     }
 
     [Fact]
-    public void A_tap_on_a_colour_while_the_lights_run_settles_the_spin_and_bets_the_doubled_pot_again()
+    public void ATapOnAColourWhileTheLightsRunSettlesTheSpinAndBetsTheDoubledPotAgain()
     {
         using var rig = new RewardRig();
         rig.OpenRoulette(10);
@@ -127,7 +127,7 @@ public sealed class RouletteTests
     }
 
     [Fact]
-    public void Three_times_take_of_twenty_adds_sixty_at_three_tenths_of_a_second_and_restarts_the_gift()
+    public void ThreeTimesTakeOfTwentyAddsSixtyAtThreeTenthsOfASecondAndRestartsTheGift()
     {
         using var rig = new RewardRig(r => r.nApple = 7);
         rig.OpenRoulette(20);
@@ -150,7 +150,7 @@ public sealed class RouletteTests
     }
 
     [Fact]
-    public void The_three_times_take_pays_the_pot_as_it_stands_when_it_pays()
+    public void TheThreeTimesTakePaysThePotAsItStandsWhenItPays()
     {
         using var rig = new RewardRig(r => r.nApple = 0);
         rig.OpenRoulette(20);
@@ -162,7 +162,7 @@ public sealed class RouletteTests
     }
 
     [Fact]
-    public void Close_does_nothing_while_a_pot_is_on_the_table_and_the_next_opening_starts_where_the_last_spin_stopped()
+    public void CloseDoesNothingWhileAPotIsOnTheTableAndTheNextOpeningStartsWhereTheLastSpinStopped()
     {
         using var rig = new RewardRig();
         rig.OpenRoulette(10);
@@ -194,7 +194,7 @@ public sealed class RouletteTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Winnings_on_the_table_are_paid_and_saved_when_the_window_loses_focus_or_the_game_quits(bool quit)
+    public void WinningsOnTheTableArePaidAndSavedWhenTheWindowLosesFocusOrTheGameQuits(bool quit)
     {
         using var rig = new RewardRig(r => r.nApple = 3);
         rig.OpenRoulette(10);
@@ -211,7 +211,7 @@ public sealed class RouletteTests
     }
 
     [Fact]
-    public void A_three_times_take_tapped_just_before_the_window_loses_focus_is_paid_three_times()
+    public void AThreeTimesTakeTappedJustBeforeTheWindowLosesFocusIsPaidThreeTimes()
     {
         using var rig = new RewardRig(r => r.nApple = 0);
         rig.OpenRoulette(10);

@@ -6,7 +6,7 @@ namespace Game.Tests.Shop;
 public sealed class ShopRowTests
 {
     [Fact]
-    public void Apple_rows_show_the_price_and_the_can_buy_tag_at_the_exact_price()
+    public void AppleRowsShowThePriceAndTheCanBuyTagAtTheExactPrice()
     {
         using var d = new ShopDriver(r => r.nApple = 100);
         d.OpenShop();
@@ -31,7 +31,7 @@ public sealed class ShopRowTests
     }
 
     [Fact]
-    public void Tapping_apple_rows_buys_refuses_equips_and_offers_play()
+    public void TappingAppleRowsBuysRefusesEquipsAndOffersPlay()
     {
         using var d = new ShopDriver(r => r.nApple = 120);
         d.OpenShop();
@@ -69,7 +69,7 @@ public sealed class ShopRowTests
     }
 
     [Fact]
-    public void Trophy_rows_show_the_boss_to_beat_the_knife_in_the_works_and_the_beaten_boss()
+    public void TrophyRowsShowTheBossToBeatTheKnifeInTheWorksAndTheBeatenBoss()
     {
         using var d = new ShopDriver(r => r.dicPlayerKnives[15] = 1);
         d.OpenShop();
@@ -101,7 +101,7 @@ public sealed class ShopRowTests
     [Theory]
     [InlineData(14)]
     [InlineData(13)] // still in development: the same offer
-    public void Tapping_a_trophy_not_won_clears_its_badge_and_offers_the_challenges(int id)
+    public void TappingATrophyNotWonClearsItsBadgeAndOffersTheChallenges(int id)
     {
         using var d = new ShopDriver();
         d.Gm.AddTag(1, id);
@@ -120,7 +120,7 @@ public sealed class ShopRowTests
     }
 
     [Fact]
-    public void Stage_rows_show_the_stage_from_one_and_a_tap_offers_play_or_equips()
+    public void StageRowsShowTheStageFromOneAndATapOffersPlayOrEquips()
     {
         using var d = new ShopDriver(r => r.dicPlayerKnives[19] = 1);
         d.OpenShop();
@@ -147,7 +147,7 @@ public sealed class ShopRowTests
     }
 
     [Fact]
-    public void The_chain_with_27_and_28_complete_offers_29_and_locks_the_rest()
+    public void TheChainWith27And28CompleteOffers29AndLocksTheRest()
     {
         using var d = new ShopDriver(r =>
         {
@@ -196,7 +196,7 @@ public sealed class ShopRowTests
     }
 
     [Fact]
-    public void The_first_chain_knife_is_never_locked()
+    public void TheFirstChainKnifeIsNeverLocked()
     {
         using var d = new ShopDriver();
         d.OpenShop();
@@ -208,7 +208,7 @@ public sealed class ShopRowTests
     }
 
     [Fact]
-    public void Premium_rows_price_by_tier_never_grey_and_buy_or_equip()
+    public void PremiumRowsPriceByTierNeverGreyAndBuyOrEquip()
     {
         using var d = new ShopDriver(r => r.nApple = 2300);
         d.OpenShop();
@@ -235,7 +235,7 @@ public sealed class ShopRowTests
     }
 
     [Fact]
-    public void The_apple_page_buttons_bring_apples_that_light_the_can_buy_tags()
+    public void TheApplePageButtonsBringApplesThatLightTheCanBuyTags()
     {
         using var d = new ShopDriver(r => r.nApple = 35);
         d.OpenShop();
@@ -249,7 +249,7 @@ public sealed class ShopRowTests
     }
 
     [Fact]
-    public void A_chinese_player_reads_the_shop_in_chinese()
+    public void AChinesePlayerReadsTheShopInChinese()
     {
         using var d = new ShopDriver(r =>
         {
