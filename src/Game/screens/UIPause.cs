@@ -36,7 +36,8 @@ public sealed class UIPause : Behaviour
                 EndPause();
             return;
         }
-        bool key = Input.GetKeyDown(Key.P) || Input.GetKeyDown(Key.Pause);
+        // A letter typed into a text field (the level-script tester's) is no pause.
+        bool key = Input.GetKeyDown(Key.Pause) || Input.GetKeyDown(Key.P) && scene.Ui.focusedInputField == null;
         if (bPaused)
         {
             if (key && !OtherPopupUp())
