@@ -37,19 +37,14 @@ public static class CrawlIntended
             case "BtnBuy" when gm.bIsVIP1:
                 return "a VIP stays VIP: buying again does nothing and the offer stays open";
         }
-        if (control.name is "BtnRed" or "BtnBlack" && gm.clsUIReward.nTomatoCnt > 0)
-            return "a bet runs the lights; a won bet shows only in the pot's number, and digits are not compared";
         if (control.GetComponent<BtnTimeReward>() is { } gift && !gift.objExclam.activeSelf)
             return "the gift takes a tap only once it is ready; its countdown shows meanwhile";
         if (control.GetComponentInParent<ListChallengesRowView>() is { } challenge && !challenge.imgIconPlay.gameObject.activeSelf)
             return "a locked challenge group starts nothing until the group before it is beaten";
-        if (control.GetComponentInParent<ListShopRowView>() is { _rowData: { } row } shopRow)
-        {
-            if (row.bOwned && shopRow.nId == gm.clsSaveLoadManager.clsSaveData.nCurKnifeID)
-                return "the knife in use, chosen again";
-            if (row.bLocked && !row.bOwned)
-                return "a knife that cannot be had yet shows how it is won";
-        }
+        if (control.GetComponentInParent<ListShopADRowView>() is { } chain && chain.objLock.activeSelf)
+            return "a chain knife waits until the ones before it are complete";
+        if (control.GetComponentInParent<ListCellView>()?.transform.Find("InUse") is { gameObject.activeSelf: true })
+            return "the knife in use, chosen again";
         if (gm.clsUIShop != null && control.name == "Tab" + gm.clsUIShop.lastIdx)
             return "the page shown, chosen again";
         return null;

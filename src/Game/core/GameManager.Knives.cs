@@ -112,11 +112,17 @@ public sealed partial class GameManager
             }
             return;
         }
+        // A free knife (price 0) is the player's once picked, so the knife in hand is always one the record holds.
+        bool free = !OwnsKnife(id);
+        if (free)
+            Rec.dicPlayerKnives[id] = 1;
         Rec.nCurKnifeID = id;
         sptCurKnife = knife;
         UpdateCurKnifeObj();
         clsSaveLoadManager.Save();
         PlaySnd(7);
+        if (free)
+            clsUIManager.UpdateShopList();
     }
 
     /// <summary>Buys a knife of class 0, 3 or 4 for apples; the pop-up's use button makes it current.</summary>

@@ -59,7 +59,8 @@ public sealed partial class GameManager
         StrToTagData();
         clsSaveLoadManager.Save();
         clsTxtTomato.InitMe(rec.nApple);
-        SetCurKnife(rec.nCurKnifeID);
+        // A record may name a knife it no longer holds (older versions' tester switch left it so): back to the first knife.
+        SetCurKnife(OwnsKnife(rec.nCurKnifeID) ? rec.nCurKnifeID : 0);
         clsDailyReward.InitMe(rec.dtDailyReward);
         clsTimeReward.InitMe(rec.dtTimeReward);
         clsFXManager.Clear();
@@ -68,9 +69,11 @@ public sealed partial class GameManager
         PlayMusic(clsSaveLoadManager.GetMusic());
     }
 
-    /// <summary>Makes knife <paramref name="id"/> current (without saving).</summary>
+    /// <summary>Makes knife <paramref name="id"/> current, in the record and on screen (without saving).</summary>
     public void SetCurKnife(int id)
     {
+        if (clsSaveLoadManager.clsSaveData != null)
+            clsSaveLoadManager.clsSaveData.nCurKnifeID = id;
         sptCurKnife = clsDBTabs.GetKnifeSprite(id);
         UpdateCurKnifeObj();
     }
@@ -123,7 +126,7 @@ public sealed partial class GameManager
             clsSaveLoadManager.LockAllKnife(ok =>
             {
                 if (ok)
-                    SetCurKnife(0);
+                    RestoreKnivesBeforeTester();
                 bPelkoTestMode = false;
                 PlaySndVol(11, 1f);
                 cb(false);
@@ -131,6 +134,10 @@ public sealed partial class GameManager
         }
         else
         {
+            // Tester mode lends every knife; what the player held goes back exactly when it ends.
+            var rec = clsSaveLoadManager.clsSaveData;
+            dicKnivesBeforeTester = new Dictionary<int, int>(rec.dicPlayerKnives);
+            nKnifeBeforeTester = rec.nCurKnifeID;
             clsSaveLoadManager.UnlockAllKnife(ok =>
             {
                 bPelkoTestMode = true;
@@ -138,6 +145,22 @@ public sealed partial class GameManager
                 cb(true);
             });
         }
+    }
+
+    private Dictionary<int, int>? dicKnivesBeforeTester;
+    private int nKnifeBeforeTester;
+
+    private void RestoreKnivesBeforeTester()
+    {
+        var knives = clsSaveLoadManager.clsSaveData.dicPlayerKnives;
+        if (dicKnivesBeforeTester != null)
+        {
+            knives.Clear();
+            foreach (var kv in dicKnivesBeforeTester)
+                knives[kv.Key] = kv.Value;
+            dicKnivesBeforeTester = null;
+        }
+        SetCurKnife(knives.ContainsKey(nKnifeBeforeTester) ? nKnifeBeforeTester : 0);
     }
 
     public void DoNoAds()

@@ -1,13 +1,15 @@
 namespace Tarnik;
 
-// The knife shop: the current knife large at the top, five class tabs over the list panel, the page title and progress,
-// the count of knives owned, and one row per knife of the class.
+// The knife shop: the current knife large at the top, five class tabs over the list panel, the page title and progress on a
+// strip in the class's key colour, the count of knives owned, the apple buttons of the apple knives' page, and one row per
+// knife of the class (the rows are in MiscScreensScene.ShopRows.cs).
 internal static partial class MiscScreensScene
 {
+    // Bright key colours for the strips and row accents; the dark ones are deep enough for text on the bright ones.
     private static readonly Color[] KeyColors =
-        [UiParts.Tomato, Color.Hex("#9B5CFF"), Color.Hex("#3EB5FF"), UiParts.Leaf, UiParts.Sunflower];
+        [UiParts.Tomato, Color.Hex("#A66BFF"), Color.Hex("#3EB5FF"), UiParts.Leaf, UiParts.Sunflower];
     private static readonly Color[] KeyDarkColors =
-        [Color.Hex("#C8302F"), Color.Hex("#6A36C9"), Color.Hex("#1F7CD1"), Color.Hex("#2F9E4C"), Color.Hex("#E0961A")];
+        [Color.Hex("#4A0D08"), Color.Hex("#22093F"), Color.Hex("#06304F"), Color.Hex("#0B3B14"), Color.Hex("#4A3000")];
 
     private static void BuildShop(SceneContext ctx)
     {
@@ -57,35 +59,42 @@ internal static partial class MiscScreensScene
         var panel = UiParts.Rect(ctx, "Panel", pages, UiParts.Centre, new Vector2(0f, -60f), new Vector2(1040f, 1060f));
         UiParts.Picture(ctx, panel, UiParts.AtlasUI, "panel_dark", sliced: true, taps: true);
         s.lstObjs.Add(panel);
-        // A strip in the class's key colour carries the page title, in the class's dark key colour.
-        var strip = UiParts.Rect(ctx, "Strip", panel, UiParts.TopCentre, new Vector2(0f, -70f), new Vector2(990f, 110f));
-        var stripImg = UiParts.Picture(ctx, strip, UiParts.AtlasUI, "panel_cream", sliced: true);
 
         var list = BuildShopList(ctx, panel);
-        list.lstNeedChgColorObjs.Add(stripImg);
         list.txtTPlayerKnivesCount = owned;
         s.clsScrollShop = list;
 
         ScreenBits.Round(ctx, "BtnHome", body.transform, "btn_home", UiParts.BottomCentre, new Vector2(0f, 100f), Ui(ctx).OnShowUIMain, 0.85f);
+        list.objTomatoBtns = TomatoButtons(ctx, s, body.transform);
     }
 
+    /// <summary>The page title and progress on the key-coloured strip, and the list under it.</summary>
     private static ScrollShop BuildShopList(SceneContext ctx, RectTransform panel)
     {
-        var title = ScreenBits.Body(ctx, "Title", panel, "", 52f, UiParts.TopCentre, new Vector2(-200f, -70f), new Vector2(520f, 80f),
-            UiParts.Snow, TextAnchor.MiddleLeft);
-        var frame = UiParts.Rect(ctx, "Progress", panel, UiParts.TopCentre, new Vector2(240f, -70f), new Vector2(440f, 64f));
-        UiParts.Picture(ctx, frame, UiParts.AtlasUI, "bar_frame", sliced: true);
-        var fill = UiParts.Rect(ctx, "Fill", frame, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(0f, 40f));
-        fill.pivot = new Vector2(0f, 0.5f);
-        fill.anchoredPosition = new Vector2(20f, 0f);
-        UiParts.Picture(ctx, fill, UiParts.AtlasUI, "bar_fill", sliced: true);
-        var progress = UiParts.Label(ctx, "Text", frame, "0/0", 28f, UiParts.Centre, new Vector2(0f, 2f), new Vector2(400f, 50f), outline: false);
+        var strip = UiParts.Rect(ctx, "Strip", panel, UiParts.TopCentre, new Vector2(0f, -75f), new Vector2(990f, 120f));
+        var stripImg = UiParts.Picture(ctx, strip, UiParts.AtlasUI, "panel_cream", sliced: true);
+        var title = ScreenBits.Body(ctx, "Title", strip, "", 50f, UiParts.Centre, new Vector2(-225f, 0f), new Vector2(480f, 90f),
+            align: TextAnchor.MiddleLeft);
+        title.resizeTextForBestFit = true;
+        title.resizeTextMinSize = 34;
+        title.resizeTextMaxSize = 50;
+
+        // The progress: its caption above a bar whose mask grows with the knives owned.
+        var program = UiParts.Rect(ctx, "Progress", strip, UiParts.Centre, new Vector2(245f, 0f), new Vector2(440f, 110f));
+        var progress = ScreenBits.Body(ctx, "Text", program, "0/0", 30f, UiParts.Centre, new Vector2(0f, 22f), new Vector2(430f, 48f));
         progress.resizeTextForBestFit = true;
         progress.resizeTextMinSize = 20;
-        progress.resizeTextMaxSize = 28;
-        progress.horizontalOverflow = HorizontalWrapMode.Wrap;
+        progress.resizeTextMaxSize = 30;
+        var frame = UiParts.Rect(ctx, "Bar", program, UiParts.Centre, new Vector2(0f, -26f), new Vector2(420f, 40f));
+        UiParts.Picture(ctx, frame, UiParts.AtlasUI, "bar_frame", sliced: true);
+        var fill = UiParts.Rect(ctx, "Fill", frame, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0f, 26f));
+        fill.pivot = new Vector2(0f, 0.5f);
+        fill.anchoredPosition = new Vector2(8f, 0f);
+        UiParts.Picture(ctx, fill, UiParts.AtlasUI, "bar_fill", sliced: true);
 
-        var rt = UiParts.Rect(ctx, "List", panel, UiParts.Centre, new Vector2(0f, -65f), new Vector2(1000f, 900f));
+        // A sliver of the row after the last whole one shows, so the page reads as one that scrolls (and the keyboard's focus can
+        // step onto it, which brings it into view).
+        var rt = UiParts.Rect(ctx, "List", panel, UiParts.Centre, new Vector2(0f, -72f), new Vector2(1000f, 906f));
         var view = rt.gameObject.AddComponent<ListView>();
         view.spacing = 10f;
         view.paddingStart = 6f;
@@ -93,72 +102,39 @@ internal static partial class MiscScreensScene
         var list = rt.gameObject.AddComponent<ScrollShop>();
         list.scroller = view;
         view.dataSource = list;
+        list.lstNeedChgColorObjs.Add(stripImg);
         list.txtListName = title;
+        list.objProgram = program.gameObject;
         list.txtPageProgress = progress;
         list.rctProgressMask = fill;
-        list.fFullMaskWidth = 400f;
+        list.fFullMaskWidth = 404f;
         list.lstKeyColors = [.. KeyColors];
         list.lstKeyDarkColors = [.. KeyDarkColors];
         list.lstEnListName = ["Apple Knives", "Boss Trophies", "Stage Rewards", "The Chain", "Premium"];
         list.lstCnListName = ["苹果飞刀", "首领战利品", "关卡奖励", "连锁飞刀", "精品飞刀"];
-        list.preShopRowView = ShopRow(ctx);
-        list.preCellViewSplit = new Template(ctx.scene, "Split", (scene, parent) =>
-        {
-            var r = UiParts.Rect(ctx, "Split", parent!, UiParts.TopCentre, Vector2.Zero, new Vector2(1000f, ScrollShop.SplitSize));
-            r.gameObject.AddComponent<ListSplitView>();
-            return r.gameObject;
-        });
+        ShopRowTemplates(ctx, list);
         return list;
     }
 
-    private static Template ShopRow(SceneContext ctx)
+    /// <summary>
+    /// The apple knives' page's own buttons, either side of the home button: bonus apples (the main menu's button, with its
+    /// pause after a tap) and a straight way into play to earn more.
+    /// </summary>
+    private static GameObject TomatoButtons(SceneContext ctx, UIShop shop, Transform body)
     {
-        // Dark rows: the knives' info lines are coloured for dark ground.
-        var row = ctx.Sprite(UiParts.AtlasUI, "panel_inner");
-        var grey = new Material("UI/Grey", "NotOwned");
-        return new Template(ctx.scene, "ShopRow", (scene, parent) =>
-        {
-            var root = UiParts.Rect(ctx, "ShopRow", parent!, UiParts.TopCentre, Vector2.Zero, new Vector2(1000f, ScrollShop.RowSize));
-            var v = root.gameObject.AddComponent<ListShopRowView>();
-            v.imgRowBk = UiParts.Picture(ctx, root, UiParts.AtlasUI, "panel_inner", sliced: true, taps: true);
-            v.sptRowNormal = row;
-            v.sptRowInUse = row;
-            v.sptRowLocked = row;
-            v.cRowInUse = Color.Hex("#FFE4A0");
-            v.cRowLocked = Color.Hex("#9A94A6");
-            UiParts.Button(v.imgRowBk, v.OnItemClick).pressedScale = 0.98f;
-
-            // Knives point up in their pictures; the row shows them lying, blade to the right.
-            var k = UiParts.Rect(ctx, "Knife", root, UiParts.Centre, new Vector2(-390f, 0f), new Vector2(64f, 190f));
-            k.localRotation = MathUtil.FromZ(-90f);
-            v.imgKnife = k.gameObject.AddComponent<Image>();
-            v.imgKnife.preserveAspect = true;
-            v.imgKnife.raycastTarget = false;
-            v.matCucoloris = grey;
-
-            v.txtComment = ScreenBits.Body(ctx, "Comment", root, "", 28f, UiParts.Centre, new Vector2(-20f, 0f), new Vector2(500f, 150f),
-                UiParts.Cream, TextAnchor.MiddleLeft);
-            v.txtComment.verticalOverflow = VerticalWrapMode.Truncate;
-
-            var price = UiParts.Rect(ctx, "Price", root, UiParts.Centre, new Vector2(370f, 0f), new Vector2(200f, 76f));
-            UiParts.Picture(ctx, price, UiParts.AtlasUI, "counter_bg", sliced: true);
-            UiParts.Sprite(ctx, "Apple", price, UiParts.AtlasIcons, "icon_apple_small", UiParts.Centre, new Vector2(-62f, 2f));
-            v.txtPrice = UiParts.Label(ctx, "Text", price, "0", 36f, UiParts.Centre, new Vector2(24f, 2f), new Vector2(130f, 60f), color: UiParts.Sunflower);
-            v.objPrice = price.gameObject;
-            v.objCanGetTag = UiParts.Sprite(ctx, "CanGet", price, UiParts.AtlasIcons, "badge_can_get", UiParts.TopRight, new Vector2(-4f, 4f), 0.7f).gameObject;
-
-            var need = UiParts.Rect(ctx, "Need", root, UiParts.Centre, new Vector2(350f, 0f), new Vector2(260f, 140f));
-            v.txtNeed = ScreenBits.Body(ctx, "Text", need, "", 28f, UiParts.Centre, new Vector2(0f, -44f), new Vector2(260f, 44f), UiParts.Sunflower);
-            var boss = UiParts.Rect(ctx, "Boss", need, UiParts.Centre, new Vector2(0f, 18f), new Vector2(90f, 90f));
-            v.imgBoss = boss.gameObject.AddComponent<Image>();
-            v.imgBoss.preserveAspect = true;
-            v.imgBoss.raycastTarget = false;
-            v.objNeed = need.gameObject;
-
-            v.objInUse = UiParts.Sprite(ctx, "InUse", root, UiParts.AtlasIcons, "icon_tick_badge", UiParts.Centre, new Vector2(400f, 0f), 0.9f).gameObject;
-            v.objLock = UiParts.Sprite(ctx, "Lock", root, UiParts.AtlasIcons, "icon_lock", UiParts.Centre, new Vector2(380f, 0f)).gameObject;
-            v.objKnivesTag = UiParts.Sprite(ctx, "KnivesTag", root, UiParts.AtlasIcons, "badge_dot", UiParts.TopLeft, new Vector2(30f, -30f)).gameObject;
-            return root.gameObject;
-        });
+        var group = UiParts.Rect(ctx, "TomatoBtns", body, UiParts.BottomCentre, new Vector2(0f, 100f), new Vector2(900f, 180f));
+        var main = ctx.mainMenu;
+        var apples = ScreenBits.Round(ctx, "BtnApples", group, "btn_apples", UiParts.Centre, new Vector2(-250f, 0f),
+            () =>
+            {
+                main.OnAdsBtnClick(MainMenuScene.BonusApples);
+                shop.UpdateCanGetTags();
+            }, 0.85f);
+        UiParts.Label(ctx, "Amount", apples.transform, "+" + MainMenuScene.BonusApples, 30f, UiParts.BottomCentre, new Vector2(0f, -10f),
+            new Vector2(160f, 40f), color: UiParts.Sunflower);
+        var play = ScreenBits.Round(ctx, "BtnPlay", group, "btn_round_green", UiParts.Centre, new Vector2(250f, 0f), ctx.gm.PlayClasicFromShop, 0.85f);
+        UiParts.Sprite(ctx, "Icon", play.transform, UiParts.AtlasIcons, "icon_play", UiParts.Centre, new Vector2(0f, 6f), 0.8f);
+        group.gameObject.SetActive(false);
+        return group.gameObject;
     }
 }

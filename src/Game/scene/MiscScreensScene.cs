@@ -45,13 +45,16 @@ internal static partial class MiscScreensScene
             color: UiParts.Sunflower);
         s.clsBgCommon = ctx.gm.clsBgCommon;
 
-        s.txtVersion = UiParts.Label(ctx, "Version", card, "Ver " + ctx.scene.Device.AppVersion, 30f, UiParts.BottomCentre, new Vector2(0f, 50f),
-            new Vector2(500f, 50f), outline: false, font: ctx.font);
-        // Five quick taps on the version line switch the tester mode.
+        s.txtVersion = UiParts.Label(ctx, "Version", card, "", 30f, UiParts.BottomCentre, new Vector2(0f, 50f), new Vector2(500f, 50f),
+            outline: false, font: ctx.font);
+        s.txtVersion.gameObject.AddComponent<GVersion>().comVersion = s.txtVersion;
+        // Five quick taps on the version line switch the tester mode. The switch is not armed here: the tester panel arms it
+        // at start-up on a device of the administrator list, and on no other.
         var secret = UiParts.Rect(ctx, "TesterTap", card, UiParts.BottomCentre, new Vector2(0f, 50f), new Vector2(500f, 90f));
         var tap = UiParts.Flat(ctx, secret, Color.White.WithAlpha(0f), true);
         UiParts.Button(tap, s.OnPelkoTestClick).transition = Button.Transition.None;
-        s.bPelkoTestEnable = true;
+        s.bPelkoTestEnable = false;
+        ctx.gm.objTestLvScript.clsUIConfig = s;
 
         ScreenBits.Round(ctx, "BtnHome", g.transform, "btn_home", UiParts.BottomCentre, new Vector2(0f, 110f), Ui(ctx).OnShowUIMain, 0.9f);
     }

@@ -107,6 +107,12 @@ internal static partial class TargetScene
             TextAnchor.MiddleCenter, Ink);
         tester.objAdsDebug = debug.gameObject;
 
+        // The frame-rate read-out: off until the tester puts the admin area away, and on the canvas rather than the panel, so
+        // hiding the panel leaves it running.
+        var fps = new GameObject(scene, "ShowFPS", root, ui: true);
+        tester.clsShowFPS = fps.AddComponent<ShowFPS>();
+        fps.SetActive(false);
+
         help.gameObject.SetActive(false);
         debug.gameObject.SetActive(false);
         ctx.gm.objTestLvScript = tester;

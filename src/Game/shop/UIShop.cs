@@ -79,4 +79,17 @@ public partial class UIShop : AniUI
         for (int i = 0; i < objKnivesTags.Count; i++)
             objKnivesTags[i].SetActive(gm.BtnKnivesClsTagShow(i));
     }
+
+    /// <summary>After apples came in without a purchase: the apple rows on screen recheck what the player can now buy.</summary>
+    public void UpdateCanGetTags()
+    {
+        var list = clsScrollShop.scroller;
+        if (list == null)
+            return;
+        foreach (var cell in list.ActiveCells)
+        {
+            if (cell is ListShopTomatoRowView row)
+                row.UpdateKnivesTag();
+        }
+    }
 }

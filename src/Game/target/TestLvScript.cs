@@ -34,6 +34,9 @@ public sealed class TestLvScript : Behaviour
     /// </summary>
     public string sAdminListPath = "Config/admin_devices";
 
+    /// <summary>The settings screen whose hidden tester switch is armed on administrator devices only.</summary>
+    public UIConfig? clsUIConfig;
+
     /// <summary>The control that calls <see cref="OnVibrate"/>: it stays outside the panel and is there on administrator devices only.</summary>
     public GameObject? objHotSpot;
 
@@ -57,6 +60,9 @@ public sealed class TestLvScript : Behaviour
             isAdmin = false;
         }
         objHotSpot?.SetActive(isAdmin);
+        // The tester mode hands every knife out and back: only a developer's device may have it.
+        if (clsUIConfig != null)
+            clsUIConfig.bPelkoTestEnable = isAdmin;
     }
 
     private Dictionary<string, string> ReadAdminList()

@@ -50,16 +50,16 @@ public sealed class KeysOnlyRoundTripTests
         // The apples page, then down its rows to the first knife with a price, and Enter buys it.
         Press(h, "Canvas/Screens/Shop/Body/Pages/Tab0");
         h.Step(10);
-        ListShopRowView? row = null;
+        ListShopTomatoRowView? row = null;
         h.StepUntil(() =>
         {
-            row = h.Scene.Ui.focused?.GetComponentInParent<ListShopRowView>();
-            if (row != null && row.objPrice.activeSelf)
+            row = h.Scene.Ui.focused?.GetComponentInParent<ListShopTomatoRowView>();
+            if (row != null && row.objNeedTomato.activeSelf)
                 return true;
             Keys(h, Key.Down);
             return false;
         }, 10f, "a priced row in focus");
-        int id = row!.nId, price = row._rowData!.nPrice;
+        int id = row!.nId, price = row.nNeedTomato;
         Assert.False(rec.dicPlayerKnives.ContainsKey(id));
         int apples = rec.nApple;
         Keys(h, Key.Enter);

@@ -14,7 +14,7 @@ public sealed class RoundTripTests
     private static bool Ready(GameHost h) => h.Game.canThrowKnife && h.Game.knifes.Count > 0;
 
     /// <summary>Waits until the control can take a tap (shown, interactable, its group done moving), then taps it.</summary>
-    private static void ClickWhenReady(GameHost h, string path, float seconds = 5f)
+    internal static void ClickWhenReady(GameHost h, string path, float seconds = 5f)
     {
         h.StepUntil(() =>
         {

@@ -51,9 +51,13 @@ public class SettingsAndShopTests
     }
 
     [Fact]
-    public void FiveQuickTapsOnTheVersionSwitchTheTesterMode()
+    public void FiveQuickTapsOnTheVersionSwitchTheTesterModeOnAnAdministratorDevice()
     {
         var rig = new ScreenRig();
+        // A developer build's list naming this device, read as at start-up.
+        var tester = rig.Gm.objTestLvScript;
+        tester.dicAdminLib = new Dictionary<string, string>(StringComparer.Ordinal) { [rig.Gm.sUDID] = "Dev" };
+        tester.IninMe(true);
         var c = OpenSettings(rig);
         for (int i = 0; i < 5; i++)
         {
@@ -90,30 +94,5 @@ public class SettingsAndShopTests
         // The selected tab lies over the list panel, the others under it.
         Assert.Equal(5, shop.lstObjs[0].GetSiblingIndex());
         Assert.Equal(4, shop.lstObjs[5].GetSiblingIndex());
-    }
-
-    [Fact]
-    public void TappingAnAffordableAppleKnifeBuysIt()
-    {
-        var rig = new ScreenRig(record: r => r.nApple = 1000);
-        var shop = OpenShop(rig);
-        shop.OnRBtnClick(0);
-        var list = shop.clsScrollShop.scroller!;
-        ListShopRowView? priced = null;
-        foreach (var v in list.ActiveCells)
-        {
-            if (v is ListShopRowView row && row.objPrice.activeSelf)
-            {
-                priced = row;
-                break;
-            }
-        }
-        Assert.NotNull(priced);
-        int id = priced!.nId;
-        int price = priced._rowData!.nPrice;
-        Assert.True(priced.objCanGetTag!.activeSelf);
-        priced.OnItemClick();
-        Assert.True(rig.Rec.dicPlayerKnives.ContainsKey(id));
-        Assert.Equal(1000 - price, rig.Rec.nApple);
     }
 }

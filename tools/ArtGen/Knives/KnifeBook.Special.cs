@@ -14,6 +14,13 @@ public static partial class KnifeBook
         0xE0245E, 0xFF9F1C, 0xFFD23F, 0x4FB286, 0x1FBF5F, 0x30D5C8, 0x2C5BE0, 0x9B4DE0, 0xF0D8FF, 0x3A3444, 0xEAF8FF,
     ];
 
+    // Each step of the chain has a blade of its own, so the knives tell apart even as the shop's grey silhouettes.
+    private static readonly BladeShape[] GemShapes =
+    [
+        BladeShape.Dagger, BladeShape.Leaf, BladeShape.Drop, BladeShape.Gladius, BladeShape.Spike, BladeShape.Clip,
+        BladeShape.Sabre, BladeShape.Feather, BladeShape.Tanto, BladeShape.Seax, BladeShape.Crystal,
+    ];
+
     private static readonly Tone Navy = Tone.Of(0xFF3A3F8F, 0xFF262A66, 0xFF8C92E8);
     private static readonly Tone Royal = Tone.Of(0xFF3456C8, 0xFF223A8E, 0xFF7F9CF0);
     private static readonly Tone Thorn = Tone.Of(0xFFA8925A, 0xFF7A6838, 0xFFD4C28C);
@@ -72,7 +79,9 @@ public static partial class KnifeBook
         GuardShape guard = level switch { <= 2 => GuardShape.Cross, <= 5 => GuardShape.Crescent, <= 8 => GuardShape.Claw, _ => GuardShape.Wings };
         var d = new KnifeDesign(id)
         {
-            Shape = BladeShape.Dagger,
+            Shape = GemShapes[level],
+            Bend = GemShapes[level] is BladeShape.Sabre or BladeShape.Feather ? 6f : 0f,
+            Facets = GemShapes[level] == BladeShape.Crystal,
             BladeLen = 102 + (level * 1.3f),
             BladeW = 28 + (level * 0.5f),
             Blade = new Tone(Col.Mix(Pal.Steel.Base, gem, 0.14f), Col.Mix(Pal.Steel.Shadow, gem, 0.2f), Pal.Steel.Highlight),
