@@ -54,7 +54,7 @@ public sealed class KeysOnlyRoundTripTests
         h.StepUntil(() =>
         {
             row = h.Scene.Ui.focused?.GetComponentInParent<ListShopTomatoRowView>();
-            if (row != null && row.objNeedTomato.activeSelf)
+            if (row != null && row.objNeedTomato.activeSelf && !rec.dicPlayerKnives.ContainsKey(row.nId))
                 return true;
             Keys(h, Key.Down);
             return false;
