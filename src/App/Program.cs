@@ -35,11 +35,16 @@ if (LaunchChecks.Check(options, assets) is { } problem)
 }
 if (options.Crawl)
     return CrawlRun.Main(assets, options, Console.Out);
+if (options.Balance is int runs)
+    return BalanceCommand.Run(runs, options.Seed ?? 1, assets);
 if (!options.Headless && !X11Display.IsAvailable())
 {
     Console.Error.WriteLine("TarnikKnives: no display could be opened for the window (is DISPLAY set?); run with --headless to play without one.");
     return 1;
 }
+
+if (options.Tour != null)
+    return TourCommand.Run(options, assets);
 
 var log = new ConsoleLog(options.Verbose ? LogLevel.Info : LogLevel.Warning);
 RaylibLog.Verbose = options.Verbose;

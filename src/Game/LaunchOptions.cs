@@ -35,6 +35,10 @@ public sealed class LaunchOptions
     public bool Watch { get; private set; }
     /// <summary>Show every log line, the engine's and the window library's included; without it only warnings and errors.</summary>
     public bool Verbose { get; private set; }
+    /// <summary>Folder the screen tour writes its pictures to, or null.</summary>
+    public string? Tour { get; private set; }
+    /// <summary>Seeded runs per player of the balance report, or null.</summary>
+    public int? Balance { get; private set; }
 
     public const string Usage =
         """
@@ -59,6 +63,8 @@ public sealed class LaunchOptions
           --watch                        check on every settled frame that the HUD shows the game's state; report at
                                          quit, exit code 3 on a fault (with --autoplay for long runs)
           --verbose                      print every log line, not only warnings and errors
+          --tour DIR                     visit every screen in the window, one PNG per view and a contact sheet in DIR
+          --balance N                    play N seeded runs with two built-in players and print the clear rates
           --help                         show this text
         """;
 
@@ -135,6 +141,12 @@ public sealed class LaunchOptions
                     NoValue();
                     o.Verbose = true;
                     break;
+                case "--tour":
+                    o.Tour = NonEmpty(name, Value());
+                    break;
+                case "--balance":
+                    o.Balance = Int(name, Value(), 1, 10_000);
+                    break;
                 case "--help":
                 case "-h":
                     NoValue();
@@ -151,6 +163,8 @@ public sealed class LaunchOptions
         }
         if (o.Headless && o.Screenshot != null)
             throw new LaunchOptionsException("Option --screenshot needs a window and cannot be used with --headless.");
+        if (o.Headless && o.Tour != null)
+            throw new LaunchOptionsException("Option --tour needs a window and cannot be used with --headless.");
         return o;
     }
 

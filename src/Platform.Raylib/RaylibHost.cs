@@ -22,6 +22,7 @@ public sealed class RaylibHost : IDisposable
     private bool everFocused;
     private bool focused;
     private bool open;
+    private readonly List<(string path, Task<bool> written)> pendingCaptures = new();
 
     /// <summary>Opens the window. Check <see cref="X11Display.IsAvailable"/> first: without a display raylib crashes here.</summary>
     public RaylibHost(Scene scene, RaylibWindowOptions options)
@@ -52,6 +53,12 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public void Run(Func<bool> shouldQuit, Action onQuit, Action? afterFrame = null)
     {
+        if (options.Director != null)
+        {
+            RunDirected(options.Director);
+            onQuit();
+            return;
+        }
         while (true)
         {
             if (RL.Raylib.WindowShouldClose())
@@ -74,6 +81,30 @@ public sealed class RaylibHost : IDisposable
                 break;
         }
         onQuit();
+    }
+
+    // Fixed 1/60 s steps, as many per drawn frame as the director asks, unthrottled; no player input is read, so a stray
+    // pointer over the window cannot change what is shown.
+    private void RunDirected(IFrameDirector director)
+    {
+        RL.Raylib.SetTargetFPS(0);
+        while (!director.Done && !RL.Raylib.WindowShouldClose())
+        {
+            int w = RL.Raylib.GetScreenWidth(), h = RL.Raylib.GetScreenHeight();
+            var plan = director.Next(w, h);
+            if (plan.Width != w || plan.Height != h)
+                RL.Raylib.SetWindowSize(plan.Width, plan.Height);
+            scene.ScreenSize = new Vector2(w, h);
+            for (int i = 0; i < plan.Steps; i++)
+                scene.Step(1f / 60f);
+            var list = scene.Render.Build();
+            RL.Raylib.BeginDrawing();
+            drawer.SetTime((float)scene.Time.realtimeSinceStartup);
+            drawer.Draw(list, w, h);
+            bool captured = plan.Capture != null && plan.Width == w && plan.Height == h && CaptureInBackground(plan.Capture);
+            RL.Raylib.EndDrawing();
+            director.Drawn(w, h, captured);
+        }
     }
 
     private void FeedInput(int w, int h)
@@ -138,10 +169,39 @@ public sealed class RaylibHost : IDisposable
         scene.SetApplicationFocus(now);
     }
 
-    private unsafe void Screenshot(string path)
+    // Reading the frame back must happen here; encoding the PNG (the slow part) need not, and runs on a worker.
+    private bool CaptureInBackground(string path)
     {
         RL.Rlgl.DrawRenderBatchActive();
         var img = RL.Raylib.LoadImageFromScreen();
+        if (img.Width <= 0)
+            return false;
+        pendingCaptures.Add((path, Task.Run(() => Export(img, path))));
+        return true;
+    }
+
+    /// <summary>Waits for the directed frames' pictures to be written; returns the paths that could not be.</summary>
+    public List<string> FinishCaptures()
+    {
+        var failed = new List<string>();
+        foreach (var (path, written) in pendingCaptures)
+        {
+            if (!written.GetAwaiter().GetResult())
+                failed.Add(path);
+        }
+        pendingCaptures.Clear();
+        return failed;
+    }
+
+    private unsafe bool Screenshot(string path)
+    {
+        RL.Rlgl.DrawRenderBatchActive();
+        return Export(RL.Raylib.LoadImageFromScreen(), path);
+    }
+
+    /// <summary>Writes <paramref name="img"/> as a PNG and frees it (CPU only: safe off the window's thread).</summary>
+    private unsafe bool Export(RL.Image img, string path)
+    {
         // The program checked at start that the folder is there; it makes the file, never folders.
         var full = Path.GetFullPath(path);
         var bytes = System.Text.Encoding.UTF8.GetBytes(full + "\0");
@@ -151,6 +211,7 @@ public sealed class RaylibHost : IDisposable
         RL.Raylib.UnloadImage(img);
         if (!ok)
             scene.Log.Error($"Screenshot could not be written: {full}");
+        return ok;
     }
 
     /// <summary>Working directory as raylib sees it (screenshots taken with F12 land there).</summary>
@@ -158,6 +219,7 @@ public sealed class RaylibHost : IDisposable
 
     public void Dispose()
     {
+        FinishCaptures();
         if (!open)
             return;
         open = false;

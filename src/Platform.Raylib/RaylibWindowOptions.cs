@@ -14,4 +14,6 @@ public sealed class RaylibWindowOptions
     public IFiles? SettingsFiles { get; init; }
     /// <summary>The size was given on the command line: it wins over the saved one, and this run saves no window settings.</summary>
     public bool SizeGiven { get; init; }
+    /// <summary>Drives the frames instead of the player and the wall clock (the screen tour), or null.</summary>
+    public IFrameDirector? Director { get; init; }
 }

@@ -88,7 +88,12 @@ public sealed partial class GameManager
 
     public void CheckShowDailyReward() => clsUIDailyReward.CheckShowDailyReward();
 
-    public void OnLogoUIClick() => clsUIManager.OnShowUIMain();
+    public void OnLogoUIClick()
+    {
+        // The record is read by now: the screens' texts take its language before the menu comes in.
+        RefreshTexts();
+        clsUIManager.OnShowUIMain();
+    }
 
     /// <summary>Music plays only with the festive background (common picture 14).</summary>
     public void PlayMusic(bool p)

@@ -39,7 +39,14 @@ public class FlyScore : Behaviour
         Tween.Scale(gameObject, Vector3.One, ZoomTime, Ease.easeOutExpo).OnComplete(OnZoomEnd);
     }
 
-    public void OnZoomEnd() => Tween.Move(gameObject, v3Target, FlyTime, Ease.easeOutExpo).OnComplete(OnFlyEnd);
+    /// <summary>Size it lands at beside the score label: smaller than at the hit, so it sits by the digits, not over them.</summary>
+    public const float LandingScale = 0.55f;
+
+    public void OnZoomEnd()
+    {
+        Tween.Scale(gameObject, new Vector3(LandingScale, LandingScale, 1f), FlyTime, Ease.easeOutExpo);
+        Tween.Move(gameObject, v3Target, FlyTime, Ease.easeOutExpo).OnComplete(OnFlyEnd);
+    }
 
     public void OnFlyEnd()
     {

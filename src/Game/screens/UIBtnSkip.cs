@@ -43,7 +43,7 @@ public partial class UIBtnSkip : Behaviour
         nSkipStage = skipcnt;
         dtLaskSkipTime = lastclicktime;
         nBossID = bossid;
-        txtSkipStage.text = "SKIP TO STAGE " + nMaxStage.ToString(CultureInfo.InvariantCulture);
+        txtSkipStage.text = GameManager.Inst.clsDBTabs.UiTxt("SKIP TO STAGE ", nMaxStage.ToString(CultureInfo.InvariantCulture));
 
         gameObject.SetActive(true);
         StopAllCoroutines();

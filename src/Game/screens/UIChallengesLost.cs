@@ -30,8 +30,9 @@ public partial class UIChallengesLost : AniUI
         foreach (var star in lstAniStarFilleds)
             star.SetTrigger("OnEmpty");
         imgBossHead.sprite = gm.clsDBTabs.GetBossSprite(gm.nBossID);
-        txtBossName.text = "Boss " + gm.clsDBTabs.GetBossName(gm.nBossID);
-        txtTitle.text = UIPlayLost.BeatLine(BeatPercent(stage, Rng));
+        txtBossName.text = gm.clsDBTabs.UiTxt("Boss ", gm.clsDBTabs.GetBossName(gm.nBossID));
+        int beat = BeatPercent(stage, Rng);
+        txtTitle.text = UIPlayLost.BeatText(gm, beat);
         starIdx = 0;
         CancelInvoke();
         for (int i = 0; i < stage - 1; i++)

@@ -36,7 +36,7 @@ public partial class UIChallengesVictory : AniUI
         gm.PlaySnd(16);
         btnNext.gameObject.SetActive(gm.HaveNextChallengeBoss());
         imgBossHead.sprite = gm.clsDBTabs.GetBossSprite(gm.nBossID);
-        txtBossName.text = "Boss " + gm.clsDBTabs.GetBossName(gm.nBossID);
+        txtBossName.text = gm.clsDBTabs.UiTxt("Boss ", gm.clsDBTabs.GetBossName(gm.nBossID));
         starIdx = 0;
         CancelInvoke();
         for (int i = 0; i < StarFilling.StarCount; i++)

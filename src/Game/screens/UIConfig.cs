@@ -57,7 +57,7 @@ public partial class UIConfig : AniUI
             sld.SetOff();
     }
 
-    private void ShowBgId(int n) => txtBgID.text = "BG ID - " + n.ToString(CultureInfo.InvariantCulture);
+    private void ShowBgId(int n) => txtBgID.text = GM.clsDBTabs.UiTxt("BG ID - ", n.ToString(CultureInfo.InvariantCulture));
 
     private static void SaveAndClick()
     {
@@ -119,14 +119,14 @@ public partial class UIConfig : AniUI
 
     public void OnTurnLanguageEn()
     {
-        Rec.nLanguageSel = 0;
-        SaveAndClick();
+        GM.SetLanguage(0);
+        GM.PlaySnd(17);
     }
 
     public void OnTurnLanguageCn()
     {
-        Rec.nLanguageSel = 1;
-        SaveAndClick();
+        GM.SetLanguage(1);
+        GM.PlaySnd(17);
     }
 
     public void ChgBk() => ShowBgId(clsBgCommon.ChgBk());

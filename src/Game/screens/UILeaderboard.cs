@@ -15,8 +15,9 @@ public partial class UILeaderboard : AniUI
         if (txtBest != null)
         {
             var rec = gm.clsSaveLoadManager.clsSaveData;
-            txtBest.text = "STAGE " + rec.nMaxStage.ToString(System.Globalization.CultureInfo.InvariantCulture) + "   SCORE "
-                + rec.nMaxScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var tabs = gm.clsDBTabs;
+            txtBest.text = tabs.UiTxt("STAGE ", rec.nMaxStage.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                + tabs.UiTxt("   SCORE ", rec.nMaxScore.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         clsTopBar.OnGroupShow(0f);
         clsBottom.OnGroupShow(0f);

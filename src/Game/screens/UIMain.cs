@@ -49,8 +49,9 @@ public partial class UIMain : AniUI
         UpdateKnivesTag();
         // A session that crossed midnight gets its daily reward on the way back to the menu.
         GM.clsUIDailyReward.RecheckDailyReward();
-        txtStageNScore.text = "STAGE " + Rec.nStage.ToString(CultureInfo.InvariantCulture) + " - SCORE "
-            + Rec.nScore.ToString(CultureInfo.InvariantCulture);
+        var tabs = GM.clsDBTabs;
+        txtStageNScore.text = tabs.UiTxt("STAGE ", Rec.nStage.ToString(CultureInfo.InvariantCulture))
+            + tabs.UiTxt(" - SCORE ", Rec.nScore.ToString(CultureInfo.InvariantCulture));
         GM.PlaySndDelay(7, 0.1f);
         clsKnife.OnGroupShow(0f);
         clsStageAndScore.OnGroupShow(0.3f);
