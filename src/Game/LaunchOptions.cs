@@ -22,6 +22,8 @@ public sealed class LaunchOptions
     public bool Autoplay { get; private set; }
     public string? Screenshot { get; private set; }
     public string? DumpState { get; private set; }
+    /// <summary>File for the timing figures of the run (<c>--perf</c>); the window then runs without its frame cap.</summary>
+    public string? Perf { get; private set; }
     public int Width { get; private set; } = DefaultWidth;
     public int Height { get; private set; } = DefaultHeight;
     /// <summary>The size came from <c>--size</c> (it then wins over the window's remembered size for this run).</summary>
@@ -57,6 +59,8 @@ public sealed class LaunchOptions
           --screenshot FILE              write a PNG of the last frame before quitting (needs a window)
           --dump-state FILE              write a JSON snapshot of the game at quit
                                          (FILE's folder must exist: the program makes the file, not folders)
+          --perf FILE                    write timing figures at quit: first frame, menu ready, per-frame CPU and render
+                                         times, quads and pixels drawn (the window runs without its 60 fps cap)
           --size WxH                     window size in pixels (default 540x960)
           --crawl[=RECORD,...]           tap every control of every screen from each starting record (headless) and
                                          report faults; exit code 3 when any is found
@@ -123,6 +127,9 @@ public sealed class LaunchOptions
                     break;
                 case "--dump-state":
                     o.DumpState = NonEmpty(name, Value());
+                    break;
+                case "--perf":
+                    o.Perf = NonEmpty(name, Value());
                     break;
                 case "--size":
                     o.ParseSize(Value());

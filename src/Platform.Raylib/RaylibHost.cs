@@ -30,7 +30,9 @@ public sealed class RaylibHost : IDisposable
         this.scene = scene;
         this.options = options;
         RaylibLog.Apply();
-        RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow | RL.ConfigFlags.Msaa4xHint);
+        RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow | (options.Msaa ? RL.ConfigFlags.Msaa4xHint : 0));
+        if (options.Perf != null)
+            options.Perf.Msaa = options.Msaa;
         window = new WindowMemory(options.SettingsFiles, options.SizeGiven, scene.Log);
         var (width, height) = window.OpeningSize(options.Width, options.Height);
         RL.Raylib.InitWindow(width, height, options.Title);
@@ -39,9 +41,9 @@ public sealed class RaylibHost : IDisposable
         RL.Raylib.SetWindowMinSize(180, 320);
         RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
         // A target of 0 runs unthrottled (frame-cost measurements).
-        RL.Raylib.SetTargetFPS(Math.Max(0, scene.Time.targetFrameRate));
-        textures = new TextureCache(scene.Log);
-        fonts = new FontLibrary(options.AssetRoot, scene.Log);
+        RL.Raylib.SetTargetFPS(options.Perf != null ? 0 : Math.Max(0, scene.Time.targetFrameRate));
+        textures = new TextureCache(scene.Log, options.Preload);
+        fonts = new FontLibrary(options.AssetRoot, scene.Log, options.Preload);
         shaders = new ShaderLibrary();
         drawer = new RenderListDrawer(textures, fonts, shaders);
         scene.ScreenSize = new Vector2(RL.Raylib.GetScreenWidth(), RL.Raylib.GetScreenHeight());
@@ -59,10 +61,12 @@ public sealed class RaylibHost : IDisposable
             onQuit();
             return;
         }
+        var perf = options.Perf;
         while (true)
         {
             if (RL.Raylib.WindowShouldClose())
                 break;
+            perf?.BeginFrame();
             int w = RL.Raylib.GetScreenWidth(), h = RL.Raylib.GetScreenHeight();
             scene.ScreenSize = new Vector2(w, h);
             FeedInput(w, h);
@@ -70,15 +74,24 @@ public sealed class RaylibHost : IDisposable
             scene.Step(RL.Raylib.GetFrameTime());
             afterFrame?.Invoke();
             var list = scene.Render.Build();
+            perf?.EndCpu(list);
             bool last = shouldQuit();
+            textures.UploadFinished();
             RL.Raylib.BeginDrawing();
             drawer.SetTime((float)RL.Raylib.GetTime());
             drawer.Draw(list, w, h);
             if (last && options.ScreenshotPath != null)
                 Screenshot(options.ScreenshotPath);
             RL.Raylib.EndDrawing();
+            perf?.EndFrame();
             if (last)
                 break;
+        }
+        if (perf != null)
+        {
+            perf.Textures.AddRange(textures.LoadedPaths);
+            perf.Fonts.AddRange(fonts.LoadedPaths);
+            perf.FontCodepoints.AddRange(fonts.Codepoints);
         }
         onQuit();
     }

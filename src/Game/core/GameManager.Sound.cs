@@ -5,11 +5,18 @@ public sealed partial class GameManager
 {
     private bool SoundOn => clsSaveLoadManager.clsSaveData is { bSoundOn: true };
 
+    private TemplatePool? soundPlayers;
+
+    /// <summary>A player from the pool (made from the template when none waits): every cue in play needs one.</summary>
     private SoundPlayer? MakePlayer(Transform parent)
     {
         if (!SoundOn)
             return null;
-        return preSndPlayer.Instantiate(parent).GetComponent<SoundPlayer>();
+        soundPlayers ??= new TemplatePool(preSndPlayer);
+        var player = soundPlayers.Get(parent).GetComponent<SoundPlayer>();
+        if (player != null)
+            player.pool = soundPlayers;
+        return player;
     }
 
     public void PlaySnd(int idx) => PlaySndVol(idx, 1f);

@@ -24,6 +24,8 @@ public sealed partial class Knife : Behaviour
     public PolygonCollider2D handleCol = null!;
     /// <summary>Present only while the knife moves under physics.</summary>
     public Rigidbody2D? knifeRig;
+    // The body between flights: switched off rather than destroyed, so a throw makes no garbage.
+    private Rigidbody2D? parkedRig;
     /// <summary>The picture; looked up on the object when first needed.</summary>
     public SpriteRenderer? knifeSprite;
     public KnifeFX? clsKnifeFX;
@@ -83,13 +85,16 @@ public sealed partial class Knife : Behaviour
         rb.AddForce(new Vector2(up.X, up.Y) * force);
     }
 
-    /// <summary>Drops the body, if there is one: the knife is placed by its transform from then on.</summary>
+    /// <summary>Parks the body, if there is one: the knife is placed by its transform from then on.</summary>
     public void RemoveRig()
     {
         if (knifeRig == null)
             return;
         if (!knifeRig.isDestroyed)
-            Destroy(knifeRig);
+        {
+            knifeRig.enabled = false;
+            parkedRig = knifeRig;
+        }
         knifeRig = null;
     }
 
@@ -115,8 +120,13 @@ public sealed partial class Knife : Behaviour
         var rb = knifeRig;
         if (rb == null || rb.isDestroyed)
         {
-            rb = gameObject.AddComponent<Rigidbody2D>();
+            rb = parkedRig != null && !parkedRig.isDestroyed ? parkedRig : gameObject.AddComponent<Rigidbody2D>();
+            parkedRig = null;
             knifeRig = rb;
+            // A parked body still has the speed it landed with.
+            rb.enabled = true;
+            rb.velocity = Vector2.Zero;
+            rb.angularVelocity = 0f;
         }
         rb.mass = BodyMass;
         rb.angularDrag = 0f;

@@ -32,6 +32,7 @@ public partial class UIGame : AniUI
     public SpinPortal clsSpinPortal = null!;
     public Transform transScoreSpawner = null!;
     public Template preFlyScore = null!;
+    private TemplatePool? flyScores;
     public Canvas clsCanvas = null!;
     public GameObject btnAds = null!;
     /// <summary>The canvas layer of pop-ups over the HUD, for the tools that watch a game (the HUD itself only lies under it).</summary>
@@ -103,10 +104,13 @@ public partial class UIGame : AniUI
     /// <summary>A flying score from the hit point in the world to just right of the score label.</summary>
     public void FlyScore(int cnt, Vector3 hitpos, Vector3 uitxtpos)
     {
-        var go = preFlyScore.Instantiate(transScoreSpawner);
+        flyScores ??= new TemplatePool(preFlyScore, ui: true);
+        var go = flyScores.Get(transScoreSpawner);
         var rt = (RectTransform)go.transform;
         rt.anchoredPosition = HitToSpawnerPoint(hitpos);
-        go.GetComponent<FlyScore>()!.InitMe(cnt, new Vector3(uitxtpos.X + ScoreLandingOffset, uitxtpos.Y, uitxtpos.Z));
+        var fly = go.GetComponent<FlyScore>()!;
+        fly.pool = flyScores;
+        fly.InitMe(cnt, new Vector3(uitxtpos.X + ScoreLandingOffset, uitxtpos.Y, uitxtpos.Z));
     }
 
     public void OnAdsHeartFull()

@@ -60,6 +60,20 @@ public sealed partial class PhysicsWorld2D
         RunTriggerPass();
     }
 
+    /// <summary>Moves every body that the last step moved to its pose <paramref name="alpha"/> of the way through that step, for drawing.</summary>
+    internal void ShiftBodiesForDrawing(float alpha)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+            bodies[i].ShiftForDrawing(alpha);
+    }
+
+    /// <summary>Puts the bodies back where physics left them, after the render list is built.</summary>
+    internal void RestoreBodiesAfterDrawing()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+            bodies[i].RestoreAfterDrawing();
+    }
+
     // ----- bodies -----
 
     internal void AddBody(Rigidbody2D body)

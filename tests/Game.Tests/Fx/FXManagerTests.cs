@@ -98,8 +98,8 @@ public class FXManagerTests
         Assert.False(fx.objFXSnow.activeSelf);
         g.Step(9);
         Assert.Equal(Clear0, Mask(g));
-        // The cue's player, made for seven seconds, is gone by now.
-        Assert.True(player!.isDestroyed);
+        // The cue's player, made for seven seconds, is gone by now (back in the pool, switched off).
+        Assert.False(player!.isActiveAndEnabled);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public class KnifePoolTests
         Assert.Same(made, f.Lib.GetKnifeFromLib(3, parent));
         Assert.Equal(0, f.Lib.PooledCount(3));
         f.Step();
-        Assert.Null(made.GetComponent<Rigidbody2D>());
+        Assert.False(made.GetComponent<Rigidbody2D>()?.enabled ?? false, "no body moves it");
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public class KnifePoolTests
         {
             Assert.Same(f.Lib.transform, k.transform.parent);
             Assert.False(k.gameObject.activeSelf);
-            Assert.Null(k.GetComponent<Rigidbody2D>());
+            Assert.False(k.GetComponent<Rigidbody2D>()?.enabled ?? false, "no body moves it");
             Assert.False(k.IsInvoking());
         }
         Assert.Empty(f.Gm.knifes);

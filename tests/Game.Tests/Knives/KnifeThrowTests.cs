@@ -24,7 +24,7 @@ public class KnifeThrowTests
         Assert.True(knife.handleCol.enabled);
         Assert.Null(knife.knifeRig);
         f.Step();
-        Assert.Null(knife.GetComponent<Rigidbody2D>());
+        Assert.False(knife.GetComponent<Rigidbody2D>()?.enabled ?? false, "no body moves it");
         Assert.Equal(1, f.Rec.nScore);
         Assert.Equal(4, f.Gm.clsUIGame.GetHP());
         // Its tip crossed the rim: the log's hit sound, once.

@@ -55,16 +55,18 @@ public sealed class SoundCueTests
         h.Game.PlaySnd(11);
         var made = Assert.Single(h.Game.GetComponentsInChildren<SoundPlayer>(), p => !before.Contains(p));
         h.StepSeconds(3.9f);
-        Assert.False(made.isDestroyed);
+        Assert.True(made.isActiveAndEnabled);
         h.StepSeconds(0.2f);
-        Assert.True(made.isDestroyed);
+        // Its time is up: it is switched off and back in the pool, no longer under the game manager.
+        Assert.False(made.isActiveAndEnabled);
+        Assert.False(made.transform.IsChildOf(h.Game.transform));
 
         var chest = h.Game.PlaySnd(h.Game.transform, 34, 3f, 1f, 0f)!;
         h.Scene.Time.timeScale = 0.5f;
         h.StepSeconds(5.9f);
-        Assert.False(chest.isDestroyed);
+        Assert.True(chest.isActiveAndEnabled);
         h.StepSeconds(0.2f);
-        Assert.True(chest.isDestroyed);
+        Assert.False(chest.isActiveAndEnabled);
     }
 
     [Theory]
