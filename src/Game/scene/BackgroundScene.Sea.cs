@@ -40,15 +40,7 @@ public static partial class BackgroundScene
             ani.controller = controller;
             bg.lstAnis.Add(ani);
         }
-        var bubbles = Motes(s, t, "Bubbles", new Vector3(0f, -9.5f, 0f), Color.Hex("#BFE6FF70"), Color.Hex("#9CDBFF50"), 2);
-        bubbles.shape = ParticleShape.Cone;
-        bubbles.shapeRadius = 5f;
-        bubbles.shapeAngle = 6f;
-        bubbles.startSpeed = new RangeF(0.6f, 1.4f);
-        bubbles.startLifetime = new RangeF(8f, 14f);
-        bubbles.startSize = new RangeF(0.06f, 0.2f);
-        bubbles.rateOverTime = 2.5f;
-        bubbles.maxParticles = 40;
+        Motes(s, t, "Bubbles", new Vector3(0f, -9.5f, 0f), ParticlePresets.SeaBubbles);
         return bg;
     }
 

@@ -83,20 +83,11 @@ public static partial class BackgroundScene
     }
 
     /// <summary>Soft lights that drift and fade: fireflies, embers, bubbles, sparkles.</summary>
-    private static ParticleSystem Motes(Scene s, Transform parent, string name, Vector3 at, Color a, Color b, int order)
+    private static ParticleSystem Motes(Scene s, Transform parent, string name, Vector3 at, ParticlePreset preset)
     {
-        var go = new GameObject(s, name, parent);
-        go.transform.localPosition = at;
-        var p = go.AddComponent<ParticleSystem>();
+        var p = SceneParticles.Make(s, parent, name, preset);
+        p.transform.localPosition = at;
         p.sprite = FxArt.Glow(s);
-        p.simulationSpace = ParticleSimulationSpace.World;
-        p.startColor = a;
-        p.startColor2 = b;
-        p.randomStartColor = true;
-        p.colorOverLifetime = new Gradient();
-        p.colorOverLifetime.SetKeys([new(Color.White, 0f), new(Color.White, 1f)], [new(0f, 0f), new(1f, 0.2f), new(1f, 0.7f), new(0f, 1f)]);
-        p.sortingLayerID = SortingLayer.Background;
-        p.sortingOrder = order;
         return p;
     }
 
@@ -106,17 +97,7 @@ public static partial class BackgroundScene
         // Embers rising from the two torches on the walls.
         for (int side = -1; side <= 1; side += 2)
         {
-            var e = Motes(s, t, side < 0 ? "TorchLeft" : "TorchRight", new Vector3(side * 2.5f, -4.15f, 0f),
-                Color.Hex("#FFB866E0"), Color.Hex("#FF7A2BC0"), 5);
-            e.shape = ParticleShape.Cone;
-            e.shapeRadius = 0.15f;
-            e.shapeAngle = 18f;
-            e.startSpeed = new RangeF(0.4f, 1f);
-            e.startLifetime = new RangeF(1.2f, 2.2f);
-            e.startSize = new RangeF(0.05f, 0.12f);
-            e.sizeOverLifetimeEnd = 0.3f;
-            e.rateOverTime = 7f;
-            e.maxParticles = 30;
+            Motes(s, t, side < 0 ? "TorchLeft" : "TorchRight", new Vector3(side * 2.5f, -4.15f, 0f), ParticlePresets.TorchEmbers);
         }
         return bg;
     }
@@ -124,24 +105,8 @@ public static partial class BackgroundScene
     private static BgSilentForest BuildForest(Scene s, Transform root)
     {
         var bg = Background<BgSilentForest>(s, root, "BgSilentForest", "bg_forest", Color.Hex("#16302C"), Color.Hex("#2F5A4E"), out var t);
-        var flies = Motes(s, t, "Fireflies", new Vector3(0f, -1f, 0f), Color.Hex("#E6FF9AD0"), Color.Hex("#B6F07AB0"), 5);
-        flies.shape = ParticleShape.Sphere;
-        flies.shapeRadius = 6f;
-        flies.startSpeed = new RangeF(0.05f, 0.3f);
-        flies.startLifetime = new RangeF(4f, 7f);
-        flies.startSize = new RangeF(0.06f, 0.14f);
-        flies.rateOverTime = 4f;
-        flies.bursts = [new ParticleBurst(0f, 14)];
-        flies.maxParticles = 50;
-        var mist = Motes(s, t, "Mist", new Vector3(0f, -6.5f, 0f), Color.Hex("#7FA59A22"), Color.Hex("#9CC0B41A"), 4);
-        mist.shape = ParticleShape.Circle;
-        mist.shapeRadius = 5f;
-        mist.startSpeed = new RangeF(0.05f, 0.15f);
-        mist.startLifetime = new RangeF(8f, 12f);
-        mist.startSize = new RangeF(3f, 5f);
-        mist.rateOverTime = 1.2f;
-        mist.bursts = [new ParticleBurst(0f, 10)];
-        mist.maxParticles = 24;
+        Motes(s, t, "Fireflies", new Vector3(0f, -1f, 0f), ParticlePresets.Fireflies);
+        Motes(s, t, "Mist", new Vector3(0f, -6.5f, 0f), ParticlePresets.ForestMist);
         return bg;
     }
 }

@@ -46,24 +46,8 @@ public static partial class FxScene
         aura.transform.localPosition = new Vector3(0f, KnifeMiddle - KnifeEnd, 0f);
         if (lastPic == null)
             aura.transform.localScale = FxArt.Cover(glow, 1f, 2.3f);
-        var sparks = new GameObject(sc, "Sparks", tail.transform);
-        var p = sparks.AddComponent<ParticleSystem>();
+        var p = SceneParticles.Make(sc, tail.transform, "Sparks", ParticlePresets.KnifeTrail);
         p.sprite = glow;
-        p.maxParticles = 40;
-        p.simulationSpace = ParticleSimulationSpace.World;
-        p.shape = ParticleShape.Circle;
-        p.shapeRadius = 0.08f;
-        p.startSpeed = new RangeF(0.2f, 0.8f);
-        p.startLifetime = new RangeF(0.15f, 0.3f);
-        p.startSize = new RangeF(0.08f, 0.18f);
-        p.sizeOverLifetimeEnd = 0.2f;
-        p.rateOverTime = 90f;
-        p.startColor = new Color(1f, 0.9f, 0.45f, 1f);
-        p.startColor2 = new Color(1f, 0.6f, 0.25f, 0.9f);
-        p.randomStartColor = true;
-        p.colorOverLifetime = new Gradient(Color.White, Color.White.WithAlpha(0f));
-        p.sortingLayerID = SortingLayer.Knife;
-        p.sortingOrder = -4;
 
         var fx = go.AddComponent<KnifeFX>();
         fx.objRing = ring;

@@ -79,26 +79,8 @@ public static partial class FxScene
         var go = new GameObject(s, "FXSnow", parent);
         go.transform.localPosition = new Vector3(0f, 10.6f, 0f);
         go.transform.localRotation = MathUtil.FromZ(180f);
-        var p = go.AddComponent<ParticleSystem>();
+        var p = ParticlePresets.FieldSnow.Apply(go.AddComponent<ParticleSystem>());
         p.sprite = FxArt.Snowflake(s);
-        p.maxParticles = 320;
-        p.simulationSpace = ParticleSimulationSpace.World;
-        p.shape = ParticleShape.Cone;
-        p.shapeRadius = 6.5f;
-        p.shapeAngle = 12f;
-        p.startSpeed = new RangeF(1.1f, 2.2f);
-        p.startLifetime = new RangeF(9f, 12f);
-        p.startSize = new RangeF(0.16f, 0.4f);
-        p.angularVelocity = new RangeF(-40f, 40f);
-        p.rateOverTime = 26f;
-        p.bursts = [new ParticleBurst(0f, 40)];
-        p.startColor = new Color(1f, 1f, 1f, 0.9f);
-        p.startColor2 = new Color(0.8f, 0.94f, 1f, 0.7f);
-        p.randomStartColor = true;
-        p.colorOverLifetime = new Gradient();
-        p.colorOverLifetime.SetKeys([new(Color.White, 0f), new(Color.White, 1f)], [new(0f, 0f), new(1f, 0.05f), new(1f, 0.85f), new(0f, 1f)]);
-        p.sortingLayerID = SortingLayer.Foreground;
-        p.sortingOrder = MaskOrder + 1;
         go.SetActive(false);
         return go;
     }

@@ -77,35 +77,9 @@ internal static class HinderTemplates
             var blast = go.AddComponent<ExplosionBlast>();
             blast.fLifeTime = 1.5f;
 
-            var burst = Burst(scene, go.transform, "Burst", picture, 1);
-            burst.startSize = 2.6f;
-            burst.startSpeed = 0f;
-            burst.startLifetime = 0.42f;
-            burst.startRotation = new RangeF(0f, 360f);
-            burst.sizeOverLifetimeStart = 0.45f;
-            burst.sizeOverLifetimeEnd = 1.25f;
-
-            var flames = Burst(scene, go.transform, "Fire", glow, 24);
-            flames.startColor = Color.Hex("#FFB347");
-            flames.startColor2 = Color.Hex("#FFE066");
-            flames.randomStartColor = true;
-            flames.shape = ParticleShape.Circle;
-            flames.shapeRadius = 0.2f;
-            flames.startSpeed = new RangeF(2f, 6f);
-            flames.startSize = new RangeF(0.35f, 0.8f);
-            flames.startLifetime = new RangeF(0.3f, 0.55f);
-            flames.sizeOverLifetimeEnd = 0.3f;
-
-            var soot = Burst(scene, go.transform, "Smoke", smoke, 10);
-            soot.startColor = new Color(0.55f, 0.5f, 0.55f, 0.75f);
-            soot.shape = ParticleShape.Circle;
-            soot.shapeRadius = 0.3f;
-            soot.startSpeed = new RangeF(0.6f, 1.8f);
-            soot.startSize = new RangeF(0.6f, 1.1f);
-            soot.startRotation = new RangeF(0f, 360f);
-            soot.startLifetime = new RangeF(0.8f, 1.3f);
-            soot.sizeOverLifetimeEnd = 1.8f;
-            soot.gravityModifier = -0.25f;
+            var burst = Burst(scene, go.transform, "Burst", picture, ParticlePresets.BlastPicture);
+            var flames = Burst(scene, go.transform, "Fire", glow, ParticlePresets.BlastFire);
+            var soot = Burst(scene, go.transform, "Smoke", smoke, ParticlePresets.BlastSmoke);
 
             blast.lstBursts = [burst, flames, soot];
             // Without its picture the burst stays out rather than draw a bare square.
@@ -114,14 +88,10 @@ internal static class HinderTemplates
         });
     }
 
-    private static ParticleSystem Burst(Scene scene, Transform parent, string name, Sprite? sprite, int max)
+    private static ParticleSystem Burst(Scene scene, Transform parent, string name, Sprite? sprite, ParticlePreset preset)
     {
-        var ps = SceneParticles.OneShot(scene, parent, name, max);
+        var ps = SceneParticles.Make(scene, parent, name, preset);
         ps.sprite = sprite;
-        var fade = new Gradient();
-        fade.SetKeys([new GradientColorKey(Color.White, 0f), new GradientColorKey(Color.White, 1f)],
-            [new GradientAlphaKey(1f, 0f), new GradientAlphaKey(0.9f, 0.4f), new GradientAlphaKey(0f, 1f)]);
-        ps.colorOverLifetime = fade;
         return ps;
     }
 }

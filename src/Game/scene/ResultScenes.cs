@@ -134,26 +134,7 @@ internal static class ResultScenes
     {
         var go = new GameObject(ctx.scene, "Confetti", ctx.world);
         go.transform.localPosition = new Vector3(0f, 10.5f, -2f);
-        var p = go.AddComponent<ParticleSystem>();
-        p.playOnAwake = false;
-        p.loop = false;
-        p.rateOverTime = 0f;
-        p.maxParticles = 160;
-        p.simulationSpace = ParticleSimulationSpace.World;
-        p.shape = ParticleShape.Circle;
-        p.shapeRadius = 5f;
-        p.startSpeed = new RangeF(1f, 5f);
-        p.startLifetime = new RangeF(2.5f, 4f);
-        p.startSize = new RangeF(0.18f, 0.32f);
-        p.startRotation = new RangeF(0f, 360f);
-        p.angularVelocity = new RangeF(-400f, 400f);
-        p.gravityModifier = 0.35f;
-        p.startColor = UiParts.Sunflower;
-        p.startColor2 = ScreenBits.Grape;
-        p.randomStartColor = true;
-        p.colorOverLifetime = new Gradient(Color.White, Color.White.WithAlpha(0f));
-        p.sortingLayerID = SortingLayer.Effect;
-        p.sortingOrder = 50;
+        var p = ParticlePresets.Confetti.Apply(go.AddComponent<ParticleSystem>());
         var sprite = ctx.Sprite(UiParts.AtlasReward, "confetti_rect");
         if (sprite != null)
             p.sprite = sprite;
