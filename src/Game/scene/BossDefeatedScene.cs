@@ -40,16 +40,20 @@ internal static class BossDefeatedScene
         var g = ScreenBits.SlideGroup(ctx, "Group", root, new Vector3(0f, 1900f, 0f), 0.5f);
         ui.clsUIGroup = g;
         var t = g.transform;
-        ScreenBits.Ribbon(ctx, "Title", t, "ribbon_gold", UiParts.TopCentre, new Vector2(0f, -250f), 820f, "BOSS DEFEATED!", 64f);
+        ScreenBits.Ribbon(ctx, "Title", t, "ribbon_gold", anchor: UiParts.TopCentre, pos: new Vector2(0f, -250f), width: 820f,
+            caption: "BOSS DEFEATED!", size: 64f);
 
         BuildChest(ctx, ui, t);
         BuildHearts(ctx, ui, t);
 
-        var next = ScreenBits.Wide(ctx, "BtnNext", t, "btn_next", UiParts.BottomCentre, new Vector2(0f, 330f), new Vector2(600f, 170f), "NEXT",
-            ui.OnNext, "icon_next", 68f);
+        var next = ScreenBits.Wide(ctx, "BtnNext", t, "btn_next", anchor: UiParts.BottomCentre, pos: new Vector2(0f, 330f),
+            size: new Vector2(600f, 170f), caption: "NEXT",
+            onClick: ui.OnNext, icon: "icon_next", captionSize: 68f);
         ctx.autoPlayScreens.Add(next.gameObject);
-        ScreenBits.Round(ctx, "BtnHome", t, "btn_home", UiParts.BottomCentre, new Vector2(-150f, 140f), ui.BackToUIMain, 0.9f);
-        ScreenBits.Round(ctx, "BtnShop", t, "btn_shop", UiParts.BottomCentre, new Vector2(150f, 140f), ui.BackToUIShop, 0.9f);
+        ScreenBits.Round(ctx, "BtnHome", t, "btn_home", anchor: UiParts.BottomCentre, pos: new Vector2(-150f, 140f),
+            onClick: ui.BackToUIMain, scale: 0.9f);
+        ScreenBits.Round(ctx, "BtnShop", t, "btn_shop", anchor: UiParts.BottomCentre, pos: new Vector2(150f, 140f),
+            onClick: ui.BackToUIShop, scale: 0.9f);
         root.gameObject.SetActive(false);
     }
 
@@ -57,19 +61,23 @@ internal static class BossDefeatedScene
     private static void BuildChest(SceneContext ctx, UIBossDefeated ui, Transform t)
     {
         var chest = UiParts.Rect(ctx, "Chest", t, UiParts.TopCentre, new Vector2(0f, -520f), new Vector2(300f, 300f));
-        var glow = UiParts.Sprite(ctx, "Glow", chest, UiParts.AtlasReward, "fx_glow", UiParts.Centre, new Vector2(0f, 20f), 1.4f);
+        var glow = UiParts.Sprite(ctx, "Glow", chest, UiParts.AtlasReward, "fx_glow", anchor: UiParts.Centre,
+            pos: new Vector2(0f, 20f), scale: 1.4f);
         glow.color = UiParts.Sunflower.WithAlpha(0.7f);
         glow.gameObject.SetActive(false);
-        var closed = UiParts.Sprite(ctx, "Closed", chest, UiParts.AtlasReward, "chest_closed", UiParts.BottomCentre, new Vector2(0f, 135f));
+        var closed = UiParts.Sprite(ctx, "Closed", chest, UiParts.AtlasReward, "chest_closed", anchor: UiParts.BottomCentre,
+            pos: new Vector2(0f, 135f));
         closed.rectTransform.pivot = new Vector2(0.5f, 0f);
         closed.rectTransform.anchoredPosition = new Vector2(0f, 20f);
-        var open = UiParts.Sprite(ctx, "Open", chest, UiParts.AtlasReward, "chest_open", UiParts.BottomCentre, new Vector2(0f, 155f));
+        var open = UiParts.Sprite(ctx, "Open", chest, UiParts.AtlasReward, "chest_open", anchor: UiParts.BottomCentre,
+            pos: new Vector2(0f, 155f));
         open.rectTransform.pivot = new Vector2(0.5f, 0f);
         open.rectTransform.anchoredPosition = new Vector2(0f, 20f);
         open.gameObject.SetActive(false);
         ui.aniTreasureChest = chest.gameObject.AddComponent<Animator>();
         ui.aniTreasureChest.controller = ScreenAnimations.Chest();
-        ui.txtReward = UiParts.Label(ctx, "Reward", chest, "+???", 72f, UiParts.Centre, new Vector2(250f, 60f), new Vector2(260f, 100f),
+        ui.txtReward = UiParts.Label(ctx, "Reward", chest, "+???", size: 72f, anchor: UiParts.Centre, pos: new Vector2(250f, 60f),
+            box: new Vector2(260f, 100f),
             color: UiParts.Sunflower);
         ui.txtReward.gameObject.SetActive(false);
 
@@ -80,7 +88,8 @@ internal static class BossDefeatedScene
         ui.rectProgressMask = mask;
         ui.rectProgress1 = Fill(ctx, "Sweep", mask, "bar_fill_gold");
         ui.rectProgress0 = Fill(ctx, "Fill", mask, "bar_fill");
-        UiParts.Sprite(ctx, "ChestIcon", frame, UiParts.AtlasReward, "chest_closed", UiParts.Centre, new Vector2(BarWidth / 2f + 30f, 6f), 0.36f);
+        UiParts.Sprite(ctx, "ChestIcon", frame, UiParts.AtlasReward, "chest_closed", anchor: UiParts.Centre,
+            pos: new Vector2(BarWidth / 2f + 30f, 6f), scale: 0.36f);
     }
 
     private static RectTransform Fill(SceneContext ctx, string name, RectTransform mask, string sprite)
@@ -109,22 +118,27 @@ internal static class BossDefeatedScene
             // The screen greys a button itself; the button's own dimming would only wash it out.
             btn.disabledColor = Color.White;
             ui.lstBtns.Add(btn);
-            var heart = UiParts.Sprite(ctx, "Heart", rt, UiParts.AtlasIcons, HeartIcons[i], UiParts.Centre, new Vector2(-160f, 5f), 0.85f);
+            var heart = UiParts.Sprite(ctx, "Heart", rt, UiParts.AtlasIcons, HeartIcons[i], anchor: UiParts.Centre,
+                pos: new Vector2(-160f, 5f), scale: 0.85f);
             ui.lstImgHeart.Add(heart);
-            var name = UiParts.Label(ctx, "Name", rt, Names[i], 40f, UiParts.Centre, new Vector2(40f, 30f), new Vector2(300f, 56f));
+            var name = UiParts.Label(ctx, "Name", rt, Names[i], size: 40f, anchor: UiParts.Centre, pos: new Vector2(40f, 30f),
+                box: new Vector2(300f, 56f));
             name.resizeTextForBestFit = true;
             name.resizeTextMinSize = 28;
             name.resizeTextMaxSize = 40;
             name.horizontalOverflow = HorizontalWrapMode.Wrap;
             ui.lstBtnName.Add(name);
             // The free button's fee icon takes its button's colour and so disappears into it: a plain glyph serves.
-            var fee = UiParts.Sprite(ctx, "FeeIcon", rt, UiParts.AtlasIcons, Fees[i] == 0 ? "icon_bonus" : "icon_apple", UiParts.Centre,
-                new Vector2(-10f, -28f), 0.5f);
+            var fee = UiParts.Sprite(ctx, "FeeIcon", rt, UiParts.AtlasIcons, Fees[i] == 0 ? "icon_bonus" : "icon_apple",
+                anchor: UiParts.Centre,
+                pos: new Vector2(-10f, -28f), scale: 0.5f);
             ui.lstImgFeeIcon.Add(fee);
-            var feeText = UiParts.Label(ctx, "Fee", rt, Fees[i] == 0 ? "FREE" : "", 38f, UiParts.Centre, new Vector2(80f, -28f), new Vector2(160f, 50f),
-                TextAnchor.MiddleLeft);
+            var feeText = UiParts.Label(ctx, "Fee", rt, Fees[i] == 0 ? "FREE" : "", size: 38f, anchor: UiParts.Centre,
+                pos: new Vector2(80f, -28f), box: new Vector2(160f, 50f),
+                align: TextAnchor.MiddleLeft);
             ui.lstTextFee.Add(feeText);
-            var tick = UiParts.Sprite(ctx, "Tick", rt, UiParts.AtlasIcons, "icon_tick_badge", UiParts.TopRight, new Vector2(-20f, -20f), 0.8f);
+            var tick = UiParts.Sprite(ctx, "Tick", rt, UiParts.AtlasIcons, "icon_tick_badge", anchor: UiParts.TopRight,
+                pos: new Vector2(-20f, -20f), scale: 0.8f);
             tick.gameObject.SetActive(false);
             ui.lstObjTick.Add(tick.gameObject);
         }

@@ -18,7 +18,8 @@ internal static class ChallengesScene
         // The list screen has no groups of its own to animate: its bar and list are simply there while it shows.
         var bar = UiParts.Rect(ctx, "Bar", t, UiParts.TopCentre, new Vector2(0f, -85f), new Vector2(1180f, 230f));
         UiParts.Picture(ctx, bar, UiParts.AtlasUI, "topbar", sliced: true);
-        ScreenBits.Ribbon(ctx, "Title", t, "ribbon_purple", UiParts.TopCentre, new Vector2(-40f, -270f), 720f, "CHALLENGES", 64f);
+        ScreenBits.Ribbon(ctx, "Title", t, "ribbon_purple", anchor: UiParts.TopCentre, pos: new Vector2(-40f, -270f), width: 720f,
+            caption: "CHALLENGES", size: 64f);
 
         var panel = ScreenBits.Card(ctx, "Panel", t, "panel_dark", UiParts.Centre, new Vector2(0f, 20f), new Vector2(1060f, 940f));
         var listRt = UiParts.Rect(ctx, "List", panel, UiParts.Centre, Vector2.Zero, new Vector2(RowWidth, 880f));
@@ -34,7 +35,8 @@ internal static class ChallengesScene
         s.clsScrollChallenges = list;
 
         var ui = ctx.gmObject.GetComponent<UIManager>()!;
-        ScreenBits.Round(ctx, "BtnHome", t, "btn_home", UiParts.BottomCentre, new Vector2(0f, 110f), ui.OnShowUIMain, 0.9f);
+        ScreenBits.Round(ctx, "BtnHome", t, "btn_home", anchor: UiParts.BottomCentre, pos: new Vector2(0f, 110f),
+            onClick: ui.OnShowUIMain, scale: 0.9f);
     }
 
     private static Template RowTemplate(SceneContext ctx)
@@ -62,22 +64,26 @@ internal static class ChallengesScene
             UiParts.Button(v.imgBossHead, v.OnBtnBossClick);
             v.matCucoloris = grey;
 
-            v.txtBossName = ScreenBits.Body(ctx, "Name", root, "", 46f, UiParts.Centre, new Vector2(-100f, 36f), new Vector2(420f, 70f),
-                UiParts.Snow, TextAnchor.MiddleLeft, outline: true);
+            v.txtBossName = ScreenBits.Body(ctx, "Name", root, "", size: 46f, anchor: UiParts.Centre,
+                pos: new Vector2(-100f, 36f), box: new Vector2(420f, 70f),
+                color: UiParts.Snow, align: TextAnchor.MiddleLeft, outline: true);
             for (int i = 0; i < 5; i++)
             {
-                var star = UiParts.Sprite(ctx, "Star" + i, root, UiParts.AtlasIcons, "star_small_empty", UiParts.Centre,
-                    new Vector2(-280f + i * 64f, -40f));
+                var star = UiParts.Sprite(ctx, "Star" + i, root, UiParts.AtlasIcons, "star_small_empty", anchor: UiParts.Centre,
+                    pos: new Vector2(-280f + i * 64f, -40f));
                 v.lstStars.Add(star);
             }
             v.sptFullStar = full;
             v.sptEmptyStar = empty;
 
-            var play = UiParts.Sprite(ctx, "Play", root, UiParts.AtlasUI, "btn_round_green", UiParts.Centre, new Vector2(400f, 0f), 0.85f);
-            UiParts.Sprite(ctx, "Icon", play.transform, UiParts.AtlasIcons, "icon_play", UiParts.Centre, new Vector2(4f, 5f));
+            var play = UiParts.Sprite(ctx, "Play", root, UiParts.AtlasUI, "btn_round_green", anchor: UiParts.Centre,
+                pos: new Vector2(400f, 0f), scale: 0.85f);
+            UiParts.Sprite(ctx, "Icon", play.transform, UiParts.AtlasIcons, "icon_play", anchor: UiParts.Centre, pos: new Vector2(4f, 5f));
             v.imgIconPlay = play;
-            var lockImg = UiParts.Sprite(ctx, "Lock", root, UiParts.AtlasUI, "btn_round_gray", UiParts.Centre, new Vector2(400f, 0f), 0.85f);
-            UiParts.Sprite(ctx, "Icon", lockImg.transform, UiParts.AtlasIcons, "icon_lock", UiParts.Centre, new Vector2(0f, 5f));
+            var lockImg = UiParts.Sprite(ctx, "Lock", root, UiParts.AtlasUI, "btn_round_gray", anchor: UiParts.Centre,
+                pos: new Vector2(400f, 0f), scale: 0.85f);
+            UiParts.Sprite(ctx, "Icon", lockImg.transform, UiParts.AtlasIcons, "icon_lock", anchor: UiParts.Centre,
+                pos: new Vector2(0f, 5f));
             v.imgIconLock = lockImg;
             return root.gameObject;
         });

@@ -30,7 +30,8 @@ internal static class DesktopScene
         count.SetAsFirstSibling();
         // The count-in takes every tap on the play field until it ends, so no knife leaves early.
         UiParts.Flat(ctx, count, UiParts.Ink.WithAlpha(0.18f), true);
-        var number = UiParts.Label(ctx, "Number", count, "3", 320f, UiParts.Centre, new Vector2(0f, 120f), new Vector2(500f, 400f),
+        var number = UiParts.Label(ctx, "Number", count, "3", size: 320f, anchor: UiParts.Centre, pos: new Vector2(0f, 120f),
+            box: new Vector2(500f, 400f),
             color: UiParts.Sunflower);
         number.GetComponent<Outline>()!.effectDistance = new Vector2(8f, 8f);
         pause.txtCount = number;
@@ -43,13 +44,16 @@ internal static class DesktopScene
         UiParts.Flat(ctx, UiParts.Stretch(ctx, "Dim", panel), UiParts.Ink.WithAlpha(0.62f), true);
         var card = ScreenBits.Card(ctx, "Card", panel, "dialog", UiParts.Centre, new Vector2(0f, 40f), new Vector2(820f, 760f));
         card.gameObject.AddComponent<PopIn>();
-        UiParts.Sprite(ctx, "Mark", card, UiParts.AtlasIcons, "icon_swords", UiParts.TopCentre, new Vector2(0f, -75f));
-        UiParts.Label(ctx, "Title", card, "PAUSED", 96f, UiParts.Centre, new Vector2(0f, 150f), new Vector2(700f, 130f), color: UiParts.Sunflower);
-        var resume = ScreenBits.Wide(ctx, "BtnResume", card, "btn_play", UiParts.Centre, new Vector2(0f, -40f), new Vector2(560f, 150f),
-            "RESUME", pause.OnResume, captionSize: 60f);
+        UiParts.Sprite(ctx, "Mark", card, UiParts.AtlasIcons, "icon_swords", anchor: UiParts.TopCentre, pos: new Vector2(0f, -75f));
+        UiParts.Label(ctx, "Title", card, "PAUSED", size: 96f, anchor: UiParts.Centre, pos: new Vector2(0f, 150f),
+            box: new Vector2(700f, 130f), color: UiParts.Sunflower);
+        var resume = ScreenBits.Wide(ctx, "BtnResume", card, "btn_play", anchor: UiParts.Centre, pos: new Vector2(0f, -40f),
+            size: new Vector2(560f, 150f),
+            caption: "RESUME", onClick: pause.OnResume, captionSize: 60f);
         resume.gameObject.AddComponent<FocusStart>();
-        ScreenBits.Wide(ctx, "BtnHome", card, "btn_small_blue", UiParts.Centre, new Vector2(0f, -220f), new Vector2(420f, 120f), "HOME",
-            pause.OnHome, captionSize: 48f, small: true);
+        ScreenBits.Wide(ctx, "BtnHome", card, "btn_small_blue", anchor: UiParts.Centre, pos: new Vector2(0f, -220f),
+            size: new Vector2(420f, 120f), caption: "HOME",
+            onClick: pause.OnHome, captionSize: 48f, small: true);
         pause.objPanel = panel.gameObject;
         panel.gameObject.SetActive(false);
         ctx.pause = pause;

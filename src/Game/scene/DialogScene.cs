@@ -23,21 +23,25 @@ internal static class DialogScene
         ctx.gm.clsUITopDlg = dlg;
         var card = ScreenBits.Card(ctx, "Card", root, "dialog", UiParts.Centre, new Vector2(0f, 40f), new Vector2(880f, 700f));
         card.gameObject.AddComponent<PopIn>();
-        UiParts.Sprite(ctx, "Mark", card, UiParts.AtlasIcons, "icon_swords", UiParts.TopCentre, new Vector2(0f, -75f));
-        dlg.txtComment = ScreenBits.Body(ctx, "Comment", card, "", 46f, UiParts.Centre, new Vector2(0f, 0f), new Vector2(760f, 300f), UiParts.Snow);
+        UiParts.Sprite(ctx, "Mark", card, UiParts.AtlasIcons, "icon_swords", anchor: UiParts.TopCentre, pos: new Vector2(0f, -75f));
+        dlg.txtComment = ScreenBits.Body(ctx, "Comment", card, "", size: 46f, anchor: UiParts.Centre, pos: new Vector2(0f, 0f),
+            box: new Vector2(760f, 300f), color: UiParts.Snow);
         dlg.txtComment.lineSpacing = 1.1f;
 
         var go = UiParts.Rect(ctx, "BtnGo", card, UiParts.BottomCentre, new Vector2(0f, 120f), new Vector2(800f, 140f));
-        var ok = ScreenBits.Wide(ctx, "BtnOk", go, "btn_small_green", UiParts.Centre, Vector2.Zero, new Vector2(340f, 130f), "OK",
-            () => dlg.OnClickOK(1), captionSize: 52f, small: true);
+        var ok = ScreenBits.Wide(ctx, "BtnOk", go, "btn_small_green", anchor: UiParts.Centre, pos: Vector2.Zero,
+            size: new Vector2(340f, 130f), caption: "OK",
+            onClick: () => dlg.OnClickOK(1), captionSize: 52f, small: true);
         ctx.autoPlayPopups.Add(ok.gameObject);
         dlg.objBtnGo = go.gameObject;
 
         var two = UiParts.Rect(ctx, "Btns", card, UiParts.BottomCentre, new Vector2(0f, 120f), new Vector2(800f, 140f));
-        var no = ScreenBits.Wide(ctx, "BtnNo", two, "btn_small_red", UiParts.Centre, new Vector2(-190f, 0f), new Vector2(320f, 130f), "NO",
-            () => dlg.OnClickOK(0), captionSize: 52f, small: true);
-        ScreenBits.Wide(ctx, "BtnYes", two, "btn_small_green", UiParts.Centre, new Vector2(190f, 0f), new Vector2(320f, 130f), "YES",
-            () => dlg.OnClickOK(1), captionSize: 52f, small: true);
+        var no = ScreenBits.Wide(ctx, "BtnNo", two, "btn_small_red", anchor: UiParts.Centre, pos: new Vector2(-190f, 0f),
+            size: new Vector2(320f, 130f), caption: "NO",
+            onClick: () => dlg.OnClickOK(0), captionSize: 52f, small: true);
+        ScreenBits.Wide(ctx, "BtnYes", two, "btn_small_green", anchor: UiParts.Centre, pos: new Vector2(190f, 0f),
+            size: new Vector2(320f, 130f), caption: "YES",
+            onClick: () => dlg.OnClickOK(1), captionSize: 52f, small: true);
         dlg.objBtns = two.gameObject;
         go.gameObject.SetActive(false);
         ctx.autoPlayPopups.Add(no.gameObject);
@@ -51,8 +55,9 @@ internal static class DialogScene
         w.aniBossFight.controller = ScreenAnimations.Warning();
         var band = UiParts.Rect(ctx, "Band", root, UiParts.Centre, Vector2.Zero, new Vector2(1197f, 120f));
         UiParts.Button(UiParts.Picture(ctx, band, UiParts.AtlasUI, "warning_band", taps: true), w.OnClick);
-        UiParts.Sprite(ctx, "Skull", root, UiParts.AtlasReward, "warning_skull", UiParts.Centre, new Vector2(0f, 150f));
-        UiParts.Label(ctx, "Caption", root, "BOSS FIGHT!", 84f, UiParts.Centre, new Vector2(0f, -130f), new Vector2(900f, 120f), color: UiParts.Tomato);
+        UiParts.Sprite(ctx, "Skull", root, UiParts.AtlasReward, "warning_skull", anchor: UiParts.Centre, pos: new Vector2(0f, 150f));
+        UiParts.Label(ctx, "Caption", root, "BOSS FIGHT!", size: 84f, anchor: UiParts.Centre, pos: new Vector2(0f, -130f),
+            box: new Vector2(900f, 120f), color: UiParts.Tomato);
         root.gameObject.SetActive(false);
         ctx.bossWarning = w;
     }
@@ -65,17 +70,25 @@ internal static class DialogScene
         // The same card, text colour and button spacing as the confirmation dialog, with the title on a ribbon.
         var card = ScreenBits.Card(ctx, "Card", root, "dialog", UiParts.Centre, new Vector2(0f, 0f), new Vector2(880f, 860f));
         card.gameObject.AddComponent<PopIn>();
-        ScreenBits.Ribbon(ctx, "Ribbon", card, "ribbon_gold", UiParts.TopCentre, new Vector2(0f, 40f), 780f, "ENJOYING THE GAME?", 50f);
+        ScreenBits.Ribbon(ctx, "Ribbon", card, "ribbon_gold", anchor: UiParts.TopCentre, pos: new Vector2(0f, 40f), width: 780f,
+            caption: "ENJOYING THE GAME?", size: 50f);
         for (int i = 0; i < 5; i++)
-            UiParts.Sprite(ctx, "Star" + i, card, UiParts.AtlasIcons, "star_full", UiParts.Centre, new Vector2((i - 2) * 120f, 210f));
-        ScreenBits.Body(ctx, "Ask", card, "A few stars from you help the knives fly further.", 44f, UiParts.Centre, new Vector2(0f, 70f),
-            new Vector2(740f, 130f), UiParts.Snow);
-        ScreenBits.Wide(ctx, "BtnRate", card, "btn_play", UiParts.Centre, new Vector2(0f, -100f), new Vector2(600f, 150f), "RATE IT NOW",
-            r.OnRateItNow, captionSize: 50f);
-        var later = ScreenBits.Wide(ctx, "BtnLater", card, "btn_small_blue", UiParts.Centre, new Vector2(-190f, -285f), new Vector2(320f, 120f),
-            "LATER", r.OnRemindMeLate, captionSize: 44f, small: true);
-        ScreenBits.Wide(ctx, "BtnNoThanks", card, "btn_small_red", UiParts.Centre, new Vector2(190f, -285f), new Vector2(320f, 120f),
-            "NO THANKS", r.OnNoThanks, captionSize: 44f, small: true);
+        {
+            UiParts.Sprite(ctx, "Star" + i, card, UiParts.AtlasIcons, "star_full", anchor: UiParts.Centre,
+                pos: new Vector2((i - 2) * 120f, 210f));
+        }
+        ScreenBits.Body(ctx, "Ask", card, "A few stars from you help the knives fly further.", size: 44f, anchor: UiParts.Centre,
+            pos: new Vector2(0f, 70f),
+            box: new Vector2(740f, 130f), color: UiParts.Snow);
+        ScreenBits.Wide(ctx, "BtnRate", card, "btn_play", anchor: UiParts.Centre, pos: new Vector2(0f, -100f),
+            size: new Vector2(600f, 150f), caption: "RATE IT NOW",
+            onClick: r.OnRateItNow, captionSize: 50f);
+        var later = ScreenBits.Wide(ctx, "BtnLater", card, "btn_small_blue", anchor: UiParts.Centre,
+            pos: new Vector2(-190f, -285f), size: new Vector2(320f, 120f),
+            caption: "LATER", onClick: r.OnRemindMeLate, captionSize: 44f, small: true);
+        ScreenBits.Wide(ctx, "BtnNoThanks", card, "btn_small_red", anchor: UiParts.Centre, pos: new Vector2(190f, -285f),
+            size: new Vector2(320f, 120f),
+            caption: "NO THANKS", onClick: r.OnNoThanks, captionSize: 44f, small: true);
         ctx.autoPlayPopups.Add(later.gameObject);
         root.gameObject.SetActive(false);
     }
@@ -88,7 +101,8 @@ internal static class DialogScene
         var mgr = ctx.gmObject.GetComponent<WeaponGetManager>()!;
         mgr.clsWeaponUnlock = wu;
         ScreenBits.Rays(ctx, root, new Vector2(0f, 250f), 2.2f, UiParts.Sunflower.WithAlpha(0.45f));
-        ScreenBits.Ribbon(ctx, "Ribbon", root, "ribbon_gold", UiParts.Centre, new Vector2(0f, 660f), 760f, "NEW KNIFE!", 64f);
+        ScreenBits.Ribbon(ctx, "Ribbon", root, "ribbon_gold", anchor: UiParts.Centre, pos: new Vector2(0f, 660f), width: 760f,
+            caption: "NEW KNIFE!", size: 64f);
         // The knife is the news: it fills the space between the ribbon and its info.
         var knife = UiParts.Rect(ctx, "Knife", root, UiParts.Centre, new Vector2(0f, 250f), new Vector2(320f, 600f));
         wu.imgKnife = knife.gameObject.AddComponent<Image>();
@@ -96,11 +110,14 @@ internal static class DialogScene
         wu.imgKnife.raycastTarget = false;
         knife.gameObject.AddComponent<PopIn>().fFrom = 0.2f;
         var well = ScreenBits.Card(ctx, "Info", root, "panel_dark", UiParts.Centre, new Vector2(0f, -230f), new Vector2(900f, 360f));
-        wu.txtInfo = ScreenBits.Body(ctx, "Text", well, "", 46f, UiParts.Centre, Vector2.Zero, new Vector2(820f, 320f), UiParts.Snow);
-        var use = ScreenBits.Wide(ctx, "BtnUse", root, "btn_play", UiParts.Centre, new Vector2(-160f, -560f), new Vector2(300f, 150f), "USE",
-            wu.UseWeapon, captionSize: 56f);
-        ScreenBits.Wide(ctx, "BtnClose", root, "btn_next", UiParts.Centre, new Vector2(160f, -560f), new Vector2(300f, 150f), "CLOSE",
-            mgr.OnWeaponUnlockClick, captionSize: 56f);
+        wu.txtInfo = ScreenBits.Body(ctx, "Text", well, "", size: 46f, anchor: UiParts.Centre, pos: Vector2.Zero,
+            box: new Vector2(820f, 320f), color: UiParts.Snow);
+        var use = ScreenBits.Wide(ctx, "BtnUse", root, "btn_play", anchor: UiParts.Centre, pos: new Vector2(-160f, -560f),
+            size: new Vector2(300f, 150f), caption: "USE",
+            onClick: wu.UseWeapon, captionSize: 56f);
+        ScreenBits.Wide(ctx, "BtnClose", root, "btn_next", anchor: UiParts.Centre, pos: new Vector2(160f, -560f),
+            size: new Vector2(300f, 150f), caption: "CLOSE",
+            onClick: mgr.OnWeaponUnlockClick, captionSize: 56f);
         ctx.autoPlayPopups.Add(use.gameObject);
         root.gameObject.SetActive(false);
     }
@@ -123,7 +140,8 @@ internal static class DialogScene
         flow.speed = 1.6f;
         flow.width = 1.5f;
         pic.gameObject.AddComponent<PopIn>().fTime = 0.5f;
-        UiParts.Label(ctx, "Loading", root, "LOADING", 40f, UiParts.Centre, new Vector2(0f, -320f), new Vector2(500f, 60f), color: UiParts.Cream);
+        UiParts.Label(ctx, "Loading", root, "LOADING", size: 40f, anchor: UiParts.Centre, pos: new Vector2(0f, -320f),
+            box: new Vector2(500f, 60f), color: UiParts.Cream);
     }
 
     /// <summary>
@@ -136,14 +154,17 @@ internal static class DialogScene
         var fault = root.gameObject.AddComponent<UITableFault>();
         ctx.gm.clsUITableFault = fault;
         UiParts.Flat(ctx, UiParts.Stretch(ctx, "Backdrop", root), ScreenBits.Panel, true);
-        ScreenBits.Ribbon(ctx, "Ribbon", root, "ribbon_red", UiParts.Centre, new Vector2(0f, 470f), 860f, "THE GAME CANNOT START", 56f);
+        ScreenBits.Ribbon(ctx, "Ribbon", root, "ribbon_red", anchor: UiParts.Centre, pos: new Vector2(0f, 470f), width: 860f,
+            caption: "THE GAME CANNOT START", size: 56f);
         var card = ScreenBits.Card(ctx, "Card", root, "dialog", UiParts.Centre, new Vector2(0f, 40f), new Vector2(900f, 640f));
         card.gameObject.AddComponent<PopIn>();
-        UiParts.Sprite(ctx, "Mark", card, UiParts.AtlasIcons, "icon_swords", UiParts.TopCentre, new Vector2(0f, -75f));
-        fault.txtFault = ScreenBits.Body(ctx, "Text", card, "", 36f, UiParts.Centre, new Vector2(0f, -10f), new Vector2(780f, 420f), UiParts.Snow);
+        UiParts.Sprite(ctx, "Mark", card, UiParts.AtlasIcons, "icon_swords", anchor: UiParts.TopCentre, pos: new Vector2(0f, -75f));
+        fault.txtFault = ScreenBits.Body(ctx, "Text", card, "", size: 36f, anchor: UiParts.Centre, pos: new Vector2(0f, -10f),
+            box: new Vector2(780f, 420f), color: UiParts.Snow);
         fault.txtFault.lineSpacing = 1.1f;
-        var quit = ScreenBits.Wide(ctx, "BtnQuit", root, "btn_small_red", UiParts.Centre, new Vector2(0f, -420f), new Vector2(400f, 140f), "QUIT",
-            fault.OnQuitClick, captionSize: 56f, small: true);
+        var quit = ScreenBits.Wide(ctx, "BtnQuit", root, "btn_small_red", anchor: UiParts.Centre, pos: new Vector2(0f, -420f),
+            size: new Vector2(400f, 140f), caption: "QUIT",
+            onClick: fault.OnQuitClick, captionSize: 56f, small: true);
         ctx.autoPlayPopups.Add(quit.gameObject);
         root.gameObject.SetActive(false);
     }

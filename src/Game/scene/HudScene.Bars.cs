@@ -42,7 +42,8 @@ internal static partial class HudScene
         flash.imgWhite = UiParts.Picture(ctx, white, UiParts.AtlasUI, "hp_bar_fill_white", sliced: true);
         flash.imgWhite.color = new Color(1f, 1f, 1f, 0f);
 
-        bar.txtNum = UiParts.Label(ctx, "Num", frame, "0/0", 44f, UiParts.TopCentre, new Vector2(0f, 38f), new Vector2(200f, 60f));
+        bar.txtNum = UiParts.Label(ctx, "Num", frame, "0/0", size: 44f, anchor: UiParts.TopCentre, pos: new Vector2(0f, 38f),
+            box: new Vector2(200f, 60f));
         return frame;
     }
 

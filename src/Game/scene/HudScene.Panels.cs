@@ -29,8 +29,8 @@ internal static partial class HudScene
     private static void BuildTapHint(SceneContext ctx, Transform root, UIGame ui, HudAnimations anims)
     {
         var hint = UiParts.Rect(ctx, "HandDir", root, UiParts.BottomCentre, new Vector2(150f, 250f), new Vector2(160f, 160f));
-        UiParts.Sprite(ctx, "Ring", hint, UiParts.AtlasIcons, "tap_ring", UiParts.Centre, Vector2.Zero);
-        var hand = UiParts.Sprite(ctx, "Hand", hint, UiParts.AtlasIcons, "hand_tap", UiParts.Centre, Vector2.Zero);
+        UiParts.Sprite(ctx, "Ring", hint, UiParts.AtlasIcons, "tap_ring", anchor: UiParts.Centre, pos: Vector2.Zero);
+        var hand = UiParts.Sprite(ctx, "Hand", hint, UiParts.AtlasIcons, "hand_tap", anchor: UiParts.Centre, pos: Vector2.Zero);
         // The fingertip (the sprite's pivot) touches the ring's centre.
         hand.rectTransform.pivot = new Vector2(0.36f, 0.94f);
         hand.rectTransform.anchoredPosition = Vector2.Zero;
@@ -51,18 +51,23 @@ internal static partial class HudScene
         UiParts.Picture(ctx, card, UiParts.AtlasUI, "dialog", sliced: true, taps: true);
         var ribbon = UiParts.Rect(ctx, "Ribbon", card, UiParts.TopCentre, new Vector2(0f, 40f), new Vector2(760f, 150f));
         UiParts.Picture(ctx, ribbon, UiParts.AtlasUI, "ribbon_red", sliced: true);
-        UiParts.Label(ctx, "Title", ribbon, "CONTINUE?", 68f, UiParts.Centre, new Vector2(0f, 12f), new Vector2(600f, 100f));
-        UiParts.Sprite(ctx, "Heart", card, UiParts.AtlasIcons, "heart_white", UiParts.Centre, new Vector2(0f, 110f), 2f).color = ScreenBits.Slate;
+        UiParts.Label(ctx, "Title", ribbon, "CONTINUE?", size: 68f, anchor: UiParts.Centre, pos: new Vector2(0f, 12f),
+            box: new Vector2(600f, 100f));
+        UiParts.Sprite(ctx, "Heart", card, UiParts.AtlasIcons, "heart_white", anchor: UiParts.Centre, pos: new Vector2(0f, 110f),
+            scale: 2f).color = ScreenBits.Slate;
 
-        var home = UiParts.Sprite(ctx, "BtnHome", card, UiParts.AtlasUI, "btn_home", UiParts.BottomCentre, new Vector2(-150f, 270f));
+        var home = UiParts.Sprite(ctx, "BtnHome", card, UiParts.AtlasUI, "btn_home", anchor: UiParts.BottomCentre,
+            pos: new Vector2(-150f, 270f));
         UiParts.Button(home, ui.BackToMainUI);
-        var restart = UiParts.Sprite(ctx, "BtnRestart", card, UiParts.AtlasUI, "btn_restart", UiParts.BottomCentre, new Vector2(150f, 270f));
+        var restart = UiParts.Sprite(ctx, "BtnRestart", card, UiParts.AtlasUI, "btn_restart", anchor: UiParts.BottomCentre,
+            pos: new Vector2(150f, 270f));
         UiParts.Button(restart, ui.RestartGame);
 
         var leave = UiParts.Rect(ctx, "BtnLeave", card, UiParts.BottomCentre, new Vector2(0f, 80f), new Vector2(420f, 120f));
         var leaveImg = UiParts.Picture(ctx, leave, UiParts.AtlasUI, "btn_red", sliced: true);
         UiParts.Button(leaveImg, () => GameManager.Inst.LeaveGameFromUIContinue());
-        UiParts.Label(ctx, "Caption", leave, "NO THANKS", 48f, UiParts.Centre, new Vector2(0f, 5f), new Vector2(400f, 80f));
+        UiParts.Label(ctx, "Caption", leave, "NO THANKS", size: 48f, anchor: UiParts.Centre, pos: new Vector2(0f, 5f),
+            box: new Vector2(400f, 80f));
 
         ui.objUIContinue = panel.gameObject;
         panel.gameObject.SetActive(false);

@@ -46,8 +46,9 @@ internal static partial class HudScene
     private static void BuildScore(SceneContext ctx, Transform root, HudAnimations anims)
     {
         // Read from the left edge: the number grows away from the corner, towards where flying scores land.
-        var score = UiParts.Label(ctx, "Score", root, "0", 104f, UiParts.TopLeft, new Vector2(160f, -110f), new Vector2(220f, 130f),
-            TextAnchor.MiddleLeft);
+        var score = UiParts.Label(ctx, "Score", root, "0", size: 104f, anchor: UiParts.TopLeft, pos: new Vector2(160f, -110f),
+            box: new Vector2(220f, 130f),
+            align: TextAnchor.MiddleLeft);
         ctx.gm.txtScore = score;
         var ani = score.gameObject.AddComponent<Animator>();
         ani.controller = anims.ScoreBounce;
@@ -56,7 +57,8 @@ internal static partial class HudScene
 
     private static void BuildStage(SceneContext ctx, Transform root)
     {
-        ctx.gm.txtStage = UiParts.Written(UiParts.Label(ctx, "Stage", root, "STAGE 1", 60f, UiParts.TopCentre, new Vector2(0f, -92f), new Vector2(440f, 84f)));
+        ctx.gm.txtStage = UiParts.Written(UiParts.Label(ctx, "Stage", root, "STAGE 1", size: 60f, anchor: UiParts.TopCentre,
+            pos: new Vector2(0f, -92f), box: new Vector2(440f, 84f)));
 
         var nodes = UiParts.Rect(ctx, "StageProgress", root, UiParts.TopCentre, new Vector2(0f, -202f), new Vector2(540f, 110f));
         var progress = nodes.gameObject.AddComponent<StageProgress>();
@@ -71,12 +73,14 @@ internal static partial class HudScene
         for (int i = 0; i < 5; i++)
         {
             bool boss = i == 4;
-            var node = UiParts.Sprite(ctx, "Node" + i, nodes, UiParts.AtlasIcons, "stage_node", UiParts.Centre, new Vector2((i - 2) * gap, 0f),
-                boss ? 100f / 72f : 1f);
+            var node = UiParts.Sprite(ctx, "Node" + i, nodes, UiParts.AtlasIcons, "stage_node", anchor: UiParts.Centre,
+                pos: new Vector2((i - 2) * gap, 0f),
+                scale: boss ? 100f / 72f : 1f);
             progress.stageNodes.Add(node);
             if (boss)
             {
-                var skull = UiParts.Sprite(ctx, "Skull", node.transform, UiParts.AtlasIcons, "icon_challenges", UiParts.Centre, Vector2.Zero, 0.55f);
+                var skull = UiParts.Sprite(ctx, "Skull", node.transform, UiParts.AtlasIcons, "icon_challenges",
+                    anchor: UiParts.Centre, pos: Vector2.Zero, scale: 0.55f);
                 skull.color = UiParts.Ink;
             }
         }
@@ -112,10 +116,12 @@ internal static partial class HudScene
 
     private static void BuildButtons(SceneContext ctx, Transform root, UIGame ui)
     {
-        var home = UiParts.Sprite(ctx, "BtnHome", root, UiParts.AtlasUI, "btn_home", UiParts.TopRight, new Vector2(-84f, -300f), 0.62f);
+        var home = UiParts.Sprite(ctx, "BtnHome", root, UiParts.AtlasUI, "btn_home", anchor: UiParts.TopRight,
+            pos: new Vector2(-84f, -300f), scale: 0.62f);
         UiParts.Button(home, () => GameManager.Inst.clsUIManager.OnShowMainFromGame());
 
-        var ads = UiParts.Sprite(ctx, "BtnHeartFull", root, UiParts.AtlasUI, "btn_heart_full", UiParts.TopRight, new Vector2(-84f, -420f), 0.62f);
+        var ads = UiParts.Sprite(ctx, "BtnHeartFull", root, UiParts.AtlasUI, "btn_heart_full", anchor: UiParts.TopRight,
+            pos: new Vector2(-84f, -420f), scale: 0.62f);
         UiParts.Button(ads, ui.OnAdsHeartFull);
         ui.btnAds = ads.gameObject;
     }
@@ -130,10 +136,12 @@ internal static partial class HudScene
         btn.onClick.AddListener(() => GameManager.Inst.clsUIManager.OnShowShopFromGame());
         bg.raycastTarget = true;
 
-        var icon = UiParts.Sprite(ctx, "Icon", pill, UiParts.AtlasIcons, "icon_apple", new Vector2(0f, 0.5f), new Vector2(26f, 4f), 1.05f);
+        var icon = UiParts.Sprite(ctx, "Icon", pill, UiParts.AtlasIcons, "icon_apple", anchor: new Vector2(0f, 0.5f),
+            pos: new Vector2(26f, 4f), scale: 1.05f);
         ctx.appleCounterIcon = icon.rectTransform;
-        var num = UiParts.Label(ctx, "Count", pill, "0", 56f, new Vector2(1f, 0.5f), new Vector2(-118f, 0f), new Vector2(200f, 80f),
-            TextAnchor.MiddleRight, UiParts.Sunflower);
+        var num = UiParts.Label(ctx, "Count", pill, "0", size: 56f, anchor: new Vector2(1f, 0.5f), pos: new Vector2(-118f, 0f),
+            box: new Vector2(200f, 80f),
+            align: TextAnchor.MiddleRight, color: UiParts.Sunflower);
         var counter = num.gameObject.AddComponent<SlidingNumber>();
         counter.txtNubmer = num;
         ctx.gm.clsTxtTomato = counter;

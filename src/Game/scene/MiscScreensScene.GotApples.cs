@@ -16,17 +16,21 @@ internal static partial class MiscScreensScene
         ctx.gm.clsUIGotTomato = g;
         UiParts.Button(root.Find("Dim")!.gameObject.GetComponent<Image>()!, g.OnClickMe).transition = Button.Transition.None;
         ScreenBits.Rays(ctx, root, Vector2.Zero, 1.6f, UiParts.Sunflower.WithAlpha(0.4f));
-        ScreenBits.Ribbon(ctx, "Ribbon", root, "ribbon_gold", UiParts.Centre, new Vector2(0f, 620f), 720f, "APPLES!", 64f);
-        var glow = UiParts.Sprite(ctx, "Glow", root, UiParts.AtlasReward, "fx_glow", UiParts.Centre, Vector2.Zero, 1.1f);
+        ScreenBits.Ribbon(ctx, "Ribbon", root, "ribbon_gold", anchor: UiParts.Centre, pos: new Vector2(0f, 620f), width: 720f,
+            caption: "APPLES!", size: 64f);
+        var glow = UiParts.Sprite(ctx, "Glow", root, UiParts.AtlasReward, "fx_glow", anchor: UiParts.Centre, pos: Vector2.Zero,
+            scale: 1.1f);
         glow.color = UiParts.Sunflower.WithAlpha(0.6f);
         glow.raycastTarget = false;
-        g.txtCount = UiParts.Label(ctx, "Count", root, "0", 110f, UiParts.Centre, Vector2.Zero, new Vector2(300f, 150f), color: UiParts.Sunflower);
+        g.txtCount = UiParts.Label(ctx, "Count", root, "0", size: 110f, anchor: UiParts.Centre, pos: Vector2.Zero,
+            box: new Vector2(300f, 150f), color: UiParts.Sunflower);
         g.txtCount.gameObject.AddComponent<PopIn>().fFrom = 0.2f;
         g.transFirstPos = UiParts.Rect(ctx, "FirstPos", root, UiParts.Centre, new Vector2(0f, SpiralStart), new Vector2(10f, 10f));
         g.fDetaY = SpiralStep;
         g.transTomatoCnt = ctx.appleCounterIcon;
         g.preTomatoFly = TomatoFlyTemplate(ctx);
-        UiParts.Label(ctx, "Hint", root, "TAP TO CLOSE", 34f, UiParts.BottomCentre, new Vector2(0f, 330f), new Vector2(600f, 60f),
+        UiParts.Label(ctx, "Hint", root, "TAP TO CLOSE", size: 34f, anchor: UiParts.BottomCentre, pos: new Vector2(0f, 330f),
+            box: new Vector2(600f, 60f),
             color: UiParts.Snow.WithAlpha(0.8f));
         root.gameObject.SetActive(false);
     }

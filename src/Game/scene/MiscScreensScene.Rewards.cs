@@ -13,7 +13,8 @@ internal static partial class MiscScreensScene
         ctx.gm.clsUIDailyReward = d;
         var card = ScreenBits.Card(ctx, "Card", root, "panel_dark", UiParts.Centre, new Vector2(0f, -20f), new Vector2(1000f, 1340f));
         card.gameObject.AddComponent<PopIn>();
-        ScreenBits.Ribbon(ctx, "Ribbon", card, "ribbon_gold", UiParts.TopCentre, new Vector2(0f, -10f), 800f, "DAILY REWARD", 64f);
+        ScreenBits.Ribbon(ctx, "Ribbon", card, "ribbon_gold", anchor: UiParts.TopCentre, pos: new Vector2(0f, -10f), width: 800f,
+            caption: "DAILY REWARD", size: 64f);
         d.sptTick = ctx.Sprite(UiParts.AtlasIcons, "icon_tick");
         d.sptClock = ctx.Sprite(UiParts.AtlasIcons, "icon_clock");
         for (int i = 0; i < UIDailyReward.DayCount; i++)
@@ -22,12 +23,15 @@ internal static partial class MiscScreensScene
             var pos = big ? new Vector2(0f, -290f) : new Vector2((i % 3 - 1) * 280f, 330f - i / 3 * 305f);
             d.lstItems.Add(DayItem(ctx, card, i, pos, big));
         }
-        var claim = ScreenBits.Wide(ctx, "BtnClaim", card, "btn_take", UiParts.BottomCentre, new Vector2(-220f, 110f), new Vector2(400f, 150f),
-            "CLAIM", d.OnClaimClick, "icon_take", 52f);
-        var bonus = ScreenBits.Wide(ctx, "BtnClaim3", card, "btn_bonus", UiParts.BottomCentre, new Vector2(220f, 110f), new Vector2(400f, 150f),
-            "CLAIM ×3", d.OnClaimAdsClick, "icon_bonus", 52f);
+        var claim = ScreenBits.Wide(ctx, "BtnClaim", card, "btn_take", anchor: UiParts.BottomCentre,
+            pos: new Vector2(-220f, 110f), size: new Vector2(400f, 150f),
+            caption: "CLAIM", onClick: d.OnClaimClick, icon: "icon_take", captionSize: 52f);
+        var bonus = ScreenBits.Wide(ctx, "BtnClaim3", card, "btn_bonus", anchor: UiParts.BottomCentre,
+            pos: new Vector2(220f, 110f), size: new Vector2(400f, 150f),
+            caption: "CLAIM ×3", onClick: d.OnClaimAdsClick, icon: "icon_bonus", captionSize: 52f);
         d.btnAds = bonus;
-        var wait = UiParts.Sprite(ctx, "Wait", bonus.transform, UiParts.AtlasIcons, "icon_clock", UiParts.TopRight, new Vector2(-20f, -20f), 0.6f);
+        var wait = UiParts.Sprite(ctx, "Wait", bonus.transform, UiParts.AtlasIcons, "icon_clock", anchor: UiParts.TopRight,
+            pos: new Vector2(-20f, -20f), scale: 0.6f);
         d.objAdsWait = wait.gameObject;
         ctx.autoPlayPopups.Add(claim.gameObject);
         root.gameObject.SetActive(false);
@@ -48,12 +52,16 @@ internal static partial class MiscScreensScene
         item.imgRightBk = UiParts.Picture(ctx, right, UiParts.AtlasReward, "daily_half_right", sliced: true);
         item.imgLeftBk.color = item.cItemColor;
         item.imgRightBk.color = item.cItemColor;
-        UiParts.Label(ctx, "Day", rt, "DAY " + (i + 1), 34f, UiParts.TopCentre, new Vector2(0f, -32f), new Vector2(w - 20f, 50f));
+        UiParts.Label(ctx, "Day", rt, "DAY " + (i + 1), size: 34f, anchor: UiParts.TopCentre, pos: new Vector2(0f, -32f),
+            box: new Vector2(w - 20f, 50f));
         string pic = big ? "daily_apples_3" : i < 2 ? "daily_apples_1" : "daily_apples_2";
-        UiParts.Sprite(ctx, "Apples", rt, UiParts.AtlasReward, pic, UiParts.Centre, new Vector2(0f, 10f), big ? 0.9f : 0.8f);
-        UiParts.Label(ctx, "Amount", rt, "+" + DailyApples[i], 40f, UiParts.BottomCentre, new Vector2(0f, 45f), new Vector2(w - 20f, 56f),
+        UiParts.Sprite(ctx, "Apples", rt, UiParts.AtlasReward, pic, anchor: UiParts.Centre, pos: new Vector2(0f, 10f),
+            scale: big ? 0.9f : 0.8f);
+        UiParts.Label(ctx, "Amount", rt, "+" + DailyApples[i], size: 40f, anchor: UiParts.BottomCentre, pos: new Vector2(0f, 45f),
+            box: new Vector2(w - 20f, 56f),
             color: UiParts.Sunflower);
-        item.imgState = UiParts.Sprite(ctx, "State", rt, UiParts.AtlasIcons, "icon_clock", UiParts.BottomRight, new Vector2(-36f, 100f), 0.6f);
+        item.imgState = UiParts.Sprite(ctx, "State", rt, UiParts.AtlasIcons, "icon_clock", anchor: UiParts.BottomRight,
+            pos: new Vector2(-36f, 100f), scale: 0.6f);
         return item;
     }
 }

@@ -19,37 +19,44 @@ internal static partial class MiscScreensScene
         ctx.gm.clsDailyReward.clsUIReward = r;
         var card = ScreenBits.Card(ctx, "Card", root, "panel_dark", UiParts.Centre, new Vector2(0f, 10f), new Vector2(960f, 1400f));
         card.gameObject.AddComponent<PopIn>();
-        ScreenBits.Ribbon(ctx, "Ribbon", card, "ribbon_gold", UiParts.TopCentre, new Vector2(0f, -10f), 760f, "LUCKY SPIN", 64f);
+        ScreenBits.Ribbon(ctx, "Ribbon", card, "ribbon_gold", anchor: UiParts.TopCentre, pos: new Vector2(0f, -10f), width: 760f,
+            caption: "LUCKY SPIN", size: 64f);
         ScreenBits.Rays(ctx, card, WheelAt, 1.7f, UiParts.Sunflower.WithAlpha(0.28f));
-        var wheel = UiParts.Sprite(ctx, "Wheel", card, UiParts.AtlasReward, "roulette_wheel", UiParts.Centre, WheelAt);
+        var wheel = UiParts.Sprite(ctx, "Wheel", card, UiParts.AtlasReward, "roulette_wheel", anchor: UiParts.Centre, pos: WheelAt);
         wheel.raycastTarget = false;
         BuildLights(ctx, r, wheel.transform);
         BuildPot(ctx, r, wheel.transform);
-        UiParts.Label(ctx, "Hint", card, "DOUBLE OR NOTHING", 40f, UiParts.Centre, new Vector2(0f, -170f), new Vector2(700f, 60f),
+        UiParts.Label(ctx, "Hint", card, "DOUBLE OR NOTHING", size: 40f, anchor: UiParts.Centre, pos: new Vector2(0f, -170f),
+            box: new Vector2(700f, 60f),
             color: UiParts.Sunflower);
 
         r.objRedBet = BetGlow(ctx, card, -215f);
         r.objBlackBet = BetGlow(ctx, card, 215f);
-        r.objBtnRed = ScreenBits.Wide(ctx, "BtnRed", card, "btn_red", UiParts.Centre, new Vector2(-215f, -300f), new Vector2(400f, 150f),
-            "RED ×2", () => r.OnStart(true), captionSize: 52f).gameObject;
-        r.objBtnBlack = ScreenBits.Wide(ctx, "BtnBlack", card, "btn_black", UiParts.Centre, new Vector2(215f, -300f), new Vector2(400f, 150f),
-            "BLACK ×2", () => r.OnStart(false), captionSize: 52f).gameObject;
+        r.objBtnRed = ScreenBits.Wide(ctx, "BtnRed", card, "btn_red", anchor: UiParts.Centre, pos: new Vector2(-215f, -300f),
+            size: new Vector2(400f, 150f),
+            caption: "RED ×2", onClick: () => r.OnStart(true), captionSize: 52f).gameObject;
+        r.objBtnBlack = ScreenBits.Wide(ctx, "BtnBlack", card, "btn_black", anchor: UiParts.Centre, pos: new Vector2(215f, -300f),
+            size: new Vector2(400f, 150f),
+            caption: "BLACK ×2", onClick: () => r.OnStart(false), captionSize: 52f).gameObject;
 
         // Both takes go away together once the pot is settled.
         var takes = UiParts.Rect(ctx, "Takes", card, UiParts.Centre, new Vector2(0f, -490f), new Vector2(830f, 150f));
         r.objBtnTake = takes.gameObject;
-        var take = ScreenBits.Wide(ctx, "BtnTake", takes, "btn_take", UiParts.Centre, new Vector2(-215f, 0f), new Vector2(400f, 150f),
-            "TAKE", r.OnTake, "icon_take", 52f);
-        r.btnTake3 = ScreenBits.Wide(ctx, "BtnTake3", takes, "btn_bonus", UiParts.Centre, new Vector2(215f, 0f), new Vector2(400f, 150f),
-            "TAKE ×3", r.OnTake3Click, "icon_bonus", 52f);
+        var take = ScreenBits.Wide(ctx, "BtnTake", takes, "btn_take", anchor: UiParts.Centre, pos: new Vector2(-215f, 0f),
+            size: new Vector2(400f, 150f),
+            caption: "TAKE", onClick: r.OnTake, icon: "icon_take", captionSize: 52f);
+        r.btnTake3 = ScreenBits.Wide(ctx, "BtnTake3", takes, "btn_bonus", anchor: UiParts.Centre, pos: new Vector2(215f, 0f),
+            size: new Vector2(400f, 150f),
+            caption: "TAKE ×3", onClick: r.OnTake3Click, icon: "icon_bonus", captionSize: 52f);
         r.imgTake3Bk = r.btnTake3.GetComponent<Image>()!;
         r.txtTake3 = r.btnTake3.transform.Find("Caption")!.gameObject.GetComponent<Text>()!;
         r.cTake3 = Color.White;
-        r.objTake3Wait = UiParts.Sprite(ctx, "Wait", r.btnTake3.transform, UiParts.AtlasIcons, "icon_clock", UiParts.TopRight,
-            new Vector2(-20f, -20f), 0.6f).gameObject;
+        r.objTake3Wait = UiParts.Sprite(ctx, "Wait", r.btnTake3.transform, UiParts.AtlasIcons, "icon_clock", anchor: UiParts.TopRight,
+            pos: new Vector2(-20f, -20f), scale: 0.6f).gameObject;
 
-        var close = ScreenBits.Wide(ctx, "BtnClose", card, "btn_play", UiParts.Centre, new Vector2(0f, -400f), new Vector2(520f, 160f),
-            "CLOSE", r.OnHideMe, captionSize: 56f);
+        var close = ScreenBits.Wide(ctx, "BtnClose", card, "btn_play", anchor: UiParts.Centre, pos: new Vector2(0f, -400f),
+            size: new Vector2(520f, 160f),
+            caption: "CLOSE", onClick: r.OnHideMe, captionSize: 56f);
         r.objBtnHome = close.gameObject;
         close.gameObject.SetActive(false);
         ctx.autoPlayPopups.Add(take.gameObject);
@@ -80,9 +87,11 @@ internal static partial class MiscScreensScene
         {
             float a = MathF.PI * 2f * k / RouletteLights;
             var at = new Vector2(MathF.Sin(a) * LightRadius, MathF.Cos(a) * LightRadius);
-            var socket = UiParts.Sprite(ctx, "Light" + k, wheel, UiParts.AtlasReward, "roulette_light_off", UiParts.Centre, at);
+            var socket = UiParts.Sprite(ctx, "Light" + k, wheel, UiParts.AtlasReward, "roulette_light_off",
+                anchor: UiParts.Centre, pos: at);
             socket.raycastTarget = false;
-            var lit = UiParts.Sprite(ctx, "On", socket.transform, UiParts.AtlasReward, "roulette_light_on", UiParts.Centre, Vector2.Zero, 1.3f);
+            var lit = UiParts.Sprite(ctx, "On", socket.transform, UiParts.AtlasReward, "roulette_light_on",
+                anchor: UiParts.Centre, pos: Vector2.Zero, scale: 1.3f);
             lit.raycastTarget = false;
             lit.color = r.lstColor[0];
             r.lstLights.Add(lit);
@@ -92,7 +101,7 @@ internal static partial class MiscScreensScene
     /// <summary>The hub with the pot: an apple and the number that slides to each new pot, popping on a win.</summary>
     private static void BuildPot(SceneContext ctx, UIReward r, Transform wheel)
     {
-        var hub = UiParts.Sprite(ctx, "Pot", wheel, UiParts.AtlasReward, "roulette_hub", UiParts.Centre, Vector2.Zero);
+        var hub = UiParts.Sprite(ctx, "Pot", wheel, UiParts.AtlasReward, "roulette_hub", anchor: UiParts.Centre, pos: Vector2.Zero);
         hub.raycastTarget = false;
         r.aniTomato = hub.gameObject.AddComponent<Animator>();
         var pop = new AnimatorController("Pot");
@@ -100,8 +109,10 @@ internal static partial class MiscScreensScene
         pop.AddAnyStateTransition(pop.AddState("Touch", new AnimationClip("Touch")
             .UniformScale("", (0f, 1f), (0.12f, 1.25f, Ease.easeOutQuad), (0.32f, 1f))), "OnTouch");
         r.aniTomato.controller = pop;
-        UiParts.Sprite(ctx, "Apple", hub.transform, UiParts.AtlasIcons, "icon_apple", UiParts.Centre, new Vector2(0f, 42f)).raycastTarget = false;
-        var amount = UiParts.Label(ctx, "Amount", hub.transform, "0", 72f, UiParts.Centre, new Vector2(0f, -48f), new Vector2(240f, 90f),
+        UiParts.Sprite(ctx, "Apple", hub.transform, UiParts.AtlasIcons, "icon_apple", anchor: UiParts.Centre,
+            pos: new Vector2(0f, 42f)).raycastTarget = false;
+        var amount = UiParts.Label(ctx, "Amount", hub.transform, "0", size: 72f, anchor: UiParts.Centre,
+            pos: new Vector2(0f, -48f), box: new Vector2(240f, 90f),
             color: UiParts.Sunflower);
         amount.resizeTextForBestFit = true;
         amount.resizeTextMinSize = 40;

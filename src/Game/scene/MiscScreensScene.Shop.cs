@@ -23,8 +23,10 @@ internal static partial class MiscScreensScene
         UiParts.Picture(ctx, bar, UiParts.AtlasUI, "topbar", sliced: true);
         var count = UiParts.Rect(ctx, "Owned", top.transform, UiParts.TopLeft, new Vector2(200f, -96f), new Vector2(300f, 92f));
         UiParts.Picture(ctx, count, UiParts.AtlasUI, "counter_bg", sliced: true);
-        UiParts.Sprite(ctx, "Icon", count, UiParts.AtlasIcons, "icon_shop", UiParts.Centre, new Vector2(-100f, 2f), 0.6f);
-        var owned = UiParts.Label(ctx, "Count", count, "1/54", 40f, UiParts.Centre, new Vector2(30f, 2f), new Vector2(200f, 70f));
+        UiParts.Sprite(ctx, "Icon", count, UiParts.AtlasIcons, "icon_shop", anchor: UiParts.Centre, pos: new Vector2(-100f, 2f),
+            scale: 0.6f);
+        var owned = UiParts.Label(ctx, "Count", count, "1/54", size: 40f, anchor: UiParts.Centre, pos: new Vector2(30f, 2f),
+            box: new Vector2(200f, 70f));
 
         // The current knife, large: on only while the shop shows.
         var cur = UiParts.Rect(ctx, "CurKnife", top.transform, UiParts.TopCentre, new Vector2(0f, -300f), new Vector2(260f, 240f));
@@ -49,7 +51,8 @@ internal static partial class MiscScreensScene
             var img = UiParts.Picture(ctx, tab, UiParts.AtlasUI, "tab_" + i, taps: true);
             int cls = i;
             UiParts.Button(img, () => s.OnRBtnClick(cls));
-            UiParts.Sprite(ctx, "Icon", tab, UiParts.AtlasIcons, "icon_class_" + i, UiParts.Centre, new Vector2(0f, 10f), 0.8f);
+            UiParts.Sprite(ctx, "Icon", tab, UiParts.AtlasIcons, "icon_class_" + i, anchor: UiParts.Centre,
+                pos: new Vector2(0f, 10f), scale: 0.8f);
             s.objKnivesTags.Add(ScreenBits.Badge(ctx, tab));
             s.lstObjs.Add(tab);
             s.lstTabImages.Add(img);
@@ -64,7 +67,8 @@ internal static partial class MiscScreensScene
         list.txtTPlayerKnivesCount = owned;
         s.clsScrollShop = list;
 
-        ScreenBits.Round(ctx, "BtnHome", body.transform, "btn_home", UiParts.BottomCentre, new Vector2(0f, 100f), Ui(ctx).OnShowUIMain, 0.85f);
+        ScreenBits.Round(ctx, "BtnHome", body.transform, "btn_home", anchor: UiParts.BottomCentre, pos: new Vector2(0f, 100f),
+            onClick: Ui(ctx).OnShowUIMain, scale: 0.85f);
         list.objTomatoBtns = TomatoButtons(ctx, s, body.transform);
     }
 
@@ -73,7 +77,8 @@ internal static partial class MiscScreensScene
     {
         var strip = UiParts.Rect(ctx, "Strip", panel, UiParts.TopCentre, new Vector2(0f, -75f), new Vector2(990f, 120f));
         var stripImg = UiParts.Picture(ctx, strip, UiParts.AtlasUI, "panel_cream", sliced: true);
-        var title = ScreenBits.Body(ctx, "Title", strip, "", 50f, UiParts.Centre, new Vector2(-225f, 0f), new Vector2(480f, 90f),
+        var title = ScreenBits.Body(ctx, "Title", strip, "", size: 50f, anchor: UiParts.Centre, pos: new Vector2(-225f, 0f),
+            box: new Vector2(480f, 90f),
             align: TextAnchor.MiddleLeft);
         title.resizeTextForBestFit = true;
         title.resizeTextMinSize = 34;
@@ -81,7 +86,8 @@ internal static partial class MiscScreensScene
 
         // The progress: its caption above a bar whose mask grows with the knives owned.
         var program = UiParts.Rect(ctx, "Progress", strip, UiParts.Centre, new Vector2(245f, 0f), new Vector2(440f, 110f));
-        var progress = ScreenBits.Body(ctx, "Text", program, "0/0", 30f, UiParts.Centre, new Vector2(0f, 22f), new Vector2(430f, 48f));
+        var progress = ScreenBits.Body(ctx, "Text", program, "0/0", size: 30f, anchor: UiParts.Centre, pos: new Vector2(0f, 22f),
+            box: new Vector2(430f, 48f));
         progress.resizeTextForBestFit = true;
         progress.resizeTextMinSize = 20;
         progress.resizeTextMaxSize = 30;
@@ -124,16 +130,19 @@ internal static partial class MiscScreensScene
     {
         var group = UiParts.Rect(ctx, "TomatoBtns", body, UiParts.BottomCentre, new Vector2(0f, 100f), new Vector2(900f, 180f));
         var main = ctx.mainMenu;
-        var apples = ScreenBits.Round(ctx, "BtnApples", group, "btn_apples", UiParts.Centre, new Vector2(-250f, 0f),
-            () =>
+        var apples = ScreenBits.Round(ctx, "BtnApples", group, "btn_apples", anchor: UiParts.Centre, pos: new Vector2(-250f, 0f),
+            onClick: () =>
             {
                 main.OnAdsBtnClick(MainMenuScene.BonusApples);
                 shop.UpdateCanGetTags();
-            }, 0.85f);
-        UiParts.Label(ctx, "Amount", apples.transform, "+" + MainMenuScene.BonusApples, 30f, UiParts.BottomCentre, new Vector2(0f, -10f),
-            new Vector2(160f, 40f), color: UiParts.Sunflower);
-        var play = ScreenBits.Round(ctx, "BtnPlay", group, "btn_round_green", UiParts.Centre, new Vector2(250f, 0f), ctx.gm.PlayClasicFromShop, 0.85f);
-        UiParts.Sprite(ctx, "Icon", play.transform, UiParts.AtlasIcons, "icon_play", UiParts.Centre, new Vector2(0f, 6f), 0.8f);
+            }, scale: 0.85f);
+        UiParts.Label(ctx, "Amount", apples.transform, "+" + MainMenuScene.BonusApples, size: 30f, anchor: UiParts.BottomCentre,
+            pos: new Vector2(0f, -10f),
+            box: new Vector2(160f, 40f), color: UiParts.Sunflower);
+        var play = ScreenBits.Round(ctx, "BtnPlay", group, "btn_round_green", anchor: UiParts.Centre, pos: new Vector2(250f, 0f),
+            onClick: ctx.gm.PlayClasicFromShop, scale: 0.85f);
+        UiParts.Sprite(ctx, "Icon", play.transform, UiParts.AtlasIcons, "icon_play", anchor: UiParts.Centre,
+            pos: new Vector2(0f, 6f), scale: 0.8f);
         group.gameObject.SetActive(false);
         return group.gameObject;
     }

@@ -21,7 +21,8 @@ internal static partial class MiscScreensScene
             var (group, text, _) = PricePill(ctx, p.root, "NeedTomato", "icon_apple_small");
             v.objNeedTomato = group;
             v.txtNeedTomato = text;
-            v.objCanGetTag = UiParts.Sprite(ctx, "CanGet", group.transform, UiParts.AtlasIcons, "badge_can_get", UiParts.TopRight, new Vector2(-6f, 2f), 0.7f)
+            v.objCanGetTag = UiParts.Sprite(ctx, "CanGet", group.transform, UiParts.AtlasIcons, "badge_can_get",
+                anchor: UiParts.TopRight, pos: new Vector2(-6f, 2f), scale: 0.7f)
                 .gameObject;
             return v.OnItemClick;
         });
@@ -37,10 +38,12 @@ internal static partial class MiscScreensScene
             // The beaten boss carries a stamp across its chin.
             var killed = UiParts.Rect(ctx, "TxtKilled", p.root, UiParts.Centre, new Vector2(ColumnX, -46f), new Vector2(180f, 50f));
             killed.localRotation = MathUtil.FromZ(8f);
-            v.txtKilled = UiParts.Label(ctx, "Text", killed, "KILLED", 34f, UiParts.Centre, Vector2.Zero, new Vector2(180f, 50f),
+            v.txtKilled = UiParts.Label(ctx, "Text", killed, "KILLED", size: 34f, anchor: UiParts.Centre, pos: Vector2.Zero,
+                box: new Vector2(180f, 50f),
                 color: BossKilledRed, font: ctx.font);
             v.objTxtKilled = killed.gameObject;
-            v.objIconInDev = UiParts.Sprite(ctx, "IconInDev", p.root, UiParts.AtlasIcons, "icon_in_dev", UiParts.Centre, new Vector2(ColumnX, 0f))
+            v.objIconInDev = UiParts.Sprite(ctx, "IconInDev", p.root, UiParts.AtlasIcons, "icon_in_dev", anchor: UiParts.Centre,
+                pos: new Vector2(ColumnX, 0f))
                 .gameObject;
             v.objKnivesTag = NewKnifeBadge(ctx, p.root);
             return v.OnItemClick;
@@ -66,7 +69,8 @@ internal static partial class MiscScreensScene
             v.txtNeedAD = text;
             // No adverts on the desktop: the chain is bought with apples, so the price's icon is the apple.
             v.objADsIcon = icon!;
-            v.objLock = UiParts.Sprite(ctx, "Lock", p.root, UiParts.AtlasIcons, "icon_lock", UiParts.Centre, new Vector2(ColumnX, 0f), 0.9f).gameObject;
+            v.objLock = UiParts.Sprite(ctx, "Lock", p.root, UiParts.AtlasIcons, "icon_lock", anchor: UiParts.Centre,
+                pos: new Vector2(ColumnX, 0f), scale: 0.9f).gameObject;
             return v.OnItemClick;
         });
         list.preShopBuyRowView = Row<ListShopBuyRowView>(ctx, "ShopBuyRow", (v, p) =>
@@ -110,12 +114,14 @@ internal static partial class MiscScreensScene
             knife.raycastTarget = false;
 
             // Dark cards: the info line's colours (the name by quality, the width in orange) are made for dark ground.
-            var comment = ScreenBits.Body(ctx, "Comment", root, "", 26f, UiParts.Centre, new Vector2(5f, 0f), new Vector2(520f, 156f),
-                UiParts.Cream, TextAnchor.MiddleLeft);
+            var comment = ScreenBits.Body(ctx, "Comment", root, "", size: 26f, anchor: UiParts.Centre, pos: new Vector2(5f, 0f),
+                box: new Vector2(520f, 156f),
+                color: UiParts.Cream, align: TextAnchor.MiddleLeft);
             comment.verticalOverflow = VerticalWrapMode.Truncate;
             comment.lineSpacing = 0.95f;
 
-            var inUse = UiParts.Sprite(ctx, "InUse", root, UiParts.AtlasIcons, "icon_tick_badge", UiParts.Centre, new Vector2(-452f, 50f), 0.5f);
+            var inUse = UiParts.Sprite(ctx, "InUse", root, UiParts.AtlasIcons, "icon_tick_badge", anchor: UiParts.Centre,
+                pos: new Vector2(-452f, 50f), scale: 0.5f);
             inUse.gameObject.SetActive(false);
 
             var tap = fill(v, new RowParts(root, stripe, (comment, knife, inUse.gameObject)));
@@ -132,12 +138,13 @@ internal static partial class MiscScreensScene
         Image? iconImg = null;
         if (icon != null)
         {
-            iconImg = UiParts.Sprite(ctx, "Icon", pill, UiParts.AtlasIcons, icon, UiParts.Centre, new Vector2(-80f, 2f));
+            iconImg = UiParts.Sprite(ctx, "Icon", pill, UiParts.AtlasIcons, icon, anchor: UiParts.Centre, pos: new Vector2(-80f, 2f));
             textX = 18f;
             textW = 158f;
         }
         // One line always: the box is too low for two lines even at the smallest size, so best fit shrinks the text instead.
-        var text = ScreenBits.Body(ctx, "Text", pill, "0", 34f, UiParts.Centre, new Vector2(textX, 2f), new Vector2(textW, 42f));
+        var text = ScreenBits.Body(ctx, "Text", pill, "0", size: 34f, anchor: UiParts.Centre, pos: new Vector2(textX, 2f),
+            box: new Vector2(textW, 42f));
         text.resizeTextForBestFit = true;
         text.resizeTextMinSize = 20;
         text.resizeTextMaxSize = 34;
@@ -146,7 +153,8 @@ internal static partial class MiscScreensScene
 
     private static GameObject NewKnifeBadge(SceneContext ctx, RectTransform row)
     {
-        var b = UiParts.Sprite(ctx, "KnivesTag", row, UiParts.AtlasIcons, "badge_dot", UiParts.TopRight, new Vector2(-26f, -26f));
+        var b = UiParts.Sprite(ctx, "KnivesTag", row, UiParts.AtlasIcons, "badge_dot", anchor: UiParts.TopRight,
+            pos: new Vector2(-26f, -26f));
         b.gameObject.SetActive(false);
         return b.gameObject;
     }

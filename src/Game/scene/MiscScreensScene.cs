@@ -39,13 +39,17 @@ internal static partial class MiscScreensScene
 
         // The background picture of the menus.
         var row = Row(ctx, card, 5);
-        ScreenBits.Round(ctx, "BtnBackground", row, "btn_background", UiParts.Centre, new Vector2(-330f, 0f), s.ChgBk, 0.75f);
-        UiParts.Label(ctx, "Label", row, "BACKGROUND", 44f, UiParts.Centre, new Vector2(-60f, 0f), new Vector2(360f, 70f), TextAnchor.MiddleLeft);
-        s.txtBgID = UiParts.Written(UiParts.Label(ctx, "BgID", row, "BG ID - 12", 36f, UiParts.Centre, new Vector2(280f, 0f), new Vector2(260f, 60f),
+        ScreenBits.Round(ctx, "BtnBackground", row, "btn_background", anchor: UiParts.Centre, pos: new Vector2(-330f, 0f),
+            onClick: s.ChgBk, scale: 0.75f);
+        UiParts.Label(ctx, "Label", row, "BACKGROUND", size: 44f, anchor: UiParts.Centre, pos: new Vector2(-60f, 0f),
+            box: new Vector2(360f, 70f), align: TextAnchor.MiddleLeft);
+        s.txtBgID = UiParts.Written(UiParts.Label(ctx, "BgID", row, "BG ID - 12", size: 36f, anchor: UiParts.Centre,
+            pos: new Vector2(280f, 0f), box: new Vector2(260f, 60f),
             color: UiParts.Sunflower));
         s.clsBgCommon = ctx.gm.clsBgCommon;
 
-        s.txtVersion = UiParts.Label(ctx, "Version", card, "", 30f, UiParts.BottomCentre, new Vector2(0f, 50f), new Vector2(500f, 50f),
+        s.txtVersion = UiParts.Label(ctx, "Version", card, "", size: 30f, anchor: UiParts.BottomCentre, pos: new Vector2(0f, 50f),
+            box: new Vector2(500f, 50f),
             outline: false, font: ctx.font);
         s.txtVersion.gameObject.AddComponent<GVersion>().comVersion = s.txtVersion;
         // Five quick taps on the version line switch the tester mode. The switch is not armed here: the tester panel arms it
@@ -56,7 +60,8 @@ internal static partial class MiscScreensScene
         s.bPelkoTestEnable = false;
         ctx.gm.objTestLvScript.clsUIConfig = s;
 
-        ScreenBits.Round(ctx, "BtnHome", g.transform, "btn_home", UiParts.BottomCentre, new Vector2(0f, 110f), Ui(ctx).OnShowUIMain, 0.9f);
+        ScreenBits.Round(ctx, "BtnHome", g.transform, "btn_home", anchor: UiParts.BottomCentre, pos: new Vector2(0f, 110f),
+            onClick: Ui(ctx).OnShowUIMain, scale: 0.9f);
     }
 
     private static RectTransform Row(SceneContext ctx, Transform card, int i)
@@ -72,8 +77,10 @@ internal static partial class MiscScreensScene
         Action onOn, Action onOff)
     {
         var row = Row(ctx, card, i);
-        var icon = UiParts.Sprite(ctx, "Icon", row, UiParts.AtlasIcons, iconOn, UiParts.Centre, new Vector2(-330f, 0f), 0.85f);
-        UiParts.Label(ctx, "Label", row, name, 44f, UiParts.Centre, new Vector2(-60f, 0f), new Vector2(360f, 70f), TextAnchor.MiddleLeft);
+        var icon = UiParts.Sprite(ctx, "Icon", row, UiParts.AtlasIcons, iconOn, anchor: UiParts.Centre,
+            pos: new Vector2(-330f, 0f), scale: 0.85f);
+        UiParts.Label(ctx, "Label", row, name, size: 44f, anchor: UiParts.Centre, pos: new Vector2(-60f, 0f),
+            box: new Vector2(360f, 70f), align: TextAnchor.MiddleLeft);
 
         var track = UiParts.Rect(ctx, "Switch", row, UiParts.Centre, new Vector2(260f, 0f), new Vector2(200f, 96f));
         var bk = UiParts.Picture(ctx, track, UiParts.AtlasUI, "switch_track", sliced: true, taps: true);
@@ -86,9 +93,11 @@ internal static partial class MiscScreensScene
         sld.sptIconOff = ctx.Sprite(UiParts.AtlasIcons, iconOff);
         // The knob rests at the left end when on; off lies one range width to the right.
         sld.SideRange = UiParts.Rect(ctx, "Range", track, UiParts.Centre, Vector2.Zero, new Vector2(104f, 10f));
-        sld.txtOn = UiParts.Label(ctx, "On", track, on, 30f, UiParts.Centre, new Vector2(36f, 2f), new Vector2(110f, 50f), font: ctx.font);
-        sld.txtOff = UiParts.Label(ctx, "Off", track, off, 30f, UiParts.Centre, new Vector2(-36f, 2f), new Vector2(110f, 50f), font: ctx.font);
-        var knob = UiParts.Sprite(ctx, "Knob", track, UiParts.AtlasUI, "switch_knob", UiParts.Centre, new Vector2(-52f, 0f));
+        sld.txtOn = UiParts.Label(ctx, "On", track, on, size: 30f, anchor: UiParts.Centre, pos: new Vector2(36f, 2f),
+            box: new Vector2(110f, 50f), font: ctx.font);
+        sld.txtOff = UiParts.Label(ctx, "Off", track, off, size: 30f, anchor: UiParts.Centre, pos: new Vector2(-36f, 2f),
+            box: new Vector2(110f, 50f), font: ctx.font);
+        var knob = UiParts.Sprite(ctx, "Knob", track, UiParts.AtlasUI, "switch_knob", anchor: UiParts.Centre, pos: new Vector2(-52f, 0f));
         sld.rctHandle = knob.rectTransform;
         UiParts.Button(bk, sld.OnClickUp).transition = Button.Transition.None;
         sld.onSlideOnEvent.AddListener(onOn);
@@ -106,14 +115,18 @@ internal static partial class MiscScreensScene
         var g = ScreenBits.SlideGroup(ctx, "Bottom", s.transform, new Vector3(0f, -1600f, 0f), 0.45f);
         s.clsBottom = g;
         var card = ScreenBits.Card(ctx, "Panel", g.transform, "panel_dark", UiParts.Centre, new Vector2(0f, 0f), new Vector2(900f, 1100f));
-        UiParts.Sprite(ctx, "Header", card, UiParts.AtlasReward, "leaderboard_header", UiParts.TopCentre, new Vector2(0f, -150f));
-        UiParts.Label(ctx, "Best", card, "YOUR BEST", 48f, UiParts.TopCentre, new Vector2(0f, -222f), new Vector2(380f, 70f));
+        UiParts.Sprite(ctx, "Header", card, UiParts.AtlasReward, "leaderboard_header", anchor: UiParts.TopCentre,
+            pos: new Vector2(0f, -150f));
+        UiParts.Label(ctx, "Best", card, "YOUR BEST", size: 48f, anchor: UiParts.TopCentre, pos: new Vector2(0f, -222f),
+            box: new Vector2(380f, 70f));
         var row = UiParts.Rect(ctx, "Row", card, UiParts.Centre, new Vector2(0f, 40f), new Vector2(780f, 140f));
         UiParts.Picture(ctx, row, UiParts.AtlasReward, "leaderboard_row_self", sliced: true);
-        UiParts.Sprite(ctx, "Medal", row, UiParts.AtlasReward, "medal_1", UiParts.Centre, new Vector2(-310f, 0f), 0.9f);
-        s.txtBest = UiParts.Written(UiParts.Label(ctx, "Text", row, "STAGE 0   SCORE 0", 44f, UiParts.Centre, new Vector2(50f, 0f),
-            new Vector2(600f, 80f), color: UiParts.Ink, outline: false));
-        ScreenBits.Round(ctx, "BtnHome", g.transform, "btn_home", UiParts.BottomCentre, new Vector2(0f, 110f), Ui(ctx).OnShowUIMain, 0.9f);
+        UiParts.Sprite(ctx, "Medal", row, UiParts.AtlasReward, "medal_1", anchor: UiParts.Centre, pos: new Vector2(-310f, 0f), scale: 0.9f);
+        s.txtBest = UiParts.Written(UiParts.Label(ctx, "Text", row, "STAGE 0   SCORE 0", size: 44f, anchor: UiParts.Centre,
+            pos: new Vector2(50f, 0f),
+            box: new Vector2(600f, 80f), color: UiParts.Ink, outline: false));
+        ScreenBits.Round(ctx, "BtnHome", g.transform, "btn_home", anchor: UiParts.BottomCentre, pos: new Vector2(0f, 110f),
+            onClick: Ui(ctx).OnShowUIMain, scale: 0.9f);
     }
 
     // ----- the keys and the built-in player -----

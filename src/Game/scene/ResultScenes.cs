@@ -26,15 +26,19 @@ internal static class ResultScenes
         var g = ScreenBits.SlideGroup(ctx, "Bottom", s.transform, new Vector3(0f, -1500f, 0f), 0.45f);
         s.clsBottom = g;
         var card = ScreenBits.Card(ctx, "Card", g.transform, "panel_dark", UiParts.Centre, new Vector2(0f, 170f), new Vector2(860f, 620f));
-        UiParts.Sprite(ctx, "Trophy", card, UiParts.AtlasIcons, "icon_trophy", UiParts.TopCentre, new Vector2(0f, -110f), 1.3f);
-        s.txtScore = UiParts.Written(UiParts.Label(ctx, "Score", card, "SCORE 0", 92f, UiParts.Centre, new Vector2(0f, 20f), new Vector2(800f, 130f),
+        UiParts.Sprite(ctx, "Trophy", card, UiParts.AtlasIcons, "icon_trophy", anchor: UiParts.TopCentre,
+            pos: new Vector2(0f, -110f), scale: 1.3f);
+        s.txtScore = UiParts.Written(UiParts.Label(ctx, "Score", card, "SCORE 0", size: 92f, anchor: UiParts.Centre,
+            pos: new Vector2(0f, 20f), box: new Vector2(800f, 130f),
             color: UiParts.Sunflower));
-        var rib = ScreenBits.Ribbon(ctx, "Beat", card, "ribbon_blue", UiParts.BottomCentre, new Vector2(0f, 120f), 760f, "BEAT 0% PLAYER", 52f);
+        var rib = ScreenBits.Ribbon(ctx, "Beat", card, "ribbon_blue", anchor: UiParts.BottomCentre, pos: new Vector2(0f, 120f),
+            width: 760f, caption: "BEAT 0% PLAYER", size: 52f);
         s.txtTitle = UiParts.Written(rib);
 
         var ui = Ui(ctx);
-        var restart = ScreenBits.Wide(ctx, "BtnRestart", g.transform, "btn_play", UiParts.Centre, new Vector2(0f, -330f), new Vector2(600f, 180f),
-            "RESTART", ui.OnRestartGame, "icon_restart", 68f);
+        var restart = ScreenBits.Wide(ctx, "BtnRestart", g.transform, "btn_play", anchor: UiParts.Centre,
+            pos: new Vector2(0f, -330f), size: new Vector2(600f, 180f),
+            caption: "RESTART", onClick: ui.OnRestartGame, icon: "icon_restart", captionSize: 68f);
         ctx.autoPlayScreens.Add(restart.gameObject);
         BottomRow(ctx, g.transform, out s.objKnivesTag);
     }
@@ -43,8 +47,10 @@ internal static class ResultScenes
     private static Button BottomRow(SceneContext ctx, Transform parent, out GameObject knivesTag)
     {
         var ui = Ui(ctx);
-        var home = ScreenBits.Round(ctx, "BtnHome", parent, "btn_home", UiParts.BottomCentre, new Vector2(-150f, 190f), ui.OnShowUIMain);
-        var shop = ScreenBits.Round(ctx, "BtnShop", parent, "btn_shop", UiParts.BottomCentre, new Vector2(150f, 190f), ui.OnShowUIShop);
+        var home = ScreenBits.Round(ctx, "BtnHome", parent, "btn_home", anchor: UiParts.BottomCentre,
+            pos: new Vector2(-150f, 190f), onClick: ui.OnShowUIMain);
+        var shop = ScreenBits.Round(ctx, "BtnShop", parent, "btn_shop", anchor: UiParts.BottomCentre,
+            pos: new Vector2(150f, 190f), onClick: ui.OnShowUIShop);
         knivesTag = ScreenBits.Badge(ctx, shop.transform);
         return home;
     }
@@ -59,9 +65,11 @@ internal static class ResultScenes
             // A gentle arch: the middle star highest and biggest.
             float x = (i - 2) * 170f;
             float y = -MathF.Abs(i - 2) * 22f;
-            var star = UiParts.Sprite(ctx, "Star" + i, row, UiParts.AtlasIcons, "star_big_empty", UiParts.Centre, new Vector2(x, y),
-                i == 2 ? 0.95f : 0.8f);
-            var full = UiParts.Sprite(ctx, "Full", star.transform, UiParts.AtlasIcons, "star_big_full", UiParts.Centre, Vector2.Zero);
+            var star = UiParts.Sprite(ctx, "Star" + i, row, UiParts.AtlasIcons, "star_big_empty", anchor: UiParts.Centre,
+                pos: new Vector2(x, y),
+                scale: i == 2 ? 0.95f : 0.8f);
+            var full = UiParts.Sprite(ctx, "Full", star.transform, UiParts.AtlasIcons, "star_big_full", anchor: UiParts.Centre,
+                pos: Vector2.Zero);
             full.transform.localScale = Vector3.Zero;
             var ani = star.gameObject.AddComponent<Animator>();
             ani.controller = ctrl;
@@ -93,11 +101,13 @@ internal static class ResultScenes
         var card = ScreenBits.Card(ctx, "Card", g.transform, "panel_dark", UiParts.Centre, new Vector2(0f, 200f), new Vector2(900f, 860f));
         s.imgBossHead = BossHead(ctx, card, new Vector2(0f, 200f));
         Stars(ctx, card, new Vector2(0f, -90f), s.lstAniStarFilleds, s.lstStarAudios);
-        s.txtTitle = UiParts.Written(ScreenBits.Ribbon(ctx, "Beat", card, "ribbon_blue", UiParts.BottomCentre, new Vector2(0f, 110f), 760f, "BEAT 0% PLAYER", 52f));
+        s.txtTitle = UiParts.Written(ScreenBits.Ribbon(ctx, "Beat", card, "ribbon_blue", anchor: UiParts.BottomCentre,
+            pos: new Vector2(0f, 110f), width: 760f, caption: "BEAT 0% PLAYER", size: 52f));
 
         var ui = Ui(ctx);
-        var restart = ScreenBits.Wide(ctx, "BtnRestart", g.transform, "btn_play", UiParts.Centre, new Vector2(0f, -400f), new Vector2(600f, 180f),
-            "RESTART", ui.OnRestartGame, "icon_restart", 68f);
+        var restart = ScreenBits.Wide(ctx, "BtnRestart", g.transform, "btn_play", anchor: UiParts.Centre,
+            pos: new Vector2(0f, -400f), size: new Vector2(600f, 180f),
+            caption: "RESTART", onClick: ui.OnRestartGame, icon: "icon_restart", captionSize: 68f);
         ctx.autoPlayScreens.Add(restart.gameObject);
         BottomRow(ctx, g.transform, out s.objKnivesTag);
     }
@@ -116,12 +126,14 @@ internal static class ResultScenes
         ScreenBits.Rays(ctx, card, new Vector2(0f, 210f), 1.2f, UiParts.Sunflower.WithAlpha(0.35f));
         s.imgBossHead = BossHead(ctx, card, new Vector2(0f, 200f));
         var winner = UiParts.Rect(ctx, "Winner", card, UiParts.Centre, new Vector2(0f, -20f), new Vector2(600f, 90f));
-        UiParts.Label(ctx, "Caption", winner, "VICTORY!", 72f, UiParts.Centre, Vector2.Zero, new Vector2(600f, 90f), color: UiParts.Sunflower);
+        UiParts.Label(ctx, "Caption", winner, "VICTORY!", size: 72f, anchor: UiParts.Centre, pos: Vector2.Zero,
+            box: new Vector2(600f, 90f), color: UiParts.Sunflower);
         Stars(ctx, card, new Vector2(0f, -190f), s.lstAniStarFilleds, s.lstStarAudios);
 
         var gm = ctx.gm;
-        s.btnNext = ScreenBits.Wide(ctx, "BtnNext", g.transform, "btn_next", UiParts.Centre, new Vector2(0f, -400f), new Vector2(600f, 180f),
-            "NEXT", gm.NextChallenge, "icon_next", 68f);
+        s.btnNext = ScreenBits.Wide(ctx, "BtnNext", g.transform, "btn_next", anchor: UiParts.Centre, pos: new Vector2(0f, -400f),
+            size: new Vector2(600f, 180f),
+            caption: "NEXT", onClick: gm.NextChallenge, icon: "icon_next", captionSize: 68f);
         ctx.autoPlayScreens.Add(s.btnNext.gameObject);
         var home = BottomRow(ctx, g.transform, out s.objKnivesTag);
         // After the last challenge there is no Next: the built-in player goes home instead.

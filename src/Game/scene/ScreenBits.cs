@@ -103,7 +103,8 @@ internal static class ScreenBits
         UiParts.Picture(ctx, bar, UiParts.AtlasUI, "topbar", sliced: true);
         var rib = UiParts.Rect(ctx, "Ribbon", g.transform, UiParts.TopCentre, new Vector2(-40f, -270f), new Vector2(ribbonWidth, 150f));
         UiParts.Picture(ctx, rib, UiParts.AtlasUI, ribbon, sliced: true);
-        var t = UiParts.Label(ctx, "Title", rib, title, 64f, UiParts.Centre, new Vector2(0f, 14f), new Vector2(ribbonWidth - 200f, 100f),
+        var t = UiParts.Label(ctx, "Title", rib, title, size: 64f, anchor: UiParts.Centre, pos: new Vector2(0f, 14f),
+            box: new Vector2(ribbonWidth - 200f, 100f),
             font: cjk ? ctx.font : ctx.fontBold);
         t.resizeTextForBestFit = true;
         t.resizeTextMinSize = 36;
@@ -128,14 +129,14 @@ internal static class ScreenBits
             float iconSize = MathF.Min(size.Y * 0.62f, 96f);
             float textW = MathF.Min(size.X - iconSize - 80f, caption.Length * captionSize * 0.66f);
             float pair = iconSize + 16f + textW;
-            var ic = UiParts.Sprite(ctx, "Icon", rt, UiParts.AtlasIcons, icon, UiParts.Centre,
-                new Vector2(-pair / 2f + iconSize / 2f, lift), iconSize / 96f);
+            var ic = UiParts.Sprite(ctx, "Icon", rt, UiParts.AtlasIcons, icon, anchor: UiParts.Centre,
+                pos: new Vector2(-pair / 2f + iconSize / 2f, lift), scale: iconSize / 96f);
             ic.raycastTarget = false;
             textX = -pair / 2f + iconSize + 16f + textW / 2f;
             boxW = textW + 24f;
         }
-        var label = UiParts.Label(ctx, "Caption", rt, caption, captionSize, UiParts.Centre, new Vector2(textX, lift),
-            new Vector2(boxW, size.Y - 20f));
+        var label = UiParts.Label(ctx, "Caption", rt, caption, size: captionSize, anchor: UiParts.Centre, pos: new Vector2(textX, lift),
+            box: new Vector2(boxW, size.Y - 20f));
         label.resizeTextForBestFit = true;
         label.resizeTextMinSize = 28;
         label.resizeTextMaxSize = (int)captionSize;
@@ -144,7 +145,8 @@ internal static class ScreenBits
 
     /// <summary>A round button of the kit (an icon is part of most of them).</summary>
     public static Button Round(SceneContext ctx, string name, Transform parent, string sprite, Vector2 anchor, Vector2 pos, Action onClick,
-        float scale = 1f) => UiParts.Button(UiParts.Sprite(ctx, name, parent, UiParts.AtlasUI, sprite, anchor, pos, scale), onClick);
+        float scale = 1f) => UiParts.Button(UiParts.Sprite(ctx, name, parent, UiParts.AtlasUI, sprite, anchor: anchor, pos: pos,
+            scale: scale), onClick);
 
     /// <summary>A title ribbon of <paramref name="width"/> with its caption.</summary>
     public static Text Ribbon(SceneContext ctx, string name, Transform parent, string sprite, Vector2 anchor, Vector2 pos, float width,
@@ -152,7 +154,8 @@ internal static class ScreenBits
     {
         var rt = UiParts.Rect(ctx, name, parent, anchor, pos, new Vector2(width, 150f));
         UiParts.Picture(ctx, rt, UiParts.AtlasUI, sprite, sliced: true);
-        var t = UiParts.Label(ctx, "Caption", rt, caption, size, UiParts.Centre, new Vector2(0f, 14f), new Vector2(width - 220f, 100f),
+        var t = UiParts.Label(ctx, "Caption", rt, caption, size: size, anchor: UiParts.Centre, pos: new Vector2(0f, 14f),
+            box: new Vector2(width - 220f, 100f),
             font: cjk ? ctx.font : ctx.fontBold);
         t.resizeTextForBestFit = true;
         t.resizeTextMinSize = 30;
@@ -173,7 +176,8 @@ internal static class ScreenBits
     public static Text Body(SceneContext ctx, string name, Transform parent, string text, float size, Vector2 anchor, Vector2 pos, Vector2 box,
         Color? color = null, TextAnchor align = TextAnchor.MiddleCenter, bool outline = false)
     {
-        var t = UiParts.Label(ctx, name, parent, text, size, anchor, pos, box, align, color, outline, ctx.font);
+        var t = UiParts.Label(ctx, name, parent, text, size: size, anchor: anchor, pos: pos, box: box, align: align, color: color,
+            outline: outline, font: ctx.font);
         t.horizontalOverflow = HorizontalWrapMode.Wrap;
         t.verticalOverflow = VerticalWrapMode.Overflow;
         return t;
@@ -182,7 +186,8 @@ internal static class ScreenBits
     /// <summary>The new-knives badge on the top right of a round button.</summary>
     public static GameObject Badge(SceneContext ctx, Transform button)
     {
-        var b = UiParts.Sprite(ctx, "KnivesTag", button, UiParts.AtlasIcons, "badge_dot", UiParts.TopRight, new Vector2(-26f, -26f));
+        var b = UiParts.Sprite(ctx, "KnivesTag", button, UiParts.AtlasIcons, "badge_dot", anchor: UiParts.TopRight,
+            pos: new Vector2(-26f, -26f));
         b.gameObject.SetActive(false);
         return b.gameObject;
     }
@@ -190,7 +195,7 @@ internal static class ScreenBits
     /// <summary>A slowly turning sunburst behind a reward.</summary>
     public static Image Rays(SceneContext ctx, Transform parent, Vector2 pos, float scale, Color tint)
     {
-        var img = UiParts.Sprite(ctx, "Rays", parent, UiParts.AtlasReward, "fx_rays", UiParts.Centre, pos, scale);
+        var img = UiParts.Sprite(ctx, "Rays", parent, UiParts.AtlasReward, "fx_rays", anchor: UiParts.Centre, pos: pos, scale: scale);
         img.color = tint;
         img.gameObject.AddComponent<UISpin>().fDegreesPerSecond = -18f;
         return img;
