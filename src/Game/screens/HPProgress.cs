@@ -23,6 +23,8 @@ public class HPProgress : Behaviour
     public int nTotal;
 
     private Coroutine? white;
+    // The number's texts, made once for each pair of counts and side: the number changes with every hit.
+    private readonly Dictionary<(int, int, bool), string> numTexts = new();
 
     protected override void Start() => fBarLen = rectBar.rect.height;
 
@@ -38,10 +40,7 @@ public class HPProgress : Behaviour
         nCur = c;
         nTotal = t;
         // The number reads from the screen's edge inward: a right-handed player has the bar on the left.
-        var inv = CultureInfo.InvariantCulture;
-        txtNum.text = GameManager.Inst.clsSaveLoadManager.clsSaveData.bRightHandOn
-            ? c.ToString(inv) + "/" + t.ToString(inv)
-            : t.ToString(inv) + "/" + c.ToString(inv);
+        txtNum.text = NumText(c, t, GameManager.Inst.clsSaveLoadManager.clsSaveData.bRightHandOn);
         float curlen = t != 0 ? fBarLen * c / t : 0f;
         if (!smooth)
         {
@@ -125,6 +124,17 @@ public class HPProgress : Behaviour
             yield return null;
         }
         SetHeight(bar, len);
+    }
+
+    private string NumText(int c, int t, bool right)
+    {
+        if (!numTexts.TryGetValue((c, t, right), out var s))
+        {
+            var inv = CultureInfo.InvariantCulture;
+            s = right ? c.ToString(inv) + "/" + t.ToString(inv) : t.ToString(inv) + "/" + c.ToString(inv);
+            numTexts[(c, t, right)] = s;
+        }
+        return s;
     }
 
     private static void SetHeight(RectTransform bar, float h) => bar.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, h);
