@@ -8,9 +8,10 @@ namespace Game.Tests.Flow;
 /// </summary>
 public class ClassicPlayAllocationTests
 {
-    // Not yet nothing (measured 146 in a debug build): what is left comes from fixtures made for knives stuck at new places on the log, the hit bar's
-    // routines and text, the autoplayer's taps, stage builds and the save's file write. Lower it as those go.
-    private const double CeilingBytesPerFrame = 150;
+    // Not yet nothing (measured 124 in a debug build): what is left comes mostly from physics fixtures made for knives
+    // stuck at new places on the log, then the hit handling, stage builds, the buttons the autoplayer presses and the
+    // save's file write. Lower it as those go.
+    private const double CeilingBytesPerFrame = 130;
 
     [Fact]
     public void ClassicAutoplayThroughStageChangesAndSavesStaysUnderTheCeiling()
