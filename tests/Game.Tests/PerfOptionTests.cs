@@ -29,7 +29,7 @@ public class PerfOptionTests
     }
 
     [Fact]
-    public void A_headless_run_reports_its_start_its_frames_and_what_they_draw()
+    public void AHeadlessRunReportsItsStartItsFramesAndWhatTheyDraw()
     {
         var perf = RunWithPerf(false, "--frames", "400");
         Assert.Equal(400, perf.GetProperty("frames").GetInt32());
@@ -46,7 +46,7 @@ public class PerfOptionTests
     }
 
     [WindowFact]
-    public void A_window_reports_its_render_times_and_what_it_loaded()
+    public void AWindowReportsItsRenderTimesAndWhatItLoaded()
     {
         var perf = RunWithPerf(true, "--frames", "240", "--play", "classic");
         Assert.True(perf.GetProperty("renderMs").GetProperty("median").GetDouble() > 0);

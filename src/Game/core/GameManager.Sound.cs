@@ -19,7 +19,7 @@ public sealed partial class GameManager
         return player;
     }
 
-    public void PlaySnd(int idx) => PlaySndVol(idx, 1f);
+    public void PlaySnd(int idx) => PlaySndVol(idx, volume: 1f);
 
     public void PlaySndVol(int idx, float volume) => MakePlayer(transform)?.PlaySound(sndClips[idx], volume, 0f);
 
@@ -63,7 +63,7 @@ public sealed partial class GameManager
     {
         if (nBossID < 10000)
         {
-            PlaySnd(12);
+            PlaySnd(Snd.BossHit);
             return;
         }
         if (!IsBossStage(Rec.nStage))
@@ -73,10 +73,10 @@ public sealed partial class GameManager
         }
         switch (nBossID)
         {
-            case 10012: PlaySnd(Rng.Range(46, 49)); break;
-            case 10013: PlaySnd(Rng.Range(49, 52)); break;
-            case 10014: PlaySnd(Rng.Range(52, 55)); break;
-            default: PlaySnd(12); break;
+            case 10012: PlaySnd(Rng.Range(Snd.ArmouredBossHit, Snd.ArmouredBossHit + Snd.BossHitVariations)); break;
+            case 10013: PlaySnd(Rng.Range(Snd.StoneBossHit, Snd.StoneBossHit + Snd.BossHitVariations)); break;
+            case 10014: PlaySnd(Rng.Range(Snd.SlimeBossHit, Snd.SlimeBossHit + Snd.BossHitVariations)); break;
+            default: PlaySnd(Snd.BossHit); break;
         }
     }
 

@@ -133,7 +133,7 @@ public sealed partial class GameManager
                 if (ok)
                     RestoreKnivesBeforeTester();
                 bPelkoTestMode = false;
-                PlaySndVol(11, 1f);
+                PlaySnd(Snd.Click);
                 cb(false);
             });
         }
@@ -146,7 +146,7 @@ public sealed partial class GameManager
             clsSaveLoadManager.UnlockAllKnife(ok =>
             {
                 bPelkoTestMode = true;
-                PlaySndVol(44, 1f);
+                PlaySnd(Snd.TesterOn);
                 cb(true);
             });
         }

@@ -10,7 +10,6 @@ public sealed partial class Knife : Behaviour
 {
     /// <summary>The child of the target that holds its stuck knives.</summary>
     public const string HolderName = "Knives";
-    public const int KnockOffClip = 11;
 
     private const float BodyMass = 0.01f;
 

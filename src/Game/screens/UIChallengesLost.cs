@@ -24,7 +24,7 @@ public partial class UIChallengesLost : AniUI
         var gm = GameManager.Inst;
         int stage = gm.clsSaveLoadManager.clsSaveData.nStage;
         UpdateKnivesTag();
-        gm.PlaySnd(10);
+        gm.PlaySnd(Snd.ScreenIn);
         clsTopBar.OnGroupShow(0f);
         clsBottom.OnGroupShow(0f);
         foreach (var star in lstAniStarFilleds)

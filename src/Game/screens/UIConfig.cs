@@ -30,7 +30,7 @@ public partial class UIConfig : AniUI
 
     public override void OnAniIn(Action? cb)
     {
-        GM.PlaySnd(10);
+        GM.PlaySnd(Snd.ScreenIn);
         ShowBgId(clsBgCommon.nCurIdx);
         Set(sldBtnSnd, Rec.bSoundOn);
         Set(sldBtnMusic, GM.clsSaveLoadManager.GetMusic());
@@ -62,7 +62,7 @@ public partial class UIConfig : AniUI
     private static void SaveAndClick()
     {
         GM.clsSaveLoadManager.Save();
-        GM.PlaySnd(17);
+        GM.PlaySnd(Snd.Toggle);
     }
 
     public void OnTurnSoundOn()
@@ -96,7 +96,7 @@ public partial class UIConfig : AniUI
         Rec.bVibrateOn = true;
         GM.clsSaveLoadManager.Save();
         GM.OnVibrate();
-        GM.PlaySnd(17);
+        GM.PlaySnd(Snd.Toggle);
     }
 
     public void OnTurnVibrateOff()
@@ -120,13 +120,13 @@ public partial class UIConfig : AniUI
     public void OnTurnLanguageEn()
     {
         GM.SetLanguage(0);
-        GM.PlaySnd(17);
+        GM.PlaySnd(Snd.Toggle);
     }
 
     public void OnTurnLanguageCn()
     {
         GM.SetLanguage(1);
-        GM.PlaySnd(17);
+        GM.PlaySnd(Snd.Toggle);
     }
 
     public void ChgBk() => ShowBgId(clsBgCommon.ChgBk());

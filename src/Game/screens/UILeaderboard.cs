@@ -11,7 +11,7 @@ public partial class UILeaderboard : AniUI
     public override void OnAniIn(Action? cb)
     {
         var gm = GameManager.Inst;
-        gm.PlaySnd(10);
+        gm.PlaySnd(Snd.ScreenIn);
         if (txtBest != null)
         {
             var rec = gm.clsSaveLoadManager.clsSaveData;

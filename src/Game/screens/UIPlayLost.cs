@@ -37,7 +37,7 @@ public partial class UIPlayLost : AniUI
         var gm = GameManager.Inst;
         var rec = gm.clsSaveLoadManager.clsSaveData;
         UpdateKnivesTag();
-        gm.PlaySnd(10);
+        gm.PlaySnd(Snd.ScreenIn);
         clsTopBar.OnGroupShow(0f);
         clsBottom.OnGroupShow(0f);
         var tabs = gm.clsDBTabs;

@@ -14,8 +14,6 @@ public class SlidingNumber : Behaviour
     public double fInitialNumber;
     public double fCurrentNumber;
 
-    private const int TickClip = 24;
-
     private long shown = long.MinValue;
 
     /// <summary>Shows <paramref name="v"/> at once, ending any count.</summary>
@@ -77,7 +75,7 @@ public class SlidingNumber : Behaviour
             {
                 countLast = fCurrentNumber;
                 if (countSnd)
-                    GameManager.Inst.PlaySnd(TickClip);
+                    GameManager.Inst.PlaySnd(Snd.CounterDing);
             }
         }
         else

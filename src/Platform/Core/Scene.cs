@@ -5,8 +5,9 @@ namespace Tarnik.Platform;
 /// </summary>
 /// <remarks>
 /// Frame order, which every component may rely on:
-///  1. time advances (real frame time capped at 0.1 s, scaled by timeScale);
-///  2. input of the frame is routed (UI pointer events, then the keys are readable by Updates);
+///  1. time advances (real frame time capped at 0.1 s, scaled by timeScale; none at all while Time.paused);
+///  2. input of the frame is routed (UI pointer events, then the focus keys: Enter and Space press as a tap would, the
+///     arrows and Tab move the focus; then the keys are readable by Updates);
 ///  3. fixed physics steps from the accumulator of scaled time: FixedUpdate, world step, poses to transforms, trigger contacts;
 ///  4. Start of components not yet started, then Update of every active and enabled component in creation order;
 ///  5. routines resume;

@@ -8,7 +8,7 @@ namespace Game.Tests.Data;
 public sealed class SaveEncodeAllocationTests
 {
     [Fact]
-    public void A_record_encodes_into_a_kept_buffer_without_garbage_and_as_the_plain_encoder_writes_it()
+    public void ARecordEncodesIntoAKeptBufferWithoutGarbageAndAsThePlainEncoderWritesIt()
     {
         var rec = new SaveData
         {

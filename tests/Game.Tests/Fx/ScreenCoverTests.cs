@@ -6,7 +6,7 @@ namespace Game.Tests.Fx;
 public class ScreenCoverTests
 {
     [Fact]
-    public void Classic_play_paints_the_background_once_and_not_the_gradient_under_it()
+    public void ClassicPlayPaintsTheBackgroundOnceAndNotTheGradientUnderIt()
     {
         var dir = Path.Combine(Path.GetTempPath(), "tarnik-cover-" + Guid.NewGuid().ToString("N"));
         try

@@ -31,7 +31,7 @@ public class KnifeMotionTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
-    public void A_thrown_knife_is_drawn_further_up_on_every_frame_until_it_sticks(int phase)
+    public void AThrownKnifeIsDrawnFurtherUpOnEveryFrameUntilItSticks(int phase)
     {
         using var f = new KnifeField();
         f.StartClassic(1, 5);

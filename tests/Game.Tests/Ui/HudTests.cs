@@ -68,7 +68,7 @@ public sealed class HudTests
         Assert.True(flyLeft > box.GetCanvasCenter().X - box.sizeDelta.X / 2f + rig.GM.txtScore.fontSize,
             $"the score lands at {flyLeft}, over the digits");
         Assert.Equal("5", rig.GM.txtScore.text);
-        Assert.Contains(("Audio/clip_24", 0.25f), rig.Plays());
+        Assert.Contains((CueFile.Of(Snd.CounterDing), 0.25f), rig.Plays());
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class HudTests
         top.RewardCoins();
         rig.Step();
         Assert.Equal(TopConis.AddBig, top.aniCoins.GetCurrentStateName());
-        Assert.Equal([("Audio/clip_43", 1f)], rig.Plays());
+        Assert.Equal([(CueFile.Of(Snd.CounterReward), 1f)], rig.Plays());
         rig.StepSeconds(1f);
         Assert.Equal("Idle", top.aniCoins.GetCurrentStateName());
         top.SubCoins(5);

@@ -30,7 +30,7 @@ public class TemplatePoolTests
     }
 
     [Fact]
-    public void A_released_object_is_handed_out_again_and_leaves_its_parent_by_the_end_of_the_frame()
+    public void AReleasedObjectIsHandedOutAgainAndLeavesItsParentByTheEndOfTheFrame()
     {
         var (scene, pool, made) = Pool();
         var parent = new GameObject(scene, "Parent").transform;
@@ -51,7 +51,7 @@ public class TemplatePoolTests
     }
 
     [Fact]
-    public void Objects_that_release_themselves_while_their_parent_switches_off_leave_no_sibling_unnotified()
+    public void ObjectsThatReleaseThemselvesWhileTheirParentSwitchesOffLeaveNoSiblingUnnotified()
     {
         var (scene, pool, _) = Pool();
         var parent = new GameObject(scene, "Parent");

@@ -37,7 +37,7 @@ public class BodyReuseAllocationTests
     }
 
     [Fact]
-    public void A_body_parked_and_woken_with_its_colliders_toggled_and_its_scale_pulsing_allocates_nothing()
+    public void ABodyParkedAndWokenWithItsCollidersToggledAndItsScalePulsingAllocatesNothing()
     {
         var w = new PhysicsScene();
         w.Box("log", new Vector2(0, 3), new Vector2(2, 2), TestLayers.Circle);

@@ -24,7 +24,7 @@ public class DrawInterpolationTests
     }
 
     [Fact]
-    public void A_flying_body_moves_on_every_frame_and_its_transform_stays_where_physics_put_it()
+    public void AFlyingBodyMovesOnEveryFrameAndItsTransformStaysWherePhysicsPutIt()
     {
         var (w, rb, sr) = FlyingSprite(new Vector2(0, 12f), spin: 90f);
         w.Step();
@@ -51,7 +51,7 @@ public class DrawInterpolationTests
     }
 
     [Fact]
-    public void A_body_moved_by_game_code_after_its_step_is_drawn_where_it_was_put()
+    public void ABodyMovedByGameCodeAfterItsStepIsDrawnWhereItWasPut()
     {
         var (w, _, sr) = FlyingSprite(new Vector2(5f, 0));
         w.Step(3);
@@ -61,7 +61,7 @@ public class DrawInterpolationTests
     }
 
     [Fact]
-    public void Building_the_list_between_steps_leaves_the_run_unchanged()
+    public void BuildingTheListBetweenStepsLeavesTheRunUnchanged()
     {
         var (a, ra, _) = FlyingSprite(new Vector2(3f, 7f), spin: 200f);
         var (b, rb, _) = FlyingSprite(new Vector2(3f, 7f), spin: 200f);
