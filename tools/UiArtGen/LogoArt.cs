@@ -22,7 +22,7 @@ internal static class LogoArt
         // A knife under the second word, blade to the right, as the title's underline.
         Knife(c, new SKRect(150, 388, 800, 448));
         Word(c, letters, "Tarnik", 200, W / 2f, 128, Pal.Sunflower, Pal.Orange.Shadow);
-        Word(c, letters, "Knives", 176, W / 2f + 10, 290, Pal.Sky, Tone.Rgb(0x1A4F92));
+        Word(c, letters, "Knives", 176, W / 2f + 10, 290, Pal.Sky, Col.Hex(0x1A4F92));
     }
 
     private static void Word(SKCanvas c, Lettering letters, string text, float size, float cx, float cy, Tone tone, SKColor depth)
@@ -37,12 +37,12 @@ internal static class LogoArt
             extruded.AddPath(step);
         }
         using var solid = extruded.Simplify() ?? new SKPath(extruded);
-        using (var p = Look.Stroke(Pal.Ink, 18))
+        using (var p = Draw.StrokePaint(Pal.Ink, 18))
             c.DrawPath(solid, p);
-        Look.FillPath(c, solid, depth);
-        Look.FillPath(c, glyphs, tone.Base);
+        Draw.Fill(c, solid, depth);
+        Draw.Fill(c, glyphs, tone.Base);
         Look.Shade(c, glyphs, tone, 0, 0.35f);
-        using (var p = Look.Stroke(Tone.Alpha(Pal.Ink, 0.85f), 3))
+        using (var p = Draw.StrokePaint(Col.A(Pal.Ink, 0.85f), 3))
             c.DrawPath(glyphs, p);
     }
 
@@ -50,11 +50,11 @@ internal static class LogoArt
     {
         var midY = r.MidY;
         using var handle = Shapes.RoundRect(r.Left, midY - 20, 170, 40, 16);
-        Look.Body(c, handle, Pal.HandleWood, Look.Big);
+        Look.Body(c, handle, Pal.HandleWoodUi, Look.Big);
         foreach (var x in new[] { r.Left + 40, r.Left + 90, r.Left + 140 })
         {
             using var rivet = Shapes.Circle(x, midY, 6);
-            Look.Body(c, rivet, Pal.Gold, Look.Small, glint: true);
+            Look.Body(c, rivet, Pal.GoldUi, Look.Small, glint: true);
         }
         using var guard = Shapes.RoundRect(r.Left + 164, midY - 34, 26, 68, 10);
         using var blade = new SKPath();
@@ -69,11 +69,11 @@ internal static class LogoArt
         {
             edge.MoveTo(r.Left + 200, midY + 19);
             edge.CubicTo(r.Right - 200, midY + 21, r.Right - 70, midY + 18, r.Right - 14, midY + 3);
-            using var p = Look.Stroke(Pal.Steel.Highlight, 4);
+            using var p = Draw.StrokePaint(Pal.Steel.Highlight, 4);
             c.DrawPath(edge, p);
         }
-        Look.Outline(c, blade, Look.Big);
-        Look.Body(c, guard, Pal.Gold, Look.Big, glint: true);
+        Draw.Outline(c, blade, Look.Big);
+        Look.Body(c, guard, Pal.GoldUi, Look.Big, glint: true);
     }
 
     private static void DrawFlash(SKCanvas c)
