@@ -10,10 +10,10 @@ internal static class LogoArt
 {
     public const int W = 940, H = 480;
 
-    public static SpriteArt Logo(Lettering letters) => new("logo", Sheet.Draw(W, H, c => DrawLogo(c, letters)), 0.5f, 0.5f,
-        SliceBorder.None, "the title \"Tarnik Knives\" (logo screen and main menu); main texture of the Custom/LogoFlash material");
+    public static Sprite Logo(Lettering letters) => new("logo", Sprite.Paint(W, H, c => DrawLogo(c, letters)),
+        "the title \"Tarnik Knives\" (logo screen and main menu); main texture of the Custom/LogoFlash material");
 
-    public static SpriteArt Flash() => new("logo_flash", Sheet.Draw(512, 256, DrawFlash), 0.5f, 0.5f, SliceBorder.None,
+    public static Sprite Flash() => new("logo_flash", Sprite.Paint(512, 256, DrawFlash),
         "flow light for Custom/LogoFlash: a soft white diagonal band (alpha) centred in a clear field; the material slides "
         + "its x offset across the logo (clamped, so outside the band it adds nothing) and masks it with the logo's alpha");
 

@@ -1,7 +1,7 @@
-namespace Tarnik.UiArtGen;
+namespace Tarnik.ArtCore;
 
 /// <summary>The result of packing: texture size and every sprite's place.</summary>
-internal sealed class PackedAtlas(int width, int height, IReadOnlyList<Placement> placements)
+public sealed class PackedAtlas(int width, int height, IReadOnlyList<Placement> placements)
 {
     public int Width { get; } = width;
     public int Height { get; } = height;
