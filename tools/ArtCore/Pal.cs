@@ -73,11 +73,4 @@ public static class Pal
     public static readonly SKColor SeaDark = Col.Hex(0x173A57);
     public static readonly SKColor SeaMid = Col.Hex(0x2A5C80);
     public static readonly SKColor SeaRays = Col.Hex(0x6FA8C8);
-
-    // Until the drift fix: the UI kit's own highlights and the knives' own light wood.
-    public static readonly Tone GoldUi = Tone.Of(0xFFD45A, 0xD9A227, 0xFFF0B8);
-    public static readonly Tone BronzeUi = Tone.Of(0xD88F4E, 0xA9622E, 0xF0C08E);
-    public static readonly Tone HandleWoodUi = Tone.Of(0x8A5530, 0x5E3519, 0xB07A50);
-    public static readonly Tone CoalUi = Tone.Of(0x3A3340, 0x25202B, 0x6A6275);
-    public static readonly Tone LightWoodArt = Tone.Of(0xD9A366, 0xB37A43, 0xF0C890);
 }

@@ -16,7 +16,7 @@ internal static class BoardArt
             using var band = Shapes.RoundRect(80, 150, 440, 80, 24);
             Look.Body(c, band, Pal.Sky, Look.Big);
             using var trophy = IconShapes.Trophy(300, 96, 180);
-            Look.Body(c, trophy, Pal.GoldUi, Look.Big, glint: true);
+            Look.Body(c, trophy, Pal.Gold, Look.Big, glint: true);
         });
         s.Add("leaderboard_row", 200, 120, "leaderboard row, dark (stretch sideways)", SliceBorder.All(40), c =>
         {
@@ -32,9 +32,9 @@ internal static class BoardArt
             Look.SliceShade(c, r, Pal.Sunflower, Look.Button, 10, 8);
             Draw.Outline(c, r, Look.Button);
         });
-        Medal(s, "medal_1", Pal.GoldUi, "first place medal");
+        Medal(s, "medal_1", Pal.Gold, "first place medal");
         Medal(s, "medal_2", Pal.Steel, "second place medal");
-        Medal(s, "medal_3", Pal.BronzeUi, "third place medal");
+        Medal(s, "medal_3", Pal.Bronze, "third place medal");
     }
 
     private static void Medal(Sheet s, string name, Tone tone, string purpose)

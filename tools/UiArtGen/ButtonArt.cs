@@ -23,7 +23,7 @@ internal static class ButtonArt
         Wide(s, "btn_take", Pal.Leaf, "take / claim on the roulette and the daily reward");
         Wide(s, "btn_bonus", Pal.Grape, "bonus claim (three times), take-three-times, VIP buy");
         Wide(s, "btn_red", Pal.Tomato, "roulette bet on red; also a generic cancel");
-        Wide(s, "btn_black", Pal.CoalUi, "roulette bet on black");
+        Wide(s, "btn_black", Pal.HandleBlack, "roulette bet on black");
         Wide(s, "btn_next", Pal.Sky, "Next on the challenge-won and boss-defeated screens; generic secondary");
         Wide(s, "btn_gold", Pal.Sunflower, "stage skip and other apple purchases");
         Wide(s, "btn_gray", Pal.Slate, "a disabled wide button");

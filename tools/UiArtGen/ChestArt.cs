@@ -9,8 +9,8 @@ namespace Tarnik.UiArtGen;
 internal static class ChestArt
 {
     private const int W = 260;
-    private static readonly Tone WoodTone = Pal.HandleWoodUi;
-    private static readonly Tone BandTone = Pal.GoldUi;
+    private static readonly Tone WoodTone = Pal.HandleWood;
+    private static readonly Tone BandTone = Pal.Gold;
 
     public static void AddTo(Sheet s)
     {

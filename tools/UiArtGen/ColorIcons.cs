@@ -32,12 +32,12 @@ internal static class ColorIcons
         s.Add("icon_lock", G, G, "lock (locked rows, imgIconLock, objLock)", c =>
         {
             using var p = IconShapes.Lock(M, M + 2, 80);
-            Look.Body(c, p, Pal.GoldUi, Look.Icon, glint: true);
+            Look.Body(c, p, Pal.Gold, Look.Icon, glint: true);
         });
         s.Add("icon_lock_small", 48, 48, "lock, small", c =>
         {
             using var p = IconShapes.Lock(24, 25, 40);
-            Look.Body(c, p, Pal.GoldUi, Look.Small, glint: true);
+            Look.Body(c, p, Pal.Gold, Look.Small, glint: true);
         });
         s.Add("icon_clock", G, G, "clock: a day still to come (sptClock), countdowns", c => Clock(c, M, M, 80, Look.Icon));
         s.Add("icon_tick", G, G, "tick: a day taken (sptTick), a used boss-defeated button (lstObjTick)", c =>
@@ -105,7 +105,7 @@ internal static class ColorIcons
         var body = gray ? Pal.Slate : Pal.Tomato;
         var leaf = gray ? Pal.Slate.Scaled(0.9f) : Pal.Leaf;
         using (var stem = IconShapes.AppleStem(cx, cy, size))
-            Look.Body(c, stem, gray ? Pal.Slate.Scaled(0.7f) : Pal.HandleWoodUi, outline);
+            Look.Body(c, stem, gray ? Pal.Slate.Scaled(0.7f) : Pal.HandleWood, outline);
         using (var l = IconShapes.AppleLeaf(cx, cy, size))
             Look.Body(c, l, leaf, outline);
         using var a = IconShapes.Apple(cx, cy, size);

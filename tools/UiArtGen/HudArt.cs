@@ -66,14 +66,14 @@ internal static class HudArt
         switch (look)
         {
             case KnifeLook.Full:
-                Look.Body(c, grip, Pal.HandleWoodUi, Look.Icon);
+                Look.Body(c, grip, Pal.HandleWood, Look.Icon);
                 Look.Body(c, blade, Pal.Steel, Look.Icon, glint: true);
                 // The cutting edge catches the light (left side of the blade).
                 using (var edge = Shapes.Line(new SKPoint(25.5f, 10), new SKPoint(18, 30), new SKPoint(16.5f, 58)))
                 using (var p = Draw.StrokePaint(Pal.Steel.Highlight, 3))
                     c.DrawPath(edge, p);
                 Draw.Outline(c, blade, Look.Icon);
-                Look.Body(c, guard, Pal.GoldUi, Look.Icon);
+                Look.Body(c, guard, Pal.Gold, Look.Icon);
                 break;
             case KnifeLook.Empty:
                 // A muted slot, a step lighter than the dark HUD ground so a thrown knife still reads as a place.

@@ -50,11 +50,11 @@ internal static class LogoArt
     {
         var midY = r.MidY;
         using var handle = Shapes.RoundRect(r.Left, midY - 20, 170, 40, 16);
-        Look.Body(c, handle, Pal.HandleWoodUi, Look.Big);
+        Look.Body(c, handle, Pal.HandleWood, Look.Big);
         foreach (var x in new[] { r.Left + 40, r.Left + 90, r.Left + 140 })
         {
             using var rivet = Shapes.Circle(x, midY, 6);
-            Look.Body(c, rivet, Pal.GoldUi, Look.Small, glint: true);
+            Look.Body(c, rivet, Pal.Gold, Look.Small, glint: true);
         }
         using var guard = Shapes.RoundRect(r.Left + 164, midY - 34, 26, 68, 10);
         using var blade = new SKPath();
@@ -73,7 +73,7 @@ internal static class LogoArt
             c.DrawPath(edge, p);
         }
         Draw.Outline(c, blade, Look.Big);
-        Look.Body(c, guard, Pal.GoldUi, Look.Big, glint: true);
+        Look.Body(c, guard, Pal.Gold, Look.Big, glint: true);
     }
 
     private static void DrawFlash(SKCanvas c)

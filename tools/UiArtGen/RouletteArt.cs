@@ -23,13 +23,13 @@ internal static class RouletteArt
         var ww = (int)MathF.Ceiling(2 * half + 8);
         var wh = (int)MathF.Ceiling(WheelR + 6);
         s.Add("roulette_seg_black", ww, wh, "one black wedge pointing down to the pivot (the wheel's centre): rotate it "
-            + "into place to build or highlight a wheel", SliceBorder.None, 0.5f, 2f / wh, c => Wedge(c, ww, wh, Pal.CoalUi));
+            + "into place to build or highlight a wheel", SliceBorder.None, 0.5f, 2f / wh, c => Wedge(c, ww, wh, Pal.HandleBlack));
         s.Add("roulette_seg_red", ww, wh, "one red wedge, same frame as roulette_seg_black", SliceBorder.None, 0.5f, 2f / wh,
             c => Wedge(c, ww, wh, Pal.Tomato));
         s.Add("roulette_hub", 260, 260, "wheel centre cap where the pot is shown (apple icon and number on top)", c =>
         {
             using var rim = Shapes.Circle(130, 130, 120);
-            Look.Body(c, rim, Pal.GoldUi, Look.Big, glint: true);
+            Look.Body(c, rim, Pal.Gold, Look.Big, glint: true);
             using var face = Shapes.Circle(130, 130, 96);
             Look.Body(c, face, Pal.PanelTone, Look.Button);
         });
@@ -49,10 +49,10 @@ internal static class RouletteArt
     {
         const float m = WheelSize / 2f;
         using (var outer = Shapes.Circle(m, m, WheelR + 14))
-            Look.Body(c, outer, Pal.GoldUi, Look.Big, glint: true);
+            Look.Body(c, outer, Pal.Gold, Look.Big, glint: true);
         for (var k = 0; k < Lights; k++)
         {
-            var tone = k < Lights / 2 ? Pal.CoalUi : Pal.Tomato;
+            var tone = k < Lights / 2 ? Pal.HandleBlack : Pal.Tomato;
             using var wedge = WedgePath(m, m, WheelR - 20, k);
             Draw.Fill(c, wedge, tone.Base);
             // Alternate wedges a shade lighter so the sixteen steps read within each half.
@@ -65,7 +65,7 @@ internal static class RouletteArt
         using (var face = Shapes.Circle(m, m, WheelR - 20))
         {
             Look.Shade(c, face, new Tone(SKColors.Transparent, Col.A(Pal.Ink, 0.35f), Col.A(SKColors.White, 0.18f)), Look.Big);
-            using var p = Draw.StrokePaint(Pal.GoldUi.Shadow, 4);
+            using var p = Draw.StrokePaint(Pal.Gold.Shadow, 4);
             for (var k = 0; k < Lights; k++)
             {
                 var a = (k * WedgeDeg - 90 - WedgeDeg / 2) * MathF.PI / 180;
@@ -78,7 +78,7 @@ internal static class RouletteArt
         {
             var a = (k * WedgeDeg - 90) * MathF.PI / 180;
             using var socket = Shapes.Circle(m + LightRing * MathF.Cos(a), m + LightRing * MathF.Sin(a), 20);
-            Look.Flat(c, socket, Pal.GoldUi.Shadow, Look.Small);
+            Look.Flat(c, socket, Pal.Gold.Shadow, Look.Small);
         }
     }
 
@@ -109,7 +109,7 @@ internal static class RouletteArt
         if (on)
             Look.Glow(c, 32, 32, 32, Col.A(Pal.Sunflower.Highlight, 0.95f));
         using var b = Shapes.Circle(32, 32, 17);
-        Look.Body(c, b, on ? Pal.GoldUi : Tone.Of(0x6E5A3A, 0x4A3C28, 0x8A7552), Look.Small, glint: on);
+        Look.Body(c, b, on ? Pal.Gold : Tone.Of(0x6E5A3A, 0x4A3C28, 0x8A7552), Look.Small, glint: on);
     }
 
     private static void WhiteBulb(SKCanvas c)

@@ -12,7 +12,7 @@ internal static class VipArt
             using var plate = Shapes.RoundRect(10, 44, 200, 96, 30);
             Look.Body(c, plate, Pal.Grape, Look.Button, glint: true);
             using var crown = IconShapes.Crown(110, 38, 70);
-            Look.Body(c, crown, Pal.GoldUi, Look.Button, glint: true);
+            Look.Body(c, crown, Pal.Gold, Look.Button, glint: true);
             Letters(c, letters, "VIP", 64, 110, 94, Pal.Sunflower, 8);
         });
         s.Add("vip_corner", 200, 200, "VIP corner: a gold sash across the top-left corner (pivot top left)",
@@ -25,7 +25,7 @@ internal static class VipArt
             c.Restore();
             Look.Glow(c, 300, 118, 150, Col.A(Pal.Sunflower.Highlight, 0.8f));
             using var crown = IconShapes.Crown(300, 118, 190);
-            Look.Body(c, crown, Pal.GoldUi, Look.Big, glint: true);
+            Look.Body(c, crown, Pal.Gold, Look.Big, glint: true);
             foreach (var (x, y) in new[] { (190f, 70f), (420f, 60f), (455f, 150f), (150f, 160f) })
             {
                 using var sp = FxArt.Sparkle(x, y, 20, 5);
@@ -39,7 +39,7 @@ internal static class VipArt
             using var heart = Shapes.Heart(90, 40, 136);
             Look.Body(c, heart, Pal.Tomato, Look.Button, glint: true);
             using var crown = IconShapes.Crown(90, 34, 76);
-            Look.Body(c, crown, Pal.GoldUi, Look.Button, glint: true);
+            Look.Body(c, crown, Pal.Gold, Look.Button, glint: true);
         });
 
         s.Add("skip_portal", 300, 300, "skip portal picture (SpinPortal): spin it; its scale shows the offer's time left",
@@ -91,7 +91,7 @@ internal static class VipArt
     private static void Corner(SKCanvas c, Lettering letters)
     {
         using var sash = Shapes.Polygon(new SKPoint(0, 70), new SKPoint(70, 0), new SKPoint(150, 0), new SKPoint(0, 150));
-        Look.Body(c, sash, Pal.GoldUi, Look.Button, glint: true);
+        Look.Body(c, sash, Pal.Gold, Look.Button, glint: true);
         c.Save();
         c.RotateDegrees(-45, 55, 55);
         Letters(c, letters, "VIP", 50, 55, 55, Pal.Grape, 6);

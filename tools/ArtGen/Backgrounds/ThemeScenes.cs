@@ -219,7 +219,7 @@ public static class ThemeScenes
     {
         Tone pan = Tone.From(Col.Mute(Col.Hex(0x5A5F6A), 0.9f, 1f));
         Tone copper = Tone.From(Col.Mute(Pal.Copper.Base, 0.7f, 0.85f));
-        Tone wood = Tone.From(Col.Mute(Pal.LightWoodArt.Base, 0.7f, 0.85f));
+        Tone wood = Tone.From(Col.Mute(Pal.Wood.Base, 0.7f, 0.85f));
         Tone steel = Tone.From(Col.Mute(Pal.Steel.Base, 0.8f, 0.85f));
         var list = new List<Sprite>
         {
