@@ -81,7 +81,7 @@ public static class ContactSheet
         using var headFont = new SKFont(face, 18f);
         using var titleFont = new SKFont(face, 26f);
         using var text = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        using var dim = new SKPaint { IsAntialias = true, Color = Col.Hex(0xB9B2C4) };
+        using var dim = new SKPaint { IsAntialias = true, Color = Pal.Slate.Highlight };
         int count = 0;
         using SKBitmap sheet = Sprite.Paint(width, height, c =>
         {

@@ -140,15 +140,15 @@ internal static class BannerArt
                 }
             }
         }
-        var wood = Col.Mix(Pal.KitchenMid, Col.Hex(0x8A5530), 0.5f);
+        var wood = Col.Mix(Pal.KitchenMid, Pal.HandleWood.Base, 0.5f);
         using (var counter = Draw.FillPaint(Col.Darken(wood, 0.85f)))
             c.DrawRect(new SKRect(0, 190, W, H), counter);
         using (var edge = Draw.FillPaint(wood))
             c.DrawRect(new SKRect(0, 182, W, 198), edge);
         // A rail of hanging knives and a pot on the counter.
-        using (var rail = Draw.FillPaint(Col.Hex(0x8D9AAA).WithAlpha(200)))
+        using (var rail = Draw.FillPaint(Pal.Steel.Shadow.WithAlpha(200)))
             c.DrawRect(new SKRect(520, 28, 960, 38), rail);
-        var steel = Col.Mix(Col.Hex(0xC9D3DE), Pal.KitchenMid, 0.35f);
+        var steel = Col.Mix(Pal.Steel.Base, Pal.KitchenMid, 0.35f);
         for (var i = 0; i < 5; i++)
         {
             var x = 560 + i * 90f;
@@ -159,7 +159,7 @@ internal static class BannerArt
                 new SKPoint(x - 12, 76 + len));
             Draw.Fill(c, blade, steel);
         }
-        var pot = Col.Mix(Col.Hex(0xA9622E), Pal.KitchenMid, 0.3f);
+        var pot = Col.Mix(Pal.Bronze.Shadow, Pal.KitchenMid, 0.3f);
         using (var body = Shapes.RoundRect(400, 120, 150, 74, 20))
             Draw.Fill(c, body, pot);
         using (var lid = Shapes.Ellipse(475, 120, 84, 14))

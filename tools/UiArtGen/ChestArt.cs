@@ -42,7 +42,7 @@ internal static class ChestArt
         {
             // The dark inside and the apples heaped in it, seen over the front edge.
             using (var inside = Shapes.RoundRect(22, top - 18, W - 44, 40, 12))
-                Look.Flat(c, inside, Col.Hex(0x3A2013), Look.Button);
+                Look.Flat(c, inside, Pal.Crack, Look.Button);
             for (var i = 0; i < 5; i++)
                 ColorIcons.Apple(c, 62 + i * 34, top - 14 + (i % 2) * 6, 46, Look.Small);
         }
@@ -60,7 +60,7 @@ internal static class ChestArt
     {
         c.Save();
         c.ClipPath(box, SKClipOperation.Intersect, true);
-        using (var p = Draw.StrokePaint(Col.A(Col.Hex(0x3A2013), 0.55f), 2.5f))
+        using (var p = Draw.StrokePaint(Col.A(Pal.Crack, 0.55f), 2.5f))
         {
             c.DrawLine(16, top + h * 0.5f, W - 16, top + h * 0.5f, p);
             c.DrawLine(16, top + h * 0.78f, W - 16, top + h * 0.78f, p);
@@ -124,7 +124,7 @@ internal static class ChestArt
         inner.CubicTo(60, hinge - 114, W - 60, hinge - 114, W - 24, hinge - 104);
         inner.LineTo(W - 34, hinge - 18);
         inner.Close();
-        Look.Flat(c, inner, Col.Hex(0x3A2013), Look.Small);
+        Look.Flat(c, inner, Pal.Crack, Look.Small);
         foreach (var x in new[] { 44f, W - 44f - 24 })
         {
             using var band = new SKPath();

@@ -18,7 +18,7 @@ public static class Face
 
         using SKPath ball = Shapes.Ellipse(x, y, r, ry);
         Draw.Fill(c, ball, SKColors.White);
-        Draw.Band(c, ball, Col.Hex(0xD8DEE9), r * 0.15f, r * 0.25f, r * 0.1f);
+        Draw.Band(c, ball, Pal.Snow.Shadow, r * 0.15f, r * 0.25f, r * 0.1f);
         c.Save();
         c.ClipPath(ball, SKClipOperation.Intersect, true);
         float px = x + (lx * r * 0.35f), py = y + (ly * ry * 0.3f);

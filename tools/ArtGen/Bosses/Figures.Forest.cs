@@ -123,8 +123,8 @@ public static partial class Figures
             Clipped(c, head, () =>
             {
                 Draw.Stroke(c, vine, Pal.Ink, 24f);
-                Draw.Stroke(c, vine, Col.Hex(0xEDEDED), 17f);
-                Draw.Stroke(c, vine, Col.Hex(0xA9A9B2), 5f);
+                Draw.Stroke(c, vine, Pal.Tintable.Base, 17f);
+                Draw.Stroke(c, vine, Pal.Tintable.Shadow, 5f);
             });
             for (int i = 1; i < 7; i++)
             {

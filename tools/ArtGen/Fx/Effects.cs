@@ -210,7 +210,7 @@ public static class Effects
         }
 
         using SKPath smoke = Shapes.Circles(puffs);
-        Draw.Body(c, smoke, Tone.Of(0x8C8497, 0x5F586B, 0xB9B2C4), 5f, 12f, 10f, 6f);
+        Draw.Body(c, smoke, Pal.Slate, 5f, 12f, 10f, 6f);
         using SKPath fire = Shapes.Star(cx, cy, 118, 62, 10 + variant, rng.Range(0, 36));
         Draw.Body(c, fire, Pal.Orange, 5f, 14f, 10f, 6f);
         using SKPath core = Shapes.Star(cx, cy, 78, 44, 8 + variant, rng.Range(0, 45));
