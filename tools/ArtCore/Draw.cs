@@ -3,8 +3,10 @@ using SkiaSharp;
 namespace Tarnik.ArtCore;
 
 /// <summary>
-/// The shading recipe of the style guide: flat base, a soft shadow band on the lower right, a soft highlight band on the
+/// Paints and the plain drawing calls of both art tools (fills, ink outlines, lines, gradients), and the play field's
+/// shading recipe of the style guide: flat base, a soft shadow band on the lower right, a soft highlight band on the
 /// upper left, an optional glint and an ink outline. Bands are cut from the shape itself, so they follow any silhouette.
+/// The UI kit shades with its own crescents on top of these calls (tools/UiArtGen/Look.cs).
 /// </summary>
 public static class Draw
 {
