@@ -166,14 +166,13 @@ internal static class LaunchChecks
         }
     }
 
-    /// <summary>The words for a failed file-system call, the general ones unless the system said something plainer.</summary>
-    private static string Reason(Exception e, string otherwise) => e switch
+    /// <summary>What could not be done, and why when the system said something plainer than "not found".</summary>
+    private static string Reason(Exception e, string what) => e switch
     {
-        UnauthorizedAccessException => "permission denied",
-        DirectoryNotFoundException or FileNotFoundException => otherwise,
-        IOException { HResult: ErrnoReadOnly } => "the file system is read-only",
-        IOException { HResult: ErrnoNoSpace } => "the disk is full",
-        _ => otherwise,
+        UnauthorizedAccessException => $"{what} (permission denied)",
+        IOException { HResult: ErrnoReadOnly } => $"{what} (the file system is read-only)",
+        IOException { HResult: ErrnoNoSpace } => $"{what} (the disk is full)",
+        _ => what,
     };
 
     private static string? NearestExisting(string path)

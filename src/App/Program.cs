@@ -65,6 +65,8 @@ else
         Height = options.Height,
         ScreenshotPath = options.Screenshot == null ? null : Path.GetFullPath(options.Screenshot),
         AssetRoot = assets,
+        SettingsFiles = services.Files,
+        SizeGiven = options.SizeGiven,
     });
     host.Run(() => app.ShouldQuit, app.OnQuit, app.Watch == null ? null : () => app.Watch.AfterFrame());
 }

@@ -24,6 +24,8 @@ public sealed class LaunchOptions
     public string? DumpState { get; private set; }
     public int Width { get; private set; } = DefaultWidth;
     public int Height { get; private set; } = DefaultHeight;
+    /// <summary>The size came from <c>--size</c> (it then wins over the window's remembered size for this run).</summary>
+    public bool SizeGiven { get; private set; }
     public bool Help { get; private set; }
     /// <summary>Crawl every screen from the starting records instead of playing (headless).</summary>
     public bool Crawl { get; private set; }
@@ -118,6 +120,7 @@ public sealed class LaunchOptions
                     break;
                 case "--size":
                     o.ParseSize(Value());
+                    o.SizeGiven = true;
                     break;
                 case "--crawl":
                     o.Crawl = true;

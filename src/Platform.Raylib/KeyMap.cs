@@ -22,5 +22,9 @@ internal static class KeyMap
         (RL.KeyboardKey.Tab, Key.Tab, false),
         (RL.KeyboardKey.F11, Key.F11, false),
         (RL.KeyboardKey.F12, Key.F12, false),
+        (RL.KeyboardKey.LeftShift, Key.Shift, false),
+        (RL.KeyboardKey.RightShift, Key.Shift, false),
+        (RL.KeyboardKey.P, Key.P, false),
+        (RL.KeyboardKey.Pause, Key.Pause, false),
     ];
 }

@@ -22,8 +22,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     public RaylibAudio(ILog log)
     {
         this.log = log;
-        RaylibLog.Apply();
-        RL.Raylib.InitAudioDevice();
+        RaylibLog.InitAudioDevice();
         Ready = RL.Raylib.IsAudioDeviceReady();
         // A device that never opened is not closed either (raylib would warn about it).
         opened = Ready;

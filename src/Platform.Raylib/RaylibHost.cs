@@ -16,6 +16,8 @@ public sealed class RaylibHost : IDisposable
     private readonly FontLibrary fonts;
     private readonly ShaderLibrary shaders;
     private readonly RenderListDrawer drawer;
+    private readonly GamepadInput gamepads = new();
+    private readonly WindowMemory window;
     private Vector2 lastMouseSize;
     private bool everFocused;
     private bool focused;
@@ -28,8 +30,11 @@ public sealed class RaylibHost : IDisposable
         this.options = options;
         RaylibLog.Apply();
         RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow | RL.ConfigFlags.Msaa4xHint);
-        RL.Raylib.InitWindow(options.Width, options.Height, options.Title);
+        window = new WindowMemory(options.SettingsFiles, options.SizeGiven, scene.Log);
+        var (width, height) = window.OpeningSize(options.Width, options.Height);
+        RL.Raylib.InitWindow(width, height, options.Title);
         open = true;
+        window.Restore(options.Width, options.Height);
         RL.Raylib.SetWindowMinSize(180, 320);
         RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
         // A target of 0 runs unthrottled (frame-cost measurements).
@@ -99,8 +104,10 @@ public sealed class RaylibHost : IDisposable
             if (RL.Raylib.IsKeyReleased(rl))
                 input.ReleaseKey(key);
         }
+        gamepads.Feed(input, RL.Raylib.GetFrameTime());
         if (RL.Raylib.IsKeyPressed(RL.KeyboardKey.F11))
             RL.Raylib.ToggleBorderlessWindowed();
+        window.Track();
         for (int cp = RL.Raylib.GetCharPressed(); cp > 0; cp = RL.Raylib.GetCharPressed())
         {
             if (cp < 0x10000)
@@ -154,6 +161,7 @@ public sealed class RaylibHost : IDisposable
         if (!open)
             return;
         open = false;
+        window.Save();
         shaders.Dispose();
         fonts.Dispose();
         textures.Dispose();

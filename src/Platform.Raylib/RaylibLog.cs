@@ -4,9 +4,9 @@ using RL = Raylib_cs;
 namespace Tarnik.Platform.Raylib;
 
 /// <summary>
-/// How much raylib and the sound system below it print. By default only raylib's errors (its warnings repeat what the
-/// game logs itself, such as a missing sound device) and nothing of ALSA's own error lines, which it writes straight to
-/// standard error while it looks for a sound card; <see cref="Verbose"/> lets everything through.
+/// How much raylib and the sound system below it print. By default raylib's warnings and errors only, and nothing of
+/// ALSA's own error lines, which it writes straight to standard error while it looks for a sound card (the game says
+/// itself when it runs silent); <see cref="Verbose"/> lets everything through.
 /// </summary>
 public static unsafe partial class RaylibLog
 {
@@ -18,9 +18,22 @@ public static unsafe partial class RaylibLog
     /// <summary>Applies the level; the window and the sound device call it before they open.</summary>
     public static void Apply()
     {
-        RL.Raylib.SetTraceLogLevel(Verbose ? RL.TraceLogLevel.Info : RL.TraceLogLevel.Error);
+        RL.Raylib.SetTraceLogLevel(Verbose ? RL.TraceLogLevel.Info : RL.TraceLogLevel.Warning);
         if (!Verbose && !AlsaSilenced)
             AlsaSilenced = QuietAlsa();
+    }
+
+    /// <summary>
+    /// Opens the sound device with raylib's warnings held back unless <see cref="Verbose"/>: without a device it warns
+    /// that it could not open one, which the game's own single line says instead.
+    /// </summary>
+    public static void InitAudioDevice()
+    {
+        Apply();
+        if (!Verbose)
+            RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Error);
+        RL.Raylib.InitAudioDevice();
+        Apply();
     }
 
     private static bool QuietAlsa()

@@ -10,4 +10,8 @@ public sealed class RaylibWindowOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>The resource root (fonts and the characters they need are found under it).</summary>
     public required string AssetRoot { get; init; }
+    /// <summary>The data folder the window's size and place are kept in between runs, or null to keep nothing.</summary>
+    public IFiles? SettingsFiles { get; init; }
+    /// <summary>The size was given on the command line: it wins over the saved one, and this run saves no window settings.</summary>
+    public bool SizeGiven { get; init; }
 }

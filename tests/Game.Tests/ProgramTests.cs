@@ -59,9 +59,11 @@ public class ProgramTests
         {
             foreach (var (args, words) in new[]
             {
-                ($"--data-dir {mount}/data", $"Option --data-dir: the folder \"{mount}/data\" cannot be used: the file system is read-only."),
-                ($"--data-dir {mount}", $"Option --data-dir: the folder \"{mount}\" cannot be used: the file system is read-only."),
-                ($"--dump-state {mount}/state.json", $"Option --dump-state: cannot write \"{mount}/state.json\": the file system is read-only."),
+                ($"--data-dir {mount}/data",
+                    $"Option --data-dir: the folder \"{mount}/data\" cannot be used: no folder can be made inside \"{mount}\" (the file system is read-only)."),
+                ($"--data-dir {mount}", $"Option --data-dir: the folder \"{mount}\" cannot be used: no file can be written in it (the file system is read-only)."),
+                ($"--dump-state {mount}/state.json",
+                    $"Option --dump-state: cannot write \"{mount}/state.json\": no file can be written in \"{mount}\" (the file system is read-only)."),
             })
             {
                 var r = ReadOnlyMountFactAttribute.RunWithReadOnly(mount, $"--headless --frames 100000 {args}".Split(' '));
@@ -80,10 +82,11 @@ public class ProgramTests
     {
         var r = AppProcess.Run(["--headless", "--frames", "5"], new Dictionary<string, string?> { ["XDG_DATA_HOME"] = "/proc/tarnik-none" });
         Assert.Equal(1, r.ExitCode);
-        Assert.Equal(
+        var line = Assert.Single(r.StdErr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith(
             "TarnikKnives: The default data folder cannot be used (the folder \"/proc/tarnik-none/tarnik-knives\" cannot be used: "
-            + "no folder can be made inside \"/proc\"); choose one with --data-dir DIR.",
-            r.StdErr.Trim());
+            + "no folder can be made inside \"/proc\"", line);
+        Assert.EndsWith("; choose one with --data-dir DIR.", line);
     }
 
     [Fact]

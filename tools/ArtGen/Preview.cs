@@ -6,8 +6,9 @@ using Tarnik.ArtGen.Core;
 namespace Tarnik.ArtGen;
 
 /// <summary>
-/// docs/preview_*.png: the play field put together from the written assets the way the scene places them (target at
-/// world (0, 2.5), placed knives with their tips 1.4 units from the centre, obstacles on the rim, the waiting knife).
+/// docs/preview_classic.png and docs/preview_boss.png: the play field put together from the written assets the way the
+/// scene places them (target at world (0, 2.5), placed knives with their tips 1.4 units from the centre, obstacles on the
+/// rim, the waiting knife).
 /// </summary>
 public static class Preview
 {

@@ -59,5 +59,6 @@ internal static class UiKit
     [
         new SingleArt("Graphic/UI/Logo", LogoArt.Logo(letters)),
         new SingleArt("Graphic/UI/LogoFlash", LogoArt.Flash()),
+        new SingleArt("Graphic/UI/FocusRing", FocusArt.Ring()),
     ];
 }

@@ -2,7 +2,7 @@ namespace Tarnik;
 
 /// <summary>
 /// Walks every screen a player can reach by taps, from one starting record: on each screen it taps every control shown and
-/// taking taps (found in the live UI), and presses Esc and Space, waits until the screen settles, and goes on breadth-first.
+/// taking taps (found in the live UI), and presses Esc and Space (and P in a game), waits until the screen settles, and goes on breadth-first.
 /// To branch it builds the game again from the record and replays the path there. It fails on an exception logged, on
 /// a screen from which nothing gets back to the main menu within ten seconds, on apples taken without what they paid for,
 /// and on a control that takes a tap and changes nothing (unless that is intended, <see cref="CrawlIntended"/>). The HUD
@@ -12,6 +12,8 @@ public sealed partial class Crawler
 {
     public const string Esc = "key Escape";
     public const string Space = "key Space";
+    /// <summary>In a game: the pause key, which opens the pause panel (no tap does).</summary>
+    public const string Pause = "key P";
     /// <summary>In a game: Space again and again, as fast as a player mashes it, until the screen changes (a lost run).</summary>
     public const string Mash = "mash Space";
     /// <summary>In a game: throws timed by the built-in player's eye until the screen changes (stages won, bosses beaten).</summary>
@@ -100,6 +102,7 @@ public sealed partial class Crawler
         yield return Space;
         if (o.playing)
         {
+            yield return Pause;
             yield return Mash;
             yield return PlayOn;
         }
@@ -185,6 +188,9 @@ public sealed partial class Crawler
                 return true;
             case Space:
                 s.Key(Key.Space);
+                return true;
+            case Pause:
+                s.Key(Key.P);
                 return true;
             case Mash:
                 Until(s, () => s.Key(Key.Space), MashPause);

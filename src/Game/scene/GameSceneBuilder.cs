@@ -39,6 +39,7 @@ public static class GameSceneBuilder
             BossDefeatedScene.Build(ctx);
             ChallengesScene.Build(ctx);
             MiscScreensScene.Build(ctx);
+            DesktopScene.Build(ctx);
             SoundScene.Build(ctx);
             Wire(ctx);
             return ctx.gm;

@@ -66,6 +66,7 @@ public sealed class SceneContext
     public Transform dialogsLayer = null!;
     /// <summary>The in-game HUD screen.</summary>
     public UIGame hud = null!;
+    public UIPause pause = null!;
     /// <summary>The apple icon of the apples counter: where flying apples land.</summary>
     public RectTransform appleCounterIcon = null!;
     /// <summary>The large display of the current knife, on only while the shop shows (set by its builder).</summary>

@@ -1,4 +1,4 @@
-/// <summary>A pop-up card that springs to its size whenever it is switched on.</summary>
+/// <summary>A pop-up card that springs to its size whenever it is switched on, also over a paused game.</summary>
 public sealed class PopIn : Behaviour
 {
     public float fFrom = 0.82f;
@@ -8,6 +8,6 @@ public sealed class PopIn : Behaviour
     {
         Tween.StopAll(gameObject);
         transform.localScale = new Vector3(fFrom, fFrom, 1f);
-        Tween.Scale(gameObject, Vector3.One, fTime, Ease.easeOutBack);
+        Tween.Scale(gameObject, Vector3.One, fTime, Ease.easeOutBack).SetIgnorePause();
     }
 }

@@ -31,7 +31,7 @@ public partial class UIGame : AniUI
     public Template preFlyScore = null!;
     public Canvas clsCanvas = null!;
     public GameObject btnAds = null!;
-    /// <summary>The canvas layer of dialogs: while any of them is up, Space does not throw.</summary>
+    /// <summary>The canvas layer of pop-ups over the HUD, for the tools that watch a game (the HUD itself only lies under it).</summary>
     public Transform? transDialogs;
 
     private static GameManager GM => GameManager.Inst;
@@ -58,25 +58,6 @@ public partial class UIGame : AniUI
         objUIContinue.SetActive(false);
         GM.ClearKnife();
         cb?.Invoke();
-    }
-
-    protected override void Update()
-    {
-        // Space throws like a tap, but not through a dialog or the continue panel lying over the play field.
-        if (Input.GetKeyDown(Key.Space) && objThrowArea.activeInHierarchy && !objUIContinue.activeSelf && !DialogUp())
-            GM.ThrowKnife();
-    }
-
-    private bool DialogUp()
-    {
-        if (transDialogs == null)
-            return false;
-        for (int i = 0; i < transDialogs.childCount; i++)
-        {
-            if (transDialogs.GetChild(i).gameObject.activeSelf)
-                return true;
-        }
-        return false;
     }
 
     public void SetHeart(int cv, int mv) => clsPlayerHeart.SetHeart(cv, mv);

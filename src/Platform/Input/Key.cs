@@ -18,4 +18,9 @@ public enum Key
     Home,
     End,
     Tab,
+    /// <summary>Either shift key (Shift+Tab steps the focus backwards).</summary>
+    Shift,
+    P,
+    /// <summary>The keyboard's Pause key, or a gamepad's Start button.</summary>
+    Pause,
 }

@@ -11,6 +11,8 @@ public sealed class GameTime
     /// <summary>Real frame time × <see cref="timeScale"/>.</summary>
     public float deltaTime { get; internal set; }
     public float unscaledDeltaTime { get; internal set; }
+    /// <summary>The frame's real time (capped like the others), which runs on through a pause: for the pause's own pop-ups.</summary>
+    public float realDeltaTime { get; internal set; }
     public float fixedDeltaTime { get; set; } = 0.02f;
     /// <summary>Scaled seconds since the scene started.</summary>
     public float time { get; internal set; }
@@ -25,6 +27,12 @@ public sealed class GameTime
     /// <summary>True while fixed steps run (inside FixedUpdate and trigger callbacks).</summary>
     public bool inFixedStep { get; internal set; }
 
+    /// <summary>
+    /// While true every clock of the game stands still (scaled, unscaled and real-time seconds, so delayed calls, routines,
+    /// tweens, physics and animations all wait); only <see cref="frameCount"/> goes on. The pause panel sets it.
+    /// </summary>
+    public bool paused { get; set; }
+
     public float timeScale
     {
         get => scale;
@@ -33,6 +41,14 @@ public sealed class GameTime
 
     internal void Advance(float realDt)
     {
+        frameCount++;
+        realDeltaTime = Math.Clamp(realDt, 0f, MaxFrameTime);
+        if (paused)
+        {
+            unscaledDeltaTime = 0f;
+            deltaTime = 0f;
+            return;
+        }
         float dt = Math.Clamp(realDt, 0f, MaxFrameTime);
         unscaledDeltaTime = dt;
         deltaTime = dt * scale;
@@ -41,6 +57,5 @@ public sealed class GameTime
         unscaledTime += dt;
         realtimeAsDouble += realDt;
         realtimeSinceStartup = (float)realtimeAsDouble;
-        frameCount++;
     }
 }

@@ -23,6 +23,7 @@ internal sealed class TweenCore
     public int loopsLeft;
     public bool backward;
     public bool ignoreTimeScale;
+    public bool ignorePause;
     public Action? onComplete;
     public Action? onUpdate;
     public Action<float>? onFloat;

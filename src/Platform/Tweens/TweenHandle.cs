@@ -52,12 +52,21 @@ public readonly struct TweenHandle
         return this;
     }
 
-    /// <summary>Counts real time, so the tween keeps its pace in slow motion and while the game is paused.</summary>
+    /// <summary>Counts unscaled time, so the tween keeps its pace in slow motion (a paused game stops it all the same).</summary>
     public TweenHandle SetIgnoreTimeScale(bool on = true)
     {
         var c = Live;
         if (c != null)
             c.ignoreTimeScale = on;
+        return this;
+    }
+
+    /// <summary>Counts real time even while the game is paused (pop-ups that come up over the pause).</summary>
+    public TweenHandle SetIgnorePause(bool on = true)
+    {
+        var c = Live;
+        if (c != null)
+            c.ignorePause = on;
         return this;
     }
 

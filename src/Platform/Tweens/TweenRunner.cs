@@ -74,6 +74,7 @@ public sealed class TweenRunner
         t.loopsLeft = 0;
         t.backward = false;
         t.ignoreTimeScale = false;
+        t.ignorePause = false;
         active.Add(t);
         return new TweenHandle(t);
     }
@@ -93,6 +94,7 @@ public sealed class TweenRunner
         int frame = scene.Time.frameCount;
         float scaled = scene.Time.deltaTime;
         float unscaled = scene.Time.unscaledDeltaTime;
+        float real = scene.Time.realDeltaTime;
         running = true;
         try
         {
@@ -110,7 +112,7 @@ public sealed class TweenRunner
                 }
                 if (t.createdFrame == frame || !t.owner.activeInHierarchy)
                     continue;
-                Advance(t, t.ignoreTimeScale ? unscaled : scaled);
+                Advance(t, t.ignorePause ? real : t.ignoreTimeScale ? unscaled : scaled);
             }
         }
         finally

@@ -44,6 +44,7 @@ public sealed partial class UiSystem
             Release(pos);
         if (input.scrollDelta != 0f)
             Scroll(pos, input.scrollDelta);
+        ProcessKeys();
     }
 
     private void Press(Vector2 pos)
@@ -174,7 +175,9 @@ public sealed partial class UiSystem
     };
 
     /// <summary>Calls every enabled handler of the kind on the object; a handler's exception is reported like a hook's.</summary>
-    private void Execute(EventKind kind, GameObject go)
+    private void Execute(EventKind kind, GameObject go) => Execute(kind, go, ev);
+
+    private void Execute(EventKind kind, GameObject go, PointerEventData data)
     {
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
@@ -187,25 +190,25 @@ public sealed partial class UiSystem
                 switch (kind)
                 {
                     case EventKind.Down when c is IPointerDownHandler h:
-                        h.OnPointerDown(ev);
+                        h.OnPointerDown(data);
                         break;
                     case EventKind.Up when c is IPointerUpHandler h:
-                        h.OnPointerUp(ev);
+                        h.OnPointerUp(data);
                         break;
                     case EventKind.Click when c is IPointerClickHandler h:
-                        h.OnPointerClick(ev);
+                        h.OnPointerClick(data);
                         break;
                     case EventKind.BeginDrag when c is IBeginDragHandler h:
-                        h.OnBeginDrag(ev);
+                        h.OnBeginDrag(data);
                         break;
                     case EventKind.Drag when c is IDragHandler h:
-                        h.OnDrag(ev);
+                        h.OnDrag(data);
                         break;
                     case EventKind.EndDrag when c is IEndDragHandler h:
-                        h.OnEndDrag(ev);
+                        h.OnEndDrag(data);
                         break;
                     case EventKind.Scroll when c is IScrollHandler h:
-                        h.OnScroll(ev);
+                        h.OnScroll(data);
                         break;
                 }
             }
