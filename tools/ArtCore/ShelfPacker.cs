@@ -2,12 +2,10 @@ namespace Tarnik.ArtCore;
 
 /// <summary>
 /// Shelf packing for the world art: tallest first (then widest, then by name), rows left to right, on a square-ish
-/// power-of-two width; every sprite keeps <see cref="Padding"/> transparent pixels around it.
+/// power-of-two width; every sprite keeps <see cref="PackedAtlas.Padding"/> transparent pixels around it.
 /// </summary>
 public static class ShelfPacker
 {
-    public const int Padding = 2;
-
     public static PackedAtlas Pack(IReadOnlyList<Sprite> sprites)
     {
         var order = new List<int>();
@@ -31,8 +29,8 @@ public static class ShelfPacker
         int widest = 0;
         foreach (Sprite s in sprites)
         {
-            area += (long)(s.Width + (Padding * 2)) * (s.Height + (Padding * 2));
-            widest = Math.Max(widest, s.Width + (Padding * 2));
+            area += (long)(s.Width + (PackedAtlas.Padding * 2)) * (s.Height + (PackedAtlas.Padding * 2));
+            widest = Math.Max(widest, s.Width + (PackedAtlas.Padding * 2));
         }
 
         int width = 256;
@@ -46,7 +44,7 @@ public static class ShelfPacker
         foreach (int i in order)
         {
             Sprite s = sprites[i];
-            int w = s.Width + (Padding * 2), h = s.Height + (Padding * 2);
+            int w = s.Width + (PackedAtlas.Padding * 2), h = s.Height + (PackedAtlas.Padding * 2);
             if (x + w > width)
             {
                 x = 0;
@@ -54,7 +52,7 @@ public static class ShelfPacker
                 shelf = 0;
             }
 
-            placements.Add(new Placement(s, x + Padding, y + Padding));
+            placements.Add(new Placement(s, x + PackedAtlas.Padding, y + PackedAtlas.Padding));
             x += w;
             shelf = Math.Max(shelf, h);
         }

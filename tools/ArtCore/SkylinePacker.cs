@@ -1,13 +1,12 @@
 namespace Tarnik.ArtCore;
 
 /// <summary>
-/// Skyline packing with a fixed order (tallest first, then widest, then by name), so the same sprites always land on the
+/// The UI kit's packer: skyline packing with a fixed order (tallest first, then widest, then by name), so the same sprites always land on the
 /// same pixels. Each sprite goes where its top edge ends lowest (leftmost on ties). Every sprite keeps
-/// <see cref="Padding"/> transparent pixels around it, which stops bilinear filtering from bleeding a neighbour into it.
+/// <see cref="PackedAtlas.Padding"/> transparent pixels around it, which stops bilinear filtering from bleeding a neighbour into it.
 /// </summary>
 public static class SkylinePacker
 {
-    public const int Padding = 2;
     private const int MaxSize = 4096;
     private static readonly int[] Widths = [256, 384, 512, 768, 1024, 1280, 1536, 2048, 3072, 4096];
 
@@ -48,7 +47,7 @@ public static class SkylinePacker
         var height = 0;
         foreach (var s in order)
         {
-            int cw = s.Width + 2 * Padding, ch = s.Height + 2 * Padding;
+            int cw = s.Width + 2 * PackedAtlas.Padding, ch = s.Height + 2 * PackedAtlas.Padding;
             if (cw > width)
                 return null;
             int bestX = -1, bestY = int.MaxValue;
@@ -71,7 +70,7 @@ public static class SkylinePacker
             for (var i = bestX; i < bestX + cw; i++)
                 sky[i] = bestY + ch;
             height = Math.Max(height, bestY + ch);
-            placements.Add(new Placement(s, bestX + Padding, bestY + Padding));
+            placements.Add(new Placement(s, bestX + PackedAtlas.Padding, bestY + PackedAtlas.Padding));
         }
         height = (height + 3) / 4 * 4;
         return height > MaxSize ? null : new PackedAtlas(width, height, placements);
