@@ -1,9 +1,10 @@
 namespace Tarnik.ArtCore;
 
 /// <summary>
-/// The UI kit's packer: skyline packing with a fixed order (tallest first, then widest, then by name), so the same sprites always land on the
-/// same pixels. Each sprite goes where its top edge ends lowest (leftmost on ties). Every sprite keeps
-/// <see cref="PackedAtlas.Padding"/> transparent pixels around it, which stops bilinear filtering from bleeding a neighbour into it.
+/// The UI kit's packer: skyline packing with a fixed order (tallest first, then widest, then by name), so the same
+/// sprites always land on the same pixels. Each sprite goes where its top edge ends lowest (leftmost on ties). Every
+/// sprite keeps <see cref="PackedAtlas.Padding"/> transparent pixels around it, which stops bilinear filtering from
+/// bleeding a neighbour into it.
 /// </summary>
 public static class SkylinePacker
 {
