@@ -35,6 +35,8 @@ internal static class LaunchChecks
 
         if (options.DumpState != null && OutputFileProblem(options.DumpState) is string dump)
             return new LaunchProblem(BadOption, $"Option --dump-state: {dump}.");
+        if (options.Perf != null && OutputFileProblem(options.Perf) is string perf)
+            return new LaunchProblem(BadOption, $"Option --perf: {perf}.");
         if (options.Screenshot != null && OutputFileProblem(options.Screenshot) is string shot)
             return new LaunchProblem(BadOption, $"Option --screenshot: {shot}.");
         if (options.Play == PlayMode.Challenge && ChallengeProblem(options.PlayBoss, assets) is string boss)

@@ -1,5 +1,6 @@
 using Tarnik;
 using Tarnik.App;
+using Tarnik.Platform;
 using Tarnik.Platform.Raylib;
 
 // Parses and checks the options, picks the backend, builds the game and runs it.
@@ -35,14 +36,22 @@ if (LaunchChecks.Check(options, assets) is { } problem)
 }
 if (options.Crawl)
     return CrawlRun.Main(assets, options, Console.Out);
+if (options.Balance is int runs)
+    return BalanceCommand.Run(runs, options.Seed ?? 1, assets);
 if (!options.Headless && !X11Display.IsAvailable())
 {
     Console.Error.WriteLine("TarnikKnives: no display could be opened for the window (is DISPLAY set?); run with --headless to play without one.");
     return 1;
 }
 
-var log = new ConsoleLog(options.Verbose ? LogLevel.Info : LogLevel.Warning);
+if (options.Tour != null)
+    return TourCommand.Run(options, assets);
+
+// The window's first pictures (the logo, the menu's kit and background) and its font are decoded and rasterised on
+// workers while the scene is built and the window opens.
 RaylibLog.Verbose = options.Verbose;
+using var preload = options.Headless ? null : AssetPreloader.Start(assets, FirstPictures());
+var log = new ConsoleLog(options.Verbose ? LogLevel.Info : LogLevel.Warning);
 using var audio = options.Headless ? null : new RaylibAudio(log);
 var services = new SceneServices
 {
@@ -53,9 +62,10 @@ var services = new SceneServices
     Log = log,
 };
 var app = new GameApp(options, services);
+var perf = options.Perf == null ? null : new FramePerf(options.Frames ?? 4096) { MenuReady = () => app.MenuReady };
 if (options.Headless)
 {
-    app.RunHeadless();
+    app.RunHeadless(perf);
 }
 else
 {
@@ -65,10 +75,24 @@ else
         Height = options.Height,
         ScreenshotPath = options.Screenshot == null ? null : Path.GetFullPath(options.Screenshot),
         AssetRoot = assets,
+        Perf = perf,
+        Preload = preload,
         SettingsFiles = services.Files,
         SizeGiven = options.SizeGiven,
     });
     host.Run(() => app.ShouldQuit, app.OnQuit, app.Watch == null ? null : () => app.Watch.AfterFrame());
+}
+if (perf != null && options.Perf != null)
+{
+    try
+    {
+        perf.Write(Path.GetFullPath(options.Perf));
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"TarnikKnives: the figures could not be written to {Path.GetFullPath(options.Perf)}: {e.Message}");
+        return 1;
+    }
 }
 if (options.DumpState != null)
 {
@@ -94,3 +118,15 @@ if (app.Watch != null)
         return CrawlRun.FaultsFound;
 }
 return 0;
+
+// In the order the logo and then the menu need them.
+static IEnumerable<string> FirstPictures() =>
+[
+    Path.Combine("Graphic", "UI", "Logo.png"),
+    Path.Combine("Graphic", "UI", "LogoFlash.png"),
+    Path.Combine("Graphic", "UI", "Atlas_UI.png"),
+    Path.Combine("Graphic", "UI", "Atlas_Icons.png"),
+    Path.Combine("Graphic", "UI", "Atlas_Reward.png"),
+    Path.Combine("Graphic", "Bg", BackgroundScene.CommonPicture(BackgroundScene.MenuPicture) + ".png"),
+    Path.Combine("Graphic", "Atlas_Knife.png"),
+];

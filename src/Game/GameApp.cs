@@ -57,12 +57,26 @@ public sealed class GameApp
     public string? Fault => Game.clsDBTabs.FaultSentence;
 
     /// <summary>Runs fixed 1/60 s frames as fast as possible until <see cref="ShouldQuit"/>, then quits as a window would.</summary>
-    public void RunHeadless()
+    public void RunHeadless(FramePerf? perf = null)
     {
         while (!ShouldQuit)
+        {
+            if (perf == null)
+            {
+                Step(FrameTime);
+                continue;
+            }
+            // With figures asked for, the render list is built as a window would, so its size is known.
+            perf.BeginFrame();
             Step(FrameTime);
+            perf.EndCpu(Scene.Render.Build());
+            perf.EndFrame();
+        }
         OnQuit();
     }
+
+    /// <summary>True once the main menu shows and takes taps (the figure "menu ready" of <c>--perf</c>).</summary>
+    public bool MenuReady => Game.clsUIManager.IsUIShow(AniUI.AniUITag.MAIN);
 
     /// <summary>The window is closing or the frame limit was reached: the game is told it lost focus, which saves. Runs once.</summary>
     public void OnQuit()

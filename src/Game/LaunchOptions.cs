@@ -22,6 +22,8 @@ public sealed class LaunchOptions
     public bool Autoplay { get; private set; }
     public string? Screenshot { get; private set; }
     public string? DumpState { get; private set; }
+    /// <summary>File for the timing figures of the run (<c>--perf</c>); the window then runs without its frame cap.</summary>
+    public string? Perf { get; private set; }
     public int Width { get; private set; } = DefaultWidth;
     public int Height { get; private set; } = DefaultHeight;
     /// <summary>The size came from <c>--size</c> (it then wins over the window's remembered size for this run).</summary>
@@ -35,6 +37,10 @@ public sealed class LaunchOptions
     public bool Watch { get; private set; }
     /// <summary>Show every log line, the engine's and the window library's included; without it only warnings and errors.</summary>
     public bool Verbose { get; private set; }
+    /// <summary>Folder the screen tour writes its pictures to, or null.</summary>
+    public string? Tour { get; private set; }
+    /// <summary>Seeded runs per player of the balance report, or null.</summary>
+    public int? Balance { get; private set; }
 
     public const string Usage =
         """
@@ -53,12 +59,16 @@ public sealed class LaunchOptions
           --screenshot FILE              write a PNG of the last frame before quitting (needs a window)
           --dump-state FILE              write a JSON snapshot of the game at quit
                                          (FILE's folder must exist: the program makes the file, not folders)
+          --perf FILE                    write timing figures at quit: first frame, menu ready, per-frame CPU and render
+                                         times, quads and pixels drawn (the window runs without its 60 fps cap)
           --size WxH                     window size in pixels (default 540x960)
           --crawl[=RECORD,...]           tap every control of every screen from each starting record (headless) and
                                          report faults; exit code 3 when any is found
           --watch                        check on every settled frame that the HUD shows the game's state; report at
                                          quit, exit code 3 on a fault (with --autoplay for long runs)
           --verbose                      print every log line, not only warnings and errors
+          --tour DIR                     visit every screen in the window, one PNG per view and a contact sheet in DIR
+          --balance N                    play N seeded runs with two built-in players and print the clear rates
           --help                         show this text
         """;
 
@@ -118,6 +128,9 @@ public sealed class LaunchOptions
                 case "--dump-state":
                     o.DumpState = NonEmpty(name, Value());
                     break;
+                case "--perf":
+                    o.Perf = NonEmpty(name, Value());
+                    break;
                 case "--size":
                     o.ParseSize(Value());
                     o.SizeGiven = true;
@@ -135,6 +148,12 @@ public sealed class LaunchOptions
                     NoValue();
                     o.Verbose = true;
                     break;
+                case "--tour":
+                    o.Tour = NonEmpty(name, Value());
+                    break;
+                case "--balance":
+                    o.Balance = Int(name, Value(), 1, 10_000);
+                    break;
                 case "--help":
                 case "-h":
                     NoValue();
@@ -151,6 +170,8 @@ public sealed class LaunchOptions
         }
         if (o.Headless && o.Screenshot != null)
             throw new LaunchOptionsException("Option --screenshot needs a window and cannot be used with --headless.");
+        if (o.Headless && o.Tour != null)
+            throw new LaunchOptionsException("Option --tour needs a window and cannot be used with --headless.");
         return o;
     }
 

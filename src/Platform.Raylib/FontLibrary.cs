@@ -6,10 +6,12 @@ namespace Tarnik.Platform.Raylib;
 /// Loads TrueType fonts on first use with only the game's characters, bilinear and mipmapped so canvas text drawn at
 /// window scale stays smooth. A font that raylib cannot read falls back to the default font, with one log line.
 /// </summary>
-internal sealed unsafe class FontLibrary(string assetRoot, ILog log) : IDisposable
+internal sealed unsafe class FontLibrary(string assetRoot, ILog log, AssetPreloader? preload = null) : IDisposable
 {
     /// <summary>Raster size of the glyph atlases; text is scaled from it.</summary>
-    private const int BaseSize = 56;
+    internal const int BaseSize = 56;
+    /// <summary>Space around each glyph in the atlas, as raylib's own font loading leaves it.</summary>
+    internal const int GlyphPadding = 4;
 
     private readonly Dictionary<string, LoadedFont> byPath = new();
     private int[]? codepoints;
@@ -33,20 +35,24 @@ internal sealed unsafe class FontLibrary(string assetRoot, ILog log) : IDisposab
         {
             if (fallback != null)
                 return fallback;
-            var dir = Path.Combine(assetRoot, "Fonts");
-            if (Directory.Exists(dir))
-            {
-                var files = Directory.GetFiles(dir, "*.ttf");
-                Array.Sort(files, StringComparer.Ordinal);
-                // A bold face reads best for titles and read-outs when the game names no font.
-                string? pick = Array.Find(files, f => Path.GetFileName(f).Contains("Bold", StringComparison.OrdinalIgnoreCase));
-                pick ??= files.Length > 0 ? files[0] : null;
-                if (pick != null)
-                    fallback = Load(pick);
-            }
+            if (DefaultFontPath(assetRoot) is string pick)
+                fallback = Load(pick);
             fallback ??= new LoadedFont(RL.Raylib.GetFontDefault(), 1f, 0.8f);
             return fallback;
         }
+    }
+
+    /// <summary>The font used where the game names none: the first bold TrueType file under Fonts/, else the first one.</summary>
+    internal static string? DefaultFontPath(string assetRoot)
+    {
+        var dir = Path.Combine(assetRoot, "Fonts");
+        if (!Directory.Exists(dir))
+            return null;
+        var files = Directory.GetFiles(dir, "*.ttf");
+        Array.Sort(files, StringComparer.Ordinal);
+        // A bold face reads best for titles and read-outs when the game names no font.
+        string? pick = Array.Find(files, f => Path.GetFileName(f).Contains("Bold", StringComparison.OrdinalIgnoreCase));
+        return pick ?? (files.Length > 0 ? files[0] : null);
     }
 
     private LoadedFont? Load(string path)
@@ -54,11 +60,17 @@ internal sealed unsafe class FontLibrary(string assetRoot, ILog log) : IDisposab
         if (byPath.TryGetValue(path, out var known))
             return known;
         LoadedFont? result = null;
-        if (File.Exists(path))
+        if (preload != null && preload.TryTakeFont(path, out var raster))
+        {
+            result = raster == null ? null : Upload(raster);
+            if (result == null)
+                log.Error($"Font could not be loaded, using the default font: {path}");
+        }
+        else if (File.Exists(path))
         {
             var bytes = File.ReadAllBytes(path);
             var metrics = TrueTypeMetrics.Read(bytes);
-            codepoints ??= FontCharset.Gather(assetRoot);
+            codepoints ??= preload?.Codepoints ?? FontCharset.Gather(assetRoot);
             RL.Font f;
             fixed (byte* data = bytes)
             fixed (int* cps = codepoints)
@@ -85,6 +97,35 @@ internal sealed unsafe class FontLibrary(string assetRoot, ILog log) : IDisposab
             byPath[path] = result;
         return result;
     }
+
+    /// <summary>A font rasterised on a worker: only its atlas goes to the graphics card here.</summary>
+    private static LoadedFont? Upload(AssetPreloader.FontRaster r)
+    {
+        var tex = RL.Raylib.LoadTextureFromImage(r.atlas);
+        RL.Raylib.UnloadImage(r.atlas);
+        if (tex.Id == 0)
+        {
+            RL.Raylib.UnloadFontData(r.glyphs, r.count);
+            RL.Raylib.MemFree(r.recs);
+            return null;
+        }
+        RL.Raylib.SetTextureFilter(tex, RL.TextureFilter.Trilinear);
+        var f = new RL.Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = r.count,
+            GlyphPadding = GlyphPadding,
+            Texture = tex,
+            Recs = r.recs,
+            Glyphs = r.glyphs,
+        };
+        return new LoadedFont(f, r.metrics.PixelHeightForEm, r.metrics.AscentPerEm);
+    }
+
+    /// <summary>Font files loaded so far, and the characters each was rasterised with.</summary>
+    public IEnumerable<string> LoadedPaths => byPath.Keys;
+
+    public IReadOnlyList<int> Codepoints => codepoints ?? preload?.Codepoints ?? [];
 
     public void Dispose()
     {

@@ -22,6 +22,7 @@ public sealed class RaylibHost : IDisposable
     private bool everFocused;
     private bool focused;
     private bool open;
+    private readonly List<(string path, Task<bool> written)> pendingCaptures = new();
 
     /// <summary>Opens the window. Check <see cref="X11Display.IsAvailable"/> first: without a display raylib crashes here.</summary>
     public RaylibHost(Scene scene, RaylibWindowOptions options)
@@ -29,7 +30,9 @@ public sealed class RaylibHost : IDisposable
         this.scene = scene;
         this.options = options;
         RaylibLog.Apply();
-        RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow | RL.ConfigFlags.Msaa4xHint);
+        RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow | (options.Msaa ? RL.ConfigFlags.Msaa4xHint : 0));
+        if (options.Perf != null)
+            options.Perf.Msaa = options.Msaa;
         window = new WindowMemory(options.SettingsFiles, options.SizeGiven, scene.Log);
         var (width, height) = window.OpeningSize(options.Width, options.Height);
         RL.Raylib.InitWindow(width, height, options.Title);
@@ -38,9 +41,9 @@ public sealed class RaylibHost : IDisposable
         RL.Raylib.SetWindowMinSize(180, 320);
         RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
         // A target of 0 runs unthrottled (frame-cost measurements).
-        RL.Raylib.SetTargetFPS(Math.Max(0, scene.Time.targetFrameRate));
-        textures = new TextureCache(scene.Log);
-        fonts = new FontLibrary(options.AssetRoot, scene.Log);
+        RL.Raylib.SetTargetFPS(options.Perf != null ? 0 : Math.Max(0, scene.Time.targetFrameRate));
+        textures = new TextureCache(scene.Log, options.Preload);
+        fonts = new FontLibrary(options.AssetRoot, scene.Log, options.Preload);
         shaders = new ShaderLibrary();
         drawer = new RenderListDrawer(textures, fonts, shaders);
         scene.ScreenSize = new Vector2(RL.Raylib.GetScreenWidth(), RL.Raylib.GetScreenHeight());
@@ -52,10 +55,18 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public void Run(Func<bool> shouldQuit, Action onQuit, Action? afterFrame = null)
     {
+        if (options.Director != null)
+        {
+            RunDirected(options.Director);
+            onQuit();
+            return;
+        }
+        var perf = options.Perf;
         while (true)
         {
             if (RL.Raylib.WindowShouldClose())
                 break;
+            perf?.BeginFrame();
             int w = RL.Raylib.GetScreenWidth(), h = RL.Raylib.GetScreenHeight();
             scene.ScreenSize = new Vector2(w, h);
             FeedInput(w, h);
@@ -63,17 +74,50 @@ public sealed class RaylibHost : IDisposable
             scene.Step(RL.Raylib.GetFrameTime());
             afterFrame?.Invoke();
             var list = scene.Render.Build();
+            perf?.EndCpu(list);
             bool last = shouldQuit();
+            textures.UploadFinished();
             RL.Raylib.BeginDrawing();
             drawer.SetTime((float)RL.Raylib.GetTime());
             drawer.Draw(list, w, h);
             if (last && options.ScreenshotPath != null)
                 Screenshot(options.ScreenshotPath);
             RL.Raylib.EndDrawing();
+            perf?.EndFrame();
             if (last)
                 break;
         }
+        if (perf != null)
+        {
+            perf.Textures.AddRange(textures.LoadedPaths);
+            perf.Fonts.AddRange(fonts.LoadedPaths);
+            perf.FontCodepoints.AddRange(fonts.Codepoints);
+        }
         onQuit();
+    }
+
+    // Fixed 1/60 s steps, as many per drawn frame as the director asks, unthrottled; no player input is read, so a stray
+    // pointer over the window cannot change what is shown.
+    private void RunDirected(IFrameDirector director)
+    {
+        RL.Raylib.SetTargetFPS(0);
+        while (!director.Done && !RL.Raylib.WindowShouldClose())
+        {
+            int w = RL.Raylib.GetScreenWidth(), h = RL.Raylib.GetScreenHeight();
+            var plan = director.Next(w, h);
+            if (plan.Width != w || plan.Height != h)
+                RL.Raylib.SetWindowSize(plan.Width, plan.Height);
+            scene.ScreenSize = new Vector2(w, h);
+            for (int i = 0; i < plan.Steps; i++)
+                scene.Step(1f / 60f);
+            var list = scene.Render.Build();
+            RL.Raylib.BeginDrawing();
+            drawer.SetTime((float)scene.Time.realtimeSinceStartup);
+            drawer.Draw(list, w, h);
+            bool captured = plan.Capture != null && plan.Width == w && plan.Height == h && CaptureInBackground(plan.Capture);
+            RL.Raylib.EndDrawing();
+            director.Drawn(w, h, captured);
+        }
     }
 
     private void FeedInput(int w, int h)
@@ -138,10 +182,39 @@ public sealed class RaylibHost : IDisposable
         scene.SetApplicationFocus(now);
     }
 
-    private unsafe void Screenshot(string path)
+    // Reading the frame back must happen here; encoding the PNG (the slow part) need not, and runs on a worker.
+    private bool CaptureInBackground(string path)
     {
         RL.Rlgl.DrawRenderBatchActive();
         var img = RL.Raylib.LoadImageFromScreen();
+        if (img.Width <= 0)
+            return false;
+        pendingCaptures.Add((path, Task.Run(() => Export(img, path))));
+        return true;
+    }
+
+    /// <summary>Waits for the directed frames' pictures to be written; returns the paths that could not be.</summary>
+    public List<string> FinishCaptures()
+    {
+        var failed = new List<string>();
+        foreach (var (path, written) in pendingCaptures)
+        {
+            if (!written.GetAwaiter().GetResult())
+                failed.Add(path);
+        }
+        pendingCaptures.Clear();
+        return failed;
+    }
+
+    private unsafe bool Screenshot(string path)
+    {
+        RL.Rlgl.DrawRenderBatchActive();
+        return Export(RL.Raylib.LoadImageFromScreen(), path);
+    }
+
+    /// <summary>Writes <paramref name="img"/> as a PNG and frees it (CPU only: safe off the window's thread).</summary>
+    private unsafe bool Export(RL.Image img, string path)
+    {
         // The program checked at start that the folder is there; it makes the file, never folders.
         var full = Path.GetFullPath(path);
         var bytes = System.Text.Encoding.UTF8.GetBytes(full + "\0");
@@ -151,6 +224,7 @@ public sealed class RaylibHost : IDisposable
         RL.Raylib.UnloadImage(img);
         if (!ok)
             scene.Log.Error($"Screenshot could not be written: {full}");
+        return ok;
     }
 
     /// <summary>Working directory as raylib sees it (screenshots taken with F12 land there).</summary>
@@ -158,6 +232,7 @@ public sealed class RaylibHost : IDisposable
 
     public void Dispose()
     {
+        FinishCaptures();
         if (!open)
             return;
         open = false;

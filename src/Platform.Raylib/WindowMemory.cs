@@ -55,6 +55,8 @@ internal sealed class WindowMemory(IFiles? files, bool sizeGiven, ILog log)
     /// <summary>Notes where the window is; in full screen the windowed size and place from before are kept.</summary>
     public void Track()
     {
+        if (RL.Raylib.IsWindowMinimized())
+            return; // an icon has no place worth keeping
         bool full = RL.Raylib.IsWindowState(RL.ConfigFlags.BorderlessWindowMode) || RL.Raylib.IsWindowFullscreen();
         if (full && last != null)
         {

@@ -29,7 +29,7 @@ public sealed class FontTests
 
     [Theory]
     [MemberData(nameof(TextSources))]
-    public void The_cjk_font_has_a_glyph_for_every_character_drawn_and_the_charset_lists_it(string source)
+    public void TheCjkFontHasAGlyphForEveryCharacterDrawnAndTheCharsetListsIt(string source)
     {
         var chars = CharsOf(Path.Combine(Root, source));
         Assert.NotEmpty(chars);
@@ -40,7 +40,7 @@ public sealed class FontTests
     }
 
     [Fact]
-    public void The_cjk_font_is_a_standalone_truetype_face_below_3_MB_covering_the_3755_common_hanzi()
+    public void TheCjkFontIsAStandaloneTruetypeFaceBelow3MBCoveringThe3755CommonHanzi()
     {
         var bytes = File.ReadAllBytes(CjkFont);
         Assert.Equal(0x00010000u, CmapReader.SfntVersion(bytes));   // a TTF, not a collection: raylib loads no .ttc
@@ -52,7 +52,7 @@ public sealed class FontTests
     }
 
     [Fact]
-    public void The_latin_display_font_covers_printable_ascii_and_the_game_symbols()
+    public void TheLatinDisplayFontCoversPrintableAsciiAndTheGameSymbols()
     {
         var cmap = CmapReader.CodePoints(File.ReadAllBytes(LatinFont));
         var wanted = Enumerable.Range(0x20, 0x7F - 0x20).Concat(Runes("×·—…→")).ToArray();
@@ -63,7 +63,7 @@ public sealed class FontTests
     [Theory]
     [InlineData("WenQuanYiMicroHei-Subset.ttf", "fonts-wqy-microhei.copyright")]
     [InlineData("DejaVuSans-Bold.ttf", "fonts-dejavu-core.copyright")]
-    public void Every_font_has_its_licence_beside_it_and_is_described(string font, string licence)
+    public void EveryFontHasItsLicenceBesideItAndIsDescribed(string font, string licence)
     {
         Assert.True(File.Exists(Path.Combine(FontsDir, font)), font);
         Assert.Contains("License", File.ReadAllText(Path.Combine(FontsDir, licence)), StringComparison.Ordinal);

@@ -20,7 +20,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void Two_renders_give_the_same_bytes()
+    public void TwoRendersGiveTheSameBytes()
     {
         var a = SoundBank.Render();
         var b = SoundBank.Render();
@@ -33,7 +33,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void Regenerating_into_a_fresh_folder_reproduces_the_committed_files()
+    public void RegeneratingIntoAFreshFolderReproducesTheCommittedFiles()
     {
         string dir = Path.Combine(Path.GetTempPath(), "soundgen-" + Guid.NewGuid().ToString("N"));
         try
@@ -63,7 +63,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void Every_clip_index_from_0_to_54_is_listed_once_with_its_file()
+    public void EveryClipIndexFrom0To54IsListedOnceWithItsFile()
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(AudioDir, "clips.json")));
         var clips = doc.RootElement.GetProperty("clips").EnumerateArray().ToArray();
@@ -83,7 +83,7 @@ public sealed class SoundTests
     [InlineData("explosion", "sndExplosion")]
     [InlineData("glass", "sndGlassCrack")]
     [InlineData("bosshit", "sndBossHit")]
-    public void Every_pool_has_four_to_six_numbered_variations(string pool, string field)
+    public void EveryPoolHasFourToSixNumberedVariations(string pool, string field)
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(AudioDir, "clips.json")));
         var entry = doc.RootElement.GetProperty("pools").EnumerateArray().Single(p => p.GetProperty("pool").GetString() == pool);
@@ -101,7 +101,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void Music_and_the_five_star_chimes_are_listed()
+    public void MusicAndTheFiveStarChimesAreListed()
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(AudioDir, "clips.json")));
         var music = doc.RootElement.GetProperty("music");
@@ -115,7 +115,7 @@ public sealed class SoundTests
 
     [Theory]
     [MemberData(nameof(WavFiles))]
-    public void Every_file_is_mono_16_bit_44k_neither_silent_nor_clipped_and_starts_and_ends_quietly(string file)
+    public void EveryFileIsMono16Bit44kNeitherSilentNorClippedAndStartsAndEndsQuietly(string file)
     {
         var x = ReadPcm(Path.Combine(AudioDir, file));
         Assert.True(x.Length > 400, $"{file}: only {x.Length} samples");
@@ -132,7 +132,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void Ordinary_cues_share_one_loudness_and_spare_slots_are_clearly_quieter()
+    public void OrdinaryCuesShareOneLoudnessAndSpareSlotsAreClearlyQuieter()
     {
         var cues = CueCatalog.All().Where(c => c.Kind != CueKind.Music).ToArray();
         var loud = new Dictionary<string, double>();
@@ -152,7 +152,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void Music_loop_is_a_whole_number_of_beats_and_wraps_without_a_jump()
+    public void MusicLoopIsAWholeNumberOfBeatsAndWrapsWithoutAJump()
     {
         var x = ReadPcm(Path.Combine(AudioDir, "music_loop.wav"));
         Assert.Equal(MusicLoop.LoopSamples, x.Length);

@@ -9,7 +9,7 @@ namespace Assets.Tests;
 public sealed partial class UiKitTests(UiKitRun run) : IClassFixture<UiKitRun>
 {
     [Fact]
-    public void Two_runs_write_the_same_bytes()
+    public void TwoRunsWriteTheSameBytes()
     {
         var a = UiKitRun.FilesOf(run.FirstRun);
         var b = UiKitRun.FilesOf(run.SecondRun);
@@ -23,7 +23,7 @@ public sealed partial class UiKitTests(UiKitRun run) : IClassFixture<UiKitRun>
     }
 
     [Fact]
-    public void Committed_art_is_what_the_generator_writes()
+    public void CommittedArtIsWhatTheGeneratorWrites()
     {
         foreach (var f in UiKitRun.FilesOf(run.FirstRun))
         {
@@ -35,7 +35,7 @@ public sealed partial class UiKitTests(UiKitRun run) : IClassFixture<UiKitRun>
     }
 
     [Fact]
-    public void Every_listed_sprite_is_in_its_sheet_at_its_size_and_every_sheet_sprite_is_listed()
+    public void EveryListedSpriteIsInItsSheetAtItsSizeAndEverySheetSpriteIsListed()
     {
         var (atlases, singles) = ReadList();
         Assert.NotEmpty(atlases);
@@ -64,7 +64,7 @@ public sealed partial class UiKitTests(UiKitRun run) : IClassFixture<UiKitRun>
     }
 
     [Fact]
-    public void Nine_slice_borders_are_smaller_than_their_sprites()
+    public void NineSliceBordersAreSmallerThanTheirSprites()
     {
         var sliced = 0;
         foreach (var (path, sheet) in CommittedSheets())
@@ -82,7 +82,7 @@ public sealed partial class UiKitTests(UiKitRun run) : IClassFixture<UiKitRun>
     }
 
     [Fact]
-    public void Sprites_sit_inside_their_texture_with_clear_padding_and_visible_pixels()
+    public void SpritesSitInsideTheirTextureWithClearPaddingAndVisiblePixels()
     {
         foreach (var (path, sheet) in CommittedSheets())
         {
@@ -115,7 +115,7 @@ public sealed partial class UiKitTests(UiKitRun run) : IClassFixture<UiKitRun>
 
     [Theory]
     [MemberData(nameof(BadSprites))]
-    public void A_sheet_refuses_sprites_it_cannot_describe(string name, int w, int h, int[] border)
+    public void ASheetRefusesSpritesItCannotDescribe(string name, int w, int h, int[] border)
     {
         var sheet = new Sheet("Graphic/UI/Test", "test");
         var ex = Record.Exception(() => sheet.Add(name, w, h, "test", new SliceBorder(border[0], border[1], border[2], border[3]), _ => { }));
@@ -124,7 +124,7 @@ public sealed partial class UiKitTests(UiKitRun run) : IClassFixture<UiKitRun>
     }
 
     [Fact]
-    public void A_sheet_refuses_a_name_twice()
+    public void ASheetRefusesANameTwice()
     {
         var sheet = new Sheet("Graphic/UI/Test", "test");
         sheet.Add("dot", 8, 8, "test", _ => { });

@@ -40,7 +40,7 @@ public sealed class LaunchChecksTests : IDisposable
     [InlineData("--screenshot {tmp}/no/shot.png", "Option --screenshot: cannot write \"{tmp}/no/shot.png\": the folder \"{tmp}/no\" does not exist")]
     [InlineData("--play challenge:20", "Option --play challenge:20: there is no challenge boss 20; the boss table's challenge bosses are 0 to 19.")]
     [InlineData("--play challenge:9999", "Option --play challenge:9999: there is no challenge boss 9999; the boss table's challenge bosses are 0 to 19.")]
-    public void Bad_paths_and_ids_stop_the_start_with_one_sentence(string line, string message)
+    public void BadPathsAndIdsStopTheStartWithOneSentence(string line, string message)
     {
         var problem = LaunchChecks.Check(Options(line), TestPaths.Assets);
         Assert.NotNull(problem);
@@ -57,7 +57,7 @@ public sealed class LaunchChecksTests : IDisposable
     [InlineData("--play challenge:0")]
     [InlineData("--play challenge:19")]
     [InlineData("--play classic:1000000")]
-    public void Usable_paths_and_ids_pass_and_change_nothing_but_the_data_folder(string line)
+    public void UsablePathsAndIdsPassAndChangeNothingButTheDataFolder(string line)
     {
         var options = Options(line);
         Assert.Null(LaunchChecks.Check(options, TestPaths.Assets));
@@ -74,7 +74,7 @@ public sealed class LaunchChecksTests : IDisposable
     [InlineData("[{\"id\": 4}, {\"id\": 10001}]", 10001, "there is no challenge boss 10001; the boss table's challenge bosses are 4")]
     [InlineData("[{\"id\": 10000}]", 0, "the boss table has no challenge bosses")]
     [InlineData("not a table", 3, null)] // the game reports a broken table itself when it loads it
-    public void The_message_names_the_challenge_bosses_the_table_has(string table, int boss, string? message)
+    public void TheMessageNamesTheChallengeBossesTheTableHas(string table, int boss, string? message)
     {
         Directory.CreateDirectory(Path.Combine(tmp, "assets", "DBTab"));
         File.WriteAllText(Path.Combine(tmp, "assets", "DBTab", "boss.json"), table);

@@ -70,6 +70,9 @@ public class LaunchOptionsTests
     [InlineData("--size 540xtall", "whole number")]
     [InlineData("--headless=yes", "takes no value")]
     [InlineData("--headless --screenshot a.png", "cannot be used with --headless")]
+    [InlineData("--headless --tour shots", "--tour needs a window")]
+    [InlineData("--balance 0", "from 1 to 10000")]
+    [InlineData("--tour", "--tour needs a value")]
     public void BadCommandLinesSayWhatIsWrong(string line, string message)
     {
         var e = Assert.Throws<LaunchOptionsException>(() => LaunchOptions.Parse(line.Split(' ')));

@@ -23,7 +23,7 @@ public sealed class QuietConsoleTests : IDisposable
         });
 
     [WindowFact]
-    public void A_window_without_a_sound_device_says_only_that_it_runs_silent()
+    public void AWindowWithoutASoundDeviceSaysOnlyThatItRunsSilent()
     {
         var r = RunWindow();
         Assert.True(r.ExitCode == 0, r.StdErr);
@@ -34,7 +34,7 @@ public sealed class QuietConsoleTests : IDisposable
     }
 
     [WindowFact]
-    public void Verbose_shows_the_window_librarys_lines_and_the_games_details()
+    public void VerboseShowsTheWindowLibrarysLinesAndTheGamesDetails()
     {
         var r = RunWindow("--verbose");
         Assert.True(r.ExitCode == 0, r.StdErr);

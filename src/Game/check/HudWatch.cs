@@ -152,7 +152,8 @@ public sealed class HudWatch
 
         // Stage: the text and the passed nodes of the block.
         any = true;
-        string stage = "STAGE " + rec.nStage.ToString(CultureInfo.InvariantCulture);
+        // In the language chosen: "STAGE 3" in English, the table's form in Chinese.
+        string stage = gm.clsDBTabs.UiTxt("STAGE ", rec.nStage.ToString(CultureInfo.InvariantCulture));
         if (gm.txtStage.text != stage)
             found.Add($"stage text: shows \"{gm.txtStage.text}\" at stage {rec.nStage}");
         var nodes = gm.clsStageProgress;

@@ -79,7 +79,7 @@ public sealed partial class GameManager
         sptCurKnife = clsDBTabs.GetKnifeSprite(id);
         UpdateCurKnifeObj();
         clsSaveLoadManager.Save();
-        PlaySnd(7);
+        PlaySnd(Snd.Whoosh);
     }
 
     /// <summary>The player tapped an owned knife in the shop.</summary>
@@ -87,7 +87,7 @@ public sealed partial class GameManager
     {
         if (id == Rec.nCurKnifeID)
         {
-            PlaySnd(19);
+            PlaySnd(Snd.CurrentKnifeTap);
             switch (pageidx)
             {
                 case 1:
@@ -120,7 +120,7 @@ public sealed partial class GameManager
         sptCurKnife = knife;
         UpdateCurKnifeObj();
         clsSaveLoadManager.Save();
-        PlaySnd(7);
+        PlaySnd(Snd.Whoosh);
         if (free)
             clsUIManager.UpdateShopList();
     }

@@ -5,14 +5,21 @@ public sealed partial class GameManager
 {
     private bool SoundOn => clsSaveLoadManager.clsSaveData is { bSoundOn: true };
 
+    private TemplatePool? soundPlayers;
+
+    /// <summary>A player from the pool (made from the template when none waits): every cue in play needs one.</summary>
     private SoundPlayer? MakePlayer(Transform parent)
     {
         if (!SoundOn)
             return null;
-        return preSndPlayer.Instantiate(parent).GetComponent<SoundPlayer>();
+        soundPlayers ??= new TemplatePool(preSndPlayer);
+        var player = soundPlayers.Get(parent).GetComponent<SoundPlayer>();
+        if (player != null)
+            player.pool = soundPlayers;
+        return player;
     }
 
-    public void PlaySnd(int idx) => PlaySndVol(idx, 1f);
+    public void PlaySnd(int idx) => PlaySndVol(idx, volume: 1f);
 
     public void PlaySndVol(int idx, float volume) => MakePlayer(transform)?.PlaySound(sndClips[idx], volume, 0f);
 
@@ -56,7 +63,7 @@ public sealed partial class GameManager
     {
         if (nBossID < 10000)
         {
-            PlaySnd(12);
+            PlaySnd(Snd.BossHit);
             return;
         }
         if (!IsBossStage(Rec.nStage))
@@ -66,10 +73,10 @@ public sealed partial class GameManager
         }
         switch (nBossID)
         {
-            case 10012: PlaySnd(Rng.Range(46, 49)); break;
-            case 10013: PlaySnd(Rng.Range(49, 52)); break;
-            case 10014: PlaySnd(Rng.Range(52, 55)); break;
-            default: PlaySnd(12); break;
+            case 10012: PlaySnd(Rng.Range(Snd.ArmouredBossHit, Snd.ArmouredBossHit + Snd.BossHitVariations)); break;
+            case 10013: PlaySnd(Rng.Range(Snd.StoneBossHit, Snd.StoneBossHit + Snd.BossHitVariations)); break;
+            case 10014: PlaySnd(Rng.Range(Snd.SlimeBossHit, Snd.SlimeBossHit + Snd.BossHitVariations)); break;
+            default: PlaySnd(Snd.BossHit); break;
         }
     }
 

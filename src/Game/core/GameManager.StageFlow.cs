@@ -43,9 +43,12 @@ public sealed partial class GameManager
     public void SetStage(int n)
     {
         Rec.nStage = n;
-        txtStage.text = "STAGE " + n;
+        ShowStageText(n);
         clsStageProgress.SetVal((n - 1) % 5 + 1);
     }
+
+    private void ShowStageText(int n) =>
+        txtStage.text = clsDBTabs.UiTxt("STAGE ", n.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public void AddStage() => SetStage(Rec.nStage + 1);
 

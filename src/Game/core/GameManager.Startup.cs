@@ -88,7 +88,12 @@ public sealed partial class GameManager
 
     public void CheckShowDailyReward() => clsUIDailyReward.CheckShowDailyReward();
 
-    public void OnLogoUIClick() => clsUIManager.OnShowUIMain();
+    public void OnLogoUIClick()
+    {
+        // The record is read by now: the screens' texts take its language before the menu comes in.
+        RefreshTexts();
+        clsUIManager.OnShowUIMain();
+    }
 
     /// <summary>Music plays only with the festive background (common picture 14).</summary>
     public void PlayMusic(bool p)
@@ -128,7 +133,7 @@ public sealed partial class GameManager
                 if (ok)
                     RestoreKnivesBeforeTester();
                 bPelkoTestMode = false;
-                PlaySndVol(11, 1f);
+                PlaySnd(Snd.Click);
                 cb(false);
             });
         }
@@ -141,7 +146,7 @@ public sealed partial class GameManager
             clsSaveLoadManager.UnlockAllKnife(ok =>
             {
                 bPelkoTestMode = true;
-                PlaySndVol(44, 1f);
+                PlaySnd(Snd.TesterOn);
                 cb(true);
             });
         }

@@ -42,7 +42,7 @@ public sealed partial class GameManager
             return;
         clsUIGame.SubPlayerKnife(1);
         clsCircleSpin.OnCircleAniReady();
-        PlaySnd(sndClips[7], 0.3f, 0f);
+        PlaySnd(sndClips[Snd.Whoosh], tlong: 0.3f, delay: 0f);
         var knife = transKnifeSpawn.gameObject.GetComponentInChildren<Knife>();
         if (knife == null)
             return;
@@ -174,7 +174,7 @@ public sealed partial class GameManager
         parSplash.transform.position = new Vector3(pos.X, -0.1f, EffectZ);
         parSplash.Emit(3);
         clsBkFlash.PlayFlash(0.2f, false, 0);
-        PlaySnd(4);
+        PlaySnd(Snd.KnifeOnKnife);
         Invoke(OnVibrate, VibrationDelay);
         clsFXManager.OnHinderHit(knife);
         if (!SubHeart(1))
@@ -202,14 +202,14 @@ public sealed partial class GameManager
     {
         ObstacleBurst(pos);
         MakeAppleCoin(preCoin3D, pos);
-        PlaySnd(27);
+        PlaySnd(Snd.AppleHit);
     }
 
     public void KnifeOnCoin_1(Vector3 pos)
     {
         ObstacleBurst(pos);
         MakeAppleCoin(preCoin3D_1, pos);
-        PlaySnd(1);
+        PlaySnd(Snd.CoinHit);
     }
 
     /// <summary>Poison takes two hearts; even the last heart lost here ends the attempt only at the knife's next target contact.</summary>
@@ -217,7 +217,7 @@ public sealed partial class GameManager
     {
         parPoison.transform.position = new Vector3(pos.X, pos.Y, EffectZ);
         parPoison.Emit(38);
-        PlaySnd(0);
+        PlaySnd(Snd.PoisonHit);
         clsFXManager.OnHinderHit(knife);
         SubHeart(2);
     }

@@ -13,7 +13,7 @@ public sealed class WeaponUnlock : Behaviour
         nKnifeID = knifeid;
         txtInfo.text = gm.clsDBTabs.GetKnifeInfo(knifeid, gm.clsSaveLoadManager.clsSaveData.nLanguageSel);
         imgKnife.sprite = gm.clsDBTabs.GetKnifeSprite(knifeid);
-        gm.PlaySnd(18);
+        gm.PlaySnd(Snd.NewKnife);
     }
 
     public void UseWeapon()

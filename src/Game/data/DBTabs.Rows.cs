@@ -100,6 +100,16 @@ public sealed partial class DBTabs
         cn_comment = Cell(jd, "cn_comment"),
     });
 
+    // A second row for the same English text would make the Chinese one depend on the row order.
+    private void AddUiTxt(JsonElement jd)
+    {
+        string en = Cell(jd, "en"), cn = Cell(jd, "cn");
+        if (en.Length == 0 || cn.Length == 0)
+            throw new TableFaultException("\"en\" and \"cn\" must both be given");
+        if (!dicUiTxtCn.TryAdd(en, cn))
+            throw new TableFaultException($"the English text \"{en}\" is given twice");
+    }
+
     private void AddAdjustUID(JsonElement jd)
     {
         string name = Cell(jd, "event_name"), uid = Cell(jd, "event_uid");

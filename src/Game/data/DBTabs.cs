@@ -33,6 +33,8 @@ public sealed partial class DBTabs : Behaviour
     public Dictionary<int, List<string>> dicStageRotates = new();
     public List<DlgTxtData> lstDlgTxtData = new();
     public Dictionary<string, string> dicAdjustAdsUID = new();
+    /// <summary>The screens' own texts: the Chinese form of each English one.</summary>
+    public Dictionary<string, string> dicUiTxtCn = new();
 
     private SaveLoadManager? clsSaveLoadManager;
 
@@ -63,6 +65,10 @@ public sealed partial class DBTabs : Behaviour
     public string? FaultSentence => sTableFault == null ? null : "The game's data is broken: " + sTableFault + ".";
 
     private Action<string>? cbFault;
+
+    /// <summary>The screens' own texts in both languages: read within the step of the dialog texts, beside which they live.</summary>
+    public const string UiTxtTable = "DBTab/ui_txt";
+    private const int UiTxtStep = 5;
 
     protected override void Awake() => clsSaveLoadManager = GetComponent<SaveLoadManager>();
 
@@ -126,7 +132,9 @@ public sealed partial class DBTabs : Behaviour
     {
         for (int step = 0; step < Tables.Length; step++)
         {
-            if (!LoadTable(step))
+            bool loaded = LoadTable(Tables[step].resource, Tables[step].addRow, step == 0)
+                && (step != UiTxtStep || LoadTable(UiTxtTable, AddUiTxt, false));
+            if (!loaded)
                 yield break;
             if (step == Tables.Length - 1 && !CheckTables())
                 yield break;
@@ -137,9 +145,8 @@ public sealed partial class DBTabs : Behaviour
     }
 
     /// <summary>One table: every row to its handler in order. A fault is logged with the table, the row and what is wrong.</summary>
-    private bool LoadTable(int step)
+    private bool LoadTable(string resource, Action<JsonElement> addRow, bool countKnives)
     {
-        string resource = Tables[step].resource;
         string? text = Resources.LoadText(resource);
         if (text == null)
             return Fail($"table \"{resource}\": the resource is missing");
@@ -157,7 +164,7 @@ public sealed partial class DBTabs : Behaviour
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Array)
                 return Fail($"table \"{resource}\": not a JSON array of rows");
-            if (step == 0)
+            if (countKnives)
                 nTotalKnivesCount = root.GetArrayLength();
             int row = 0;
             foreach (var jd in root.EnumerateArray())
@@ -167,7 +174,7 @@ public sealed partial class DBTabs : Behaviour
                 {
                     if (jd.ValueKind != JsonValueKind.Object)
                         throw new TableFaultException("the row is not a JSON object");
-                    Tables[step].addRow(jd);
+                    addRow(jd);
                 }
                 catch (Exception ex) when (ex is TableFaultException or InvalidOperationException)
                 {

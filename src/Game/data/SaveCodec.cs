@@ -31,10 +31,20 @@ public static partial class SaveCodec
     /// <summary>Tick-exact and culture-free; the same form is used to read.</summary>
     private const string DateForm = "yyyy-MM-dd'T'HH:mm:ss.fffffff";
 
+    /// <summary>The writer options of the file; a writer made with them can be reset onto a kept buffer for every save.</summary>
+    public static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+
     public static byte[] Encode(SaveDataBase rec)
     {
         using var stream = new MemoryStream(4096);
-        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        using (var w = new Utf8JsonWriter(stream, WriterOptions))
+            Encode(rec, w);
+        return stream.ToArray();
+    }
+
+    /// <summary>Writes the document to <paramref name="w"/> and flushes it; makes no garbage of its own.</summary>
+    public static void Encode(SaveDataBase rec, Utf8JsonWriter w)
+    {
         {
             w.WriteStartObject();
             w.WriteString("class", rec is SaveData ? ClassSaveData : ClassSaveDataBase);
@@ -65,7 +75,7 @@ public static partial class SaveCodec
             w.WriteEndArray();
             w.WriteEndObject();
         }
-        return stream.ToArray();
+        w.Flush();
     }
 
     private static void BeginField(Utf8JsonWriter w, string name, string type)
@@ -93,8 +103,15 @@ public static partial class SaveCodec
     private static void WriteDate(Utf8JsonWriter w, string name, DateTime v)
     {
         BeginField(w, name, TypeDate);
-        w.WriteStringValue(v.ToString(DateForm, CultureInfo.InvariantCulture));
+        WriteDateValue(w, v);
         w.WriteEndObject();
+    }
+
+    private static void WriteDateValue(Utf8JsonWriter w, DateTime v)
+    {
+        Span<char> text = stackalloc char[32];
+        v.TryFormat(text, out int n, DateForm, CultureInfo.InvariantCulture);
+        w.WriteStringValue(text[..n]);
     }
 
     private static void WriteDateList(Utf8JsonWriter w, string name, List<DateTime>? l)
@@ -108,7 +125,7 @@ public static partial class SaveCodec
         {
             w.WriteStartArray();
             foreach (var d in l)
-                w.WriteStringValue(d.ToString(DateForm, CultureInfo.InvariantCulture));
+                WriteDateValue(w, d);
             w.WriteEndArray();
         }
         w.WriteEndObject();
@@ -141,8 +158,12 @@ public static partial class SaveCodec
         else
         {
             w.WriteStartObject();
+            Span<char> key = stackalloc char[11];
             foreach (var kv in m)
-                w.WriteNumber(kv.Key.ToString(CultureInfo.InvariantCulture), kv.Value);
+            {
+                kv.Key.TryFormat(key, out int n, default, CultureInfo.InvariantCulture);
+                w.WriteNumber(key[..n], kv.Value);
+            }
             w.WriteEndObject();
         }
         w.WriteEndObject();

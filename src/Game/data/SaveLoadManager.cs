@@ -194,5 +194,18 @@ public sealed partial class SaveLoadManager : Behaviour
 
     // The files service writes a temporary file beside "save.dat", flushes it and renames it over the old one, so a crash in
     // the middle of a save leaves the previous record in place instead of a damaged file that would cost the player everything.
-    private void WriteRecord() => Files.WriteAllBytesAtomic(SaveFileName, SaveCodec.Encode(clsSaveData));
+    // The record is encoded into a buffer kept from save to save: a stage cleared mid-game makes no garbage for it.
+    private void WriteRecord()
+    {
+        saveBuffer.ResetWrittenCount();
+        if (saveWriter == null)
+            saveWriter = new System.Text.Json.Utf8JsonWriter(saveBuffer, SaveCodec.WriterOptions);
+        else
+            saveWriter.Reset(saveBuffer);
+        SaveCodec.Encode(clsSaveData, saveWriter);
+        Files.WriteAllBytesAtomic(SaveFileName, saveBuffer.WrittenSpan);
+    }
+
+    private readonly System.Buffers.ArrayBufferWriter<byte> saveBuffer = new(8192);
+    private System.Text.Json.Utf8JsonWriter? saveWriter;
 }

@@ -52,7 +52,7 @@ public sealed class BgCommon : BgBase
         if (nCurIdx >= lstSprite.Count)
             nCurIdx = 0;
         ShowPicture();
-        gm.PlaySnd(2);
+        gm.PlaySnd(Snd.SoftPop);
         var slm = gm.clsSaveLoadManager;
         slm.GetDicMisc()[SaveKey] = nCurIdx.ToString(CultureInfo.InvariantCulture);
         slm.Save();

@@ -41,7 +41,7 @@ public sealed class BkFlash : Behaviour
                 clsLightning.colorGradient = lstLightningColor[lcidx];
             clsLightning.gameObject.SetActive(true);
         }
-        GameManager.Inst.PlaySndVol(45, 1f);
+        GameManager.Inst.PlaySnd(Snd.Thunder);
         flashing = StartCoroutine(Flash(t, colorDarkStart));
     }
 

@@ -5,7 +5,7 @@ public sealed class BossAni : Behaviour
 {
     public string sAniIn = "OnAniIn";
     public float fCBTime = 2f;
-    public int nPlaySndID = 26;
+    public int nPlaySndID = Snd.Warning;
     public Animator? aniBossFight;
     public Action? actCB;
 
@@ -14,7 +14,7 @@ public sealed class BossAni : Behaviour
         actCB = cb;
         aniBossFight ??= GetComponent<Animator>();
         aniBossFight?.SetTrigger(sAniIn);
-        GameManager.Inst.PlaySndVol(nPlaySndID, 1f);
+        GameManager.Inst.PlaySnd(nPlaySndID);
         CancelInvoke(OnAniDone);
         Invoke(OnAniDone, fCBTime);
     }

@@ -102,7 +102,7 @@ public sealed class FXManager : Behaviour
         StopAllCoroutines();
         objFXSnow?.SetActive(true);
         var gm = GameManager.Inst;
-        gm.PlaySnd(gm.clsCircleSpin.transform, 38, 7f, 1f, 0f);
+        gm.PlaySnd(gm.clsCircleSpin.transform, Snd.SnowHit, ltime: 7f, volume: 1f, delay: 0f);
         StartCoroutine(ColorDeep(DeepTime, sptBkColorMaskDeep_Cold, OnColdFlashDone));
     }
 
@@ -120,7 +120,7 @@ public sealed class FXManager : Behaviour
         nFXIdx = nCurIdx;
         var fx = GiveMarker(knife);
         fx?.ShowRing();
-        GameManager.Inst.PlaySndVol(nCurIdx == 1 ? 28 : 29, 1f);
+        GameManager.Inst.PlaySnd(nCurIdx == 1 ? Snd.SlowMotion : Snd.SlowMotionDeep);
     }
 
     /// <summary>
@@ -133,7 +133,7 @@ public sealed class FXManager : Behaviour
         StopAllCoroutines();
         var fx = knife.GetKnifeFX() ?? GiveMarker(knife);
         fx?.ShowLast();
-        GameManager.Inst.PlaySndVol(30, 1f);
+        GameManager.Inst.PlaySnd(Snd.LastKnife);
     }
 
     /// <summary>The knife's flight ended badly (a knife or poison): the effect ends and the knife loses its markers.</summary>

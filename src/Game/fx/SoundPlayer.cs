@@ -1,8 +1,14 @@
-/// <summary>A one-shot sound: plays one clip and removes its object after a lifetime of game time.</summary>
+/// <summary>
+/// A one-shot sound: plays one clip and, after a lifetime of game time, goes back to the pool it came from (or, made on
+/// its own, removes its object).
+/// </summary>
 public sealed class SoundPlayer : Behaviour
 {
     public float lifeTime = 4f;
     public AudioSource? sndPlayer;
+    /// <summary>Where the player goes when its lifetime is over; null removes it.</summary>
+    public TemplatePool? pool;
+    private Action? delMe;
 
     private AudioSource Source => sndPlayer ??= GetComponent<AudioSource>()!;
 
@@ -17,8 +23,14 @@ public sealed class SoundPlayer : Behaviour
             s.PlayDelayed(delay);
         else
             s.Play();
-        Invoke(OnDelMe, time);
+        Invoke(delMe ??= OnDelMe, time);
     }
 
-    public void OnDelMe() => Destroy(gameObject);
+    public void OnDelMe()
+    {
+        if (pool != null)
+            pool.Release(gameObject);
+        else
+            Destroy(gameObject);
+    }
 }

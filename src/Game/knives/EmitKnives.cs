@@ -26,7 +26,7 @@ public sealed class EmitKnives : Behaviour
     public Template preCrack = null!;
     public Transform comCracks = null!;
     public Animator? comAni;
-    public int nPlaySndID = 26;
+    public int nPlaySndID = Snd.Warning;
 
     /// <summary>Starts a show; <paramref name="cb"/> runs when it ends.</summary>
     public void Emit(Action? cb)

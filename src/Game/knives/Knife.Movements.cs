@@ -10,7 +10,7 @@ public sealed partial class Knife
     /// <summary>Blown off the target towards the viewer, in a random direction.</summary>
     public void KnifeExplosion()
     {
-        GameManager.Inst.PlaySndVol(KnockOffClip, 1f);
+        GameManager.Inst.PlaySnd(Snd.Click);
         Detach();
         // One unit in front of the target, so it flies over it rather than behind.
         transform.position -= transform.forward;
@@ -22,7 +22,7 @@ public sealed partial class Knife
     /// <summary>Bumped straight up out of the target by the bump skill.</summary>
     public void KnifeBump()
     {
-        GameManager.Inst.PlaySndVol(KnockOffClip, 1f);
+        GameManager.Inst.PlaySnd(Snd.Click);
         Detach();
         KnockOff(new Vector2(0f, BumpForce));
     }

@@ -10,7 +10,6 @@ public sealed partial class Knife : Behaviour
 {
     /// <summary>The child of the target that holds its stuck knives.</summary>
     public const string HolderName = "Knives";
-    public const int KnockOffClip = 11;
 
     private const float BodyMass = 0.01f;
 
@@ -24,6 +23,8 @@ public sealed partial class Knife : Behaviour
     public PolygonCollider2D handleCol = null!;
     /// <summary>Present only while the knife moves under physics.</summary>
     public Rigidbody2D? knifeRig;
+    // The body between flights: switched off rather than destroyed, so a throw makes no garbage.
+    private Rigidbody2D? parkedRig;
     /// <summary>The picture; looked up on the object when first needed.</summary>
     public SpriteRenderer? knifeSprite;
     public KnifeFX? clsKnifeFX;
@@ -83,13 +84,16 @@ public sealed partial class Knife : Behaviour
         rb.AddForce(new Vector2(up.X, up.Y) * force);
     }
 
-    /// <summary>Drops the body, if there is one: the knife is placed by its transform from then on.</summary>
+    /// <summary>Parks the body, if there is one: the knife is placed by its transform from then on.</summary>
     public void RemoveRig()
     {
         if (knifeRig == null)
             return;
         if (!knifeRig.isDestroyed)
-            Destroy(knifeRig);
+        {
+            knifeRig.enabled = false;
+            parkedRig = knifeRig;
+        }
         knifeRig = null;
     }
 
@@ -115,8 +119,13 @@ public sealed partial class Knife : Behaviour
         var rb = knifeRig;
         if (rb == null || rb.isDestroyed)
         {
-            rb = gameObject.AddComponent<Rigidbody2D>();
+            rb = parkedRig != null && !parkedRig.isDestroyed ? parkedRig : gameObject.AddComponent<Rigidbody2D>();
+            parkedRig = null;
             knifeRig = rb;
+            // A parked body still has the speed it landed with.
+            rb.enabled = true;
+            rb.velocity = Vector2.Zero;
+            rb.angularVelocity = 0f;
         }
         rb.mass = BodyMass;
         rb.angularDrag = 0f;

@@ -6,9 +6,6 @@ namespace Tarnik;
 /// </summary>
 public class TomatoFly : Behaviour
 {
-    public const int PopClip = 6;
-    public const int LandClip = 7;
-
     public Ease ScaleEaseType = Ease.easeOutElastic;
     public Ease MoveInEaseType = Ease.easeOutElastic;
     public float fMoveInTime = 0.5f;
@@ -26,7 +23,7 @@ public class TomatoFly : Behaviour
         v3TargetPos = tpos;
         transform.localScale = Vector3.Zero;
         gameObject.SetActive(true);
-        GameManager.Inst.PlaySnd(PopClip);
+        GameManager.Inst.PlaySnd(Snd.TargetIn);
         MoveIn(spos);
         ZoomIn();
     }
@@ -53,7 +50,7 @@ public class TomatoFly : Behaviour
 
     public void OnMoveEnd()
     {
-        GameManager.Inst.PlaySnd(LandClip);
+        GameManager.Inst.PlaySnd(Snd.Whoosh);
         clsUIGotTomato?.TomatoMoveEnd(this);
     }
 

@@ -84,7 +84,7 @@ public partial class UIDailyReward : Behaviour
     public void ShowMe(int idx)
     {
         gameObject.SetActive(true);
-        GM.PlaySnd(10);
+        GM.PlaySnd(Snd.ScreenIn);
         for (int i = 0; i < lstItems.Count; i++)
         {
             int st = i < idx ? 1 : i == idx ? 0 : 2;

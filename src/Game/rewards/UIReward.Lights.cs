@@ -9,14 +9,13 @@ public partial class UIReward
     public const float CatchUpStep = 0.05f;
     public const float FastStep = 0.03f;
     public const int FastLaps = 3;
-    public const int LightClip = 22;
 
     public void TurnOnLight(int idx, bool snd)
     {
         for (int i = 0; i < lstLights.Count; i++)
             lstLights[i].color = lstColor[i == idx ? 1 : 0];
         if (snd)
-            GM.PlaySnd(LightClip);
+            GM.PlaySnd(Snd.RouletteTick);
     }
 
     public IEnumerator LightsRun()

@@ -91,7 +91,7 @@ public partial class UIReward : Behaviour
 
     public void GameWin()
     {
-        GM.PlaySnd(23);
+        GM.PlaySnd(Snd.RouletteWon);
         aniTomato.SetTrigger("OnTouch");
         nTomatoCnt *= 2;
         clsTxtTomato.SetNumber(nTomatoCnt, false);
@@ -102,7 +102,7 @@ public partial class UIReward : Behaviour
     public void GameLose()
     {
         nTomatoCnt = 0;
-        GM.PlaySnd(25);
+        GM.PlaySnd(Snd.RouletteLost);
         StampTime();
         GM.clsSaveLoadManager.Save();
         clsTxtTomato.SetNumber(0, false);

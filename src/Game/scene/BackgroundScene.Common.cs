@@ -5,11 +5,14 @@ public static partial class BackgroundScene
 {
     public const int CommonPictures = 15;
 
+    /// <summary>The common background's picture as the game starts (the menu's).</summary>
+    public const int MenuPicture = 12;
+
     public static string CommonPicture(int i) => "bg_common_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static BgCommon BuildCommon(Scene s, Transform root)
     {
-        var bg = Background<BgCommon>(s, root, "BgCommon", CommonPicture(12), Color.Hex("#2C3150"), Color.Hex("#1A1A2A"), out var t);
+        var bg = Background<BgCommon>(s, root, "BgCommon", CommonPicture(MenuPicture), Color.Hex("#2C3150"), Color.Hex("#1A1A2A"), out var t);
         bg.clsSprite = t.Find("Picture")!.gameObject.GetComponent<SpriteRenderer>();
         for (int i = 0; i < CommonPictures; i++)
             bg.lstSprite.Add(FxArt.Background(s, CommonPicture(i)));

@@ -45,15 +45,17 @@ public static partial class BackgroundScene
     {
         var go = new GameObject(s, name, root);
         t = go.transform;
-        Backdrop(s, t, top, bottom);
-        Picture(s, t, FxArt.Background(s, picture));
+        var painted = FxArt.Background(s, picture);
+        // The picture is opaque and covers the view whole: the gradient under it would only cost a screen of pixels.
+        Backdrop(s, t, top, bottom).visible = painted == null;
+        Picture(s, t, painted);
         var bg = go.AddComponent<T>();
         go.SetActive(false);
         return bg;
     }
 
     /// <summary>A vertical gradient over the whole view: one wide line from top to bottom.</summary>
-    private static void Backdrop(Scene s, Transform parent, Color top, Color bottom)
+    private static LineRenderer Backdrop(Scene s, Transform parent, Color top, Color bottom)
     {
         var go = new GameObject(s, "Backdrop", parent);
         var line = go.AddComponent<LineRenderer>();
@@ -66,6 +68,7 @@ public static partial class BackgroundScene
         line.colorGradient.SetKeys([new(top, 0f), new(mid, 0.55f), new(bottom, 1f)], [new(1f, 0f), new(1f, 1f)]);
         line.sortingLayerID = SortingLayer.Background;
         line.sortingOrder = -10;
+        return line;
     }
 
     private static SpriteRenderer Picture(Scene s, Transform parent, Sprite? sprite)

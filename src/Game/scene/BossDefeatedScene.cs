@@ -12,6 +12,9 @@ internal static class BossDefeatedScene
     private static readonly string[] Names = ["+2 HEARTS", "+1 HEART", "REFILL", "FREE REFILL"];
     private static readonly string[] HeartIcons = ["icon_heart_plus", "icon_heart_plus", "heart_white", "heart_white"];
     public const float BarWidth = 660f;
+    /// <summary>Button faces deep enough that their white captions read at 4.5 : 1 or better.</summary>
+    private static readonly Color[] Faces = [Color.Hex("#7C3AED"), Color.Hex("#0369A1"), Color.Hex("#15803D"), Color.Hex("#C2410C")];
+    private static readonly Vector2 ButtonSize = new(450f, 170f);
 
     public static void Build(SceneContext ctx)
     {
@@ -29,8 +32,8 @@ internal static class BossDefeatedScene
         ui.cHeart = UiParts.Tomato;
         ui.cAdsHeart = UiParts.Sunflower;
         ui.cAdsBtnName = UiParts.Cream;
-        ui.cAdsBtnFee = UiParts.Leaf;
-        ui.lstColorBtnBk = [ScreenBits.Grape, ScreenBits.Sky, UiParts.Leaf, ScreenBits.Orange];
+        ui.cAdsBtnFee = UiParts.Snow;
+        ui.lstColorBtnBk = [.. Faces];
         ui.sptColorFeeIcon = ctx.Sprite(UiParts.AtlasIcons, "icon_apple");
         ui.sptGrayFeeIcon = ctx.Sprite(UiParts.AtlasIcons, "icon_apple_gray");
 
@@ -89,14 +92,17 @@ internal static class BossDefeatedScene
         return rt;
     }
 
+    /// <summary>Where heart button <paramref name="i"/> sits: two by two, the paid extra hearts above.</summary>
+    private static Vector2 ButtonPos(int i) => new(i % 2 == 0 ? -240f : 240f, i < 2 ? 60f : -130f);
+
     /// <summary>The four heart buttons, two by two, each with its name, heart, fee and the tick of the one used.</summary>
     private static void BuildHearts(SceneContext ctx, UIBossDefeated ui, Transform t)
     {
         Action[] actions = [ui.OnBuyHeartTwo, ui.OnBuyHeartOne, ui.OnBuyHeartFull, ui.OnAdsHeartFull];
         for (int i = 0; i < 4; i++)
         {
-            var pos = new Vector2(i % 2 == 0 ? -240f : 240f, i < 2 ? 60f : -130f);
-            var rt = UiParts.Rect(ctx, "BtnHeart" + i, t, UiParts.Centre, pos, new Vector2(450f, 170f));
+            var pos = ButtonPos(i);
+            var rt = UiParts.Rect(ctx, "BtnHeart" + i, t, UiParts.Centre, pos, ButtonSize);
             var bk = UiParts.Picture(ctx, rt, UiParts.AtlasUI, "btn_white", sliced: true, taps: true);
             ui.lstImgBtnBk.Add(bk);
             var btn = UiParts.Button(bk, actions[i]);
@@ -122,10 +128,19 @@ internal static class BossDefeatedScene
             tick.gameObject.SetActive(false);
             ui.lstObjTick.Add(tick.gameObject);
         }
-        var flow = UiParts.Rect(ctx, "FlowLight", t, UiParts.Centre, new Vector2(0f, -35f), new Vector2(120f, 380f));
-        var light = UiParts.Picture(ctx, flow, UiParts.AtlasUI, "flow_light");
-        light.color = Color.White.WithAlpha(0.55f);
-        flow.gameObject.AddComponent<FlowSweep>().fWidth = 900f;
+        // The shine runs across each button's face and nowhere else: one band per button, clipped to the face inside its
+        // rounded corners, all under one switch.
+        var flow = UiParts.Rect(ctx, "FlowLight", t, UiParts.Centre, Vector2.Zero, Vector2.Zero);
+        for (int i = 0; i < 4; i++)
+        {
+            var pos = ButtonPos(i);
+            var clip = UiParts.Rect(ctx, "Face" + i, flow, UiParts.Centre, pos + new Vector2(0f, 6f), ButtonSize - new Vector2(40f, 36f));
+            clip.gameObject.AddComponent<RectMask2D>();
+            var band = UiParts.Rect(ctx, "Band", clip, UiParts.Centre, Vector2.Zero, new Vector2(110f, ButtonSize.Y));
+            var light = UiParts.Picture(ctx, band, UiParts.AtlasUI, "flow_light");
+            light.color = Color.White.WithAlpha(0.5f);
+            band.gameObject.AddComponent<FlowSweep>().fWidth = ButtonSize.X + 110f;
+        }
         ui.objFlowLight = flow.gameObject;
     }
 }

@@ -62,19 +62,20 @@ internal static class DialogScene
         var root = ScreenBits.Popup(ctx, "Rating");
         var r = root.gameObject.AddComponent<InGameRating>();
         ctx.gm.clsInGameRating = r;
-        var card = ScreenBits.Card(ctx, "Card", root, "panel_cream", UiParts.Centre, new Vector2(0f, 0f), new Vector2(840f, 820f));
+        // The same card, text colour and button spacing as the confirmation dialog, with the title on a ribbon.
+        var card = ScreenBits.Card(ctx, "Card", root, "dialog", UiParts.Centre, new Vector2(0f, 0f), new Vector2(880f, 860f));
         card.gameObject.AddComponent<PopIn>();
-        ScreenBits.Ribbon(ctx, "Ribbon", card, "ribbon_gold", UiParts.TopCentre, new Vector2(0f, -10f), 760f, "ENJOYING THE GAME?", 50f);
+        ScreenBits.Ribbon(ctx, "Ribbon", card, "ribbon_gold", UiParts.TopCentre, new Vector2(0f, 40f), 780f, "ENJOYING THE GAME?", 50f);
         for (int i = 0; i < 5; i++)
-            UiParts.Sprite(ctx, "Star" + i, card, UiParts.AtlasIcons, "star_full", UiParts.Centre, new Vector2((i - 2) * 110f, 150f));
-        ScreenBits.Body(ctx, "Ask", card, "A few stars from you help the knives fly further.", 38f, UiParts.Centre, new Vector2(0f, 40f),
-            new Vector2(700f, 110f), UiParts.Ink);
-        ScreenBits.Wide(ctx, "BtnRate", card, "btn_play", UiParts.Centre, new Vector2(0f, -100f), new Vector2(560f, 140f), "RATE IT NOW",
-            r.OnRateItNow, captionSize: 48f);
-        var later = ScreenBits.Wide(ctx, "BtnLater", card, "btn_small_blue", UiParts.Centre, new Vector2(-150f, -260f), new Vector2(300f, 110f),
-            "LATER", r.OnRemindMeLate, captionSize: 40f, small: true);
-        ScreenBits.Wide(ctx, "BtnNoThanks", card, "btn_small_red", UiParts.Centre, new Vector2(150f, -260f), new Vector2(300f, 110f),
-            "NO THANKS", r.OnNoThanks, captionSize: 40f, small: true);
+            UiParts.Sprite(ctx, "Star" + i, card, UiParts.AtlasIcons, "star_full", UiParts.Centre, new Vector2((i - 2) * 120f, 210f));
+        ScreenBits.Body(ctx, "Ask", card, "A few stars from you help the knives fly further.", 44f, UiParts.Centre, new Vector2(0f, 70f),
+            new Vector2(740f, 130f), UiParts.Snow);
+        ScreenBits.Wide(ctx, "BtnRate", card, "btn_play", UiParts.Centre, new Vector2(0f, -100f), new Vector2(600f, 150f), "RATE IT NOW",
+            r.OnRateItNow, captionSize: 50f);
+        var later = ScreenBits.Wide(ctx, "BtnLater", card, "btn_small_blue", UiParts.Centre, new Vector2(-190f, -285f), new Vector2(320f, 120f),
+            "LATER", r.OnRemindMeLate, captionSize: 44f, small: true);
+        ScreenBits.Wide(ctx, "BtnNoThanks", card, "btn_small_red", UiParts.Centre, new Vector2(190f, -285f), new Vector2(320f, 120f),
+            "NO THANKS", r.OnNoThanks, captionSize: 44f, small: true);
         ctx.autoPlayPopups.Add(later.gameObject);
         root.gameObject.SetActive(false);
     }
@@ -86,15 +87,16 @@ internal static class DialogScene
         var wu = root.gameObject.AddComponent<WeaponUnlock>();
         var mgr = ctx.gmObject.GetComponent<WeaponGetManager>()!;
         mgr.clsWeaponUnlock = wu;
-        ScreenBits.Rays(ctx, root, new Vector2(0f, 280f), 2f, UiParts.Sunflower.WithAlpha(0.45f));
+        ScreenBits.Rays(ctx, root, new Vector2(0f, 250f), 2.2f, UiParts.Sunflower.WithAlpha(0.45f));
         ScreenBits.Ribbon(ctx, "Ribbon", root, "ribbon_gold", UiParts.Centre, new Vector2(0f, 660f), 760f, "NEW KNIFE!", 64f);
-        var knife = UiParts.Rect(ctx, "Knife", root, UiParts.Centre, new Vector2(0f, 280f), new Vector2(220f, 440f));
+        // The knife is the news: it fills the space between the ribbon and its info.
+        var knife = UiParts.Rect(ctx, "Knife", root, UiParts.Centre, new Vector2(0f, 250f), new Vector2(320f, 600f));
         wu.imgKnife = knife.gameObject.AddComponent<Image>();
         wu.imgKnife.preserveAspect = true;
         wu.imgKnife.raycastTarget = false;
         knife.gameObject.AddComponent<PopIn>().fFrom = 0.2f;
-        var well = ScreenBits.Card(ctx, "Info", root, "panel_dark", UiParts.Centre, new Vector2(0f, -220f), new Vector2(860f, 380f));
-        wu.txtInfo = ScreenBits.Body(ctx, "Text", well, "", 38f, UiParts.Centre, Vector2.Zero, new Vector2(780f, 330f), UiParts.Snow);
+        var well = ScreenBits.Card(ctx, "Info", root, "panel_dark", UiParts.Centre, new Vector2(0f, -230f), new Vector2(900f, 360f));
+        wu.txtInfo = ScreenBits.Body(ctx, "Text", well, "", 46f, UiParts.Centre, Vector2.Zero, new Vector2(820f, 320f), UiParts.Snow);
         var use = ScreenBits.Wide(ctx, "BtnUse", root, "btn_play", UiParts.Centre, new Vector2(-160f, -560f), new Vector2(300f, 150f), "USE",
             wu.UseWeapon, captionSize: 56f);
         ScreenBits.Wide(ctx, "BtnClose", root, "btn_next", UiParts.Centre, new Vector2(160f, -560f), new Vector2(300f, 150f), "CLOSE",

@@ -55,6 +55,9 @@ public static class GameSceneBuilder
     {
         var ui = ctx.gmObject.GetComponent<UIManager>()!;
         ui.lstUis = ctx.screens;
+        // A screen's top bar and title ribbon draw over its cards, which slide in under them instead of across them.
+        foreach (var s in ctx.screens)
+            s.transform.Find("TopBar")?.SetAsLastSibling();
         HudScene.Wire(ctx);
         FxScene.Wire(ctx);
         if (ctx.options.Play != PlayMode.None)

@@ -46,19 +46,20 @@ internal static partial class HudScene
     {
         var panel = UiParts.Stretch(ctx, "UIContinue", root);
         UiParts.Flat(ctx, panel, UiParts.Ink.WithAlpha(0.78f), taps: true);
-        var card = UiParts.Rect(ctx, "Card", panel, UiParts.Centre, new Vector2(0f, 40f), new Vector2(860f, 720f));
-        UiParts.Picture(ctx, card, UiParts.AtlasUI, "panel_cream", sliced: true, taps: true);
-        var ribbon = UiParts.Rect(ctx, "Ribbon", card, UiParts.TopCentre, new Vector2(0f, -10f), new Vector2(760f, 150f));
+        // The card of every other dialog, the title on its ribbon, the spent heart in grey.
+        var card = UiParts.Rect(ctx, "Card", panel, UiParts.Centre, new Vector2(0f, 40f), new Vector2(860f, 780f));
+        UiParts.Picture(ctx, card, UiParts.AtlasUI, "dialog", sliced: true, taps: true);
+        var ribbon = UiParts.Rect(ctx, "Ribbon", card, UiParts.TopCentre, new Vector2(0f, 40f), new Vector2(760f, 150f));
         UiParts.Picture(ctx, ribbon, UiParts.AtlasUI, "ribbon_red", sliced: true);
         UiParts.Label(ctx, "Title", ribbon, "CONTINUE?", 68f, UiParts.Centre, new Vector2(0f, 12f), new Vector2(600f, 100f));
-        UiParts.Sprite(ctx, "Heart", card, UiParts.AtlasIcons, "heart_empty", UiParts.Centre, new Vector2(0f, 70f), 2f);
+        UiParts.Sprite(ctx, "Heart", card, UiParts.AtlasIcons, "heart_white", UiParts.Centre, new Vector2(0f, 110f), 2f).color = ScreenBits.Slate;
 
-        var home = UiParts.Sprite(ctx, "BtnHome", card, UiParts.AtlasUI, "btn_home", UiParts.BottomCentre, new Vector2(-150f, 215f));
+        var home = UiParts.Sprite(ctx, "BtnHome", card, UiParts.AtlasUI, "btn_home", UiParts.BottomCentre, new Vector2(-150f, 270f));
         UiParts.Button(home, ui.BackToMainUI);
-        var restart = UiParts.Sprite(ctx, "BtnRestart", card, UiParts.AtlasUI, "btn_restart", UiParts.BottomCentre, new Vector2(150f, 215f));
+        var restart = UiParts.Sprite(ctx, "BtnRestart", card, UiParts.AtlasUI, "btn_restart", UiParts.BottomCentre, new Vector2(150f, 270f));
         UiParts.Button(restart, ui.RestartGame);
 
-        var leave = UiParts.Rect(ctx, "BtnLeave", card, UiParts.BottomCentre, new Vector2(0f, 70f), new Vector2(420f, 120f));
+        var leave = UiParts.Rect(ctx, "BtnLeave", card, UiParts.BottomCentre, new Vector2(0f, 80f), new Vector2(420f, 120f));
         var leaveImg = UiParts.Picture(ctx, leave, UiParts.AtlasUI, "btn_red", sliced: true);
         UiParts.Button(leaveImg, () => GameManager.Inst.LeaveGameFromUIContinue());
         UiParts.Label(ctx, "Caption", leave, "NO THANKS", 48f, UiParts.Centre, new Vector2(0f, 5f), new Vector2(400f, 80f));

@@ -45,7 +45,9 @@ internal static partial class HudScene
 
     private static void BuildScore(SceneContext ctx, Transform root, HudAnimations anims)
     {
-        var score = UiParts.Label(ctx, "Score", root, "0", 104f, UiParts.TopLeft, new Vector2(160f, -110f), new Vector2(220f, 130f));
+        // Read from the left edge: the number grows away from the corner, towards where flying scores land.
+        var score = UiParts.Label(ctx, "Score", root, "0", 104f, UiParts.TopLeft, new Vector2(160f, -110f), new Vector2(220f, 130f),
+            TextAnchor.MiddleLeft);
         ctx.gm.txtScore = score;
         var ani = score.gameObject.AddComponent<Animator>();
         ani.controller = anims.ScoreBounce;
@@ -54,7 +56,7 @@ internal static partial class HudScene
 
     private static void BuildStage(SceneContext ctx, Transform root)
     {
-        ctx.gm.txtStage = UiParts.Label(ctx, "Stage", root, "STAGE 1", 60f, UiParts.TopCentre, new Vector2(0f, -92f), new Vector2(440f, 84f));
+        ctx.gm.txtStage = UiParts.Written(UiParts.Label(ctx, "Stage", root, "STAGE 1", 60f, UiParts.TopCentre, new Vector2(0f, -92f), new Vector2(440f, 84f)));
 
         var nodes = UiParts.Rect(ctx, "StageProgress", root, UiParts.TopCentre, new Vector2(0f, -202f), new Vector2(540f, 110f));
         var progress = nodes.gameObject.AddComponent<StageProgress>();

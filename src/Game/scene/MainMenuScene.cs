@@ -27,7 +27,7 @@ internal static class MainMenuScene
         main.clsStageAndScore = ScreenBits.SlideGroup(ctx, "StageScore", t, new Vector3(0f, 300f, 0f), 0.4f);
         var pill = UiParts.Rect(ctx, "Pill", main.clsStageAndScore.transform, UiParts.TopCentre, new Vector2(-110f, -96f), new Vector2(500f, 92f));
         UiParts.Picture(ctx, pill, UiParts.AtlasUI, "counter_bg", sliced: true);
-        main.txtStageNScore = UiParts.Label(ctx, "Text", pill, "STAGE 0 - SCORE 0", 38f, UiParts.Centre, new Vector2(0f, 2f), new Vector2(470f, 70f));
+        main.txtStageNScore = UiParts.Written(UiParts.Label(ctx, "Text", pill, "STAGE 0 - SCORE 0", 38f, UiParts.Centre, new Vector2(0f, 2f), new Vector2(470f, 70f)));
         main.txtStageNScore.resizeTextForBestFit = true;
         main.txtStageNScore.resizeTextMinSize = 26;
         main.txtStageNScore.resizeTextMaxSize = 38;
@@ -98,7 +98,7 @@ internal static class MainMenuScene
         skip.clsSpinPortal.v3SrcScale = new Vector3(0.5f, 0.5f, 1f);
         portal.gameObject.SetActive(false);
 
-        skip.txtSkipStage = UiParts.Label(ctx, "SkipStage", rt, "SKIP TO STAGE 16", 34f, UiParts.Centre, new Vector2(70f, 36f), new Vector2(300f, 50f));
+        skip.txtSkipStage = UiParts.Written(UiParts.Label(ctx, "SkipStage", rt, "SKIP TO STAGE 16", 34f, UiParts.Centre, new Vector2(70f, 36f), new Vector2(300f, 50f)));
         skip.txtSkipStage.resizeTextForBestFit = true;
         skip.txtSkipStage.resizeTextMinSize = 24;
         skip.txtSkipStage.resizeTextMaxSize = 34;
@@ -209,7 +209,7 @@ internal static class MainMenuScene
 
         var buy = ScreenBits.Wide(ctx, "BtnBuy", card, "btn_bonus", UiParts.BottomCentre, new Vector2(0f, 230f), new Vector2(560f, 160f),
             "500 Tomatoes", vip.OnBuyVIPClick, "icon_apple", 52f);
-        vip.txtBtnCommet = buy.transform.Find("Caption")!.gameObject.GetComponent<Text>()!;
+        vip.txtBtnCommet = UiParts.Written(buy.transform.Find("Caption")!.gameObject.GetComponent<Text>()!);
 
         var link = UiParts.Label(ctx, "PrivacyLink", card, "Privacy Policy", 32f, UiParts.BottomCentre, new Vector2(0f, 95f), new Vector2(420f, 60f),
             color: ScreenBits.Sky, outline: false);

@@ -41,8 +41,8 @@ internal static partial class MiscScreensScene
         var row = Row(ctx, card, 5);
         ScreenBits.Round(ctx, "BtnBackground", row, "btn_background", UiParts.Centre, new Vector2(-330f, 0f), s.ChgBk, 0.75f);
         UiParts.Label(ctx, "Label", row, "BACKGROUND", 44f, UiParts.Centre, new Vector2(-60f, 0f), new Vector2(360f, 70f), TextAnchor.MiddleLeft);
-        s.txtBgID = UiParts.Label(ctx, "BgID", row, "BG ID - 12", 36f, UiParts.Centre, new Vector2(280f, 0f), new Vector2(260f, 60f),
-            color: UiParts.Sunflower);
+        s.txtBgID = UiParts.Written(UiParts.Label(ctx, "BgID", row, "BG ID - 12", 36f, UiParts.Centre, new Vector2(280f, 0f), new Vector2(260f, 60f),
+            color: UiParts.Sunflower));
         s.clsBgCommon = ctx.gm.clsBgCommon;
 
         s.txtVersion = UiParts.Label(ctx, "Version", card, "", 30f, UiParts.BottomCentre, new Vector2(0f, 50f), new Vector2(500f, 50f),
@@ -111,8 +111,8 @@ internal static partial class MiscScreensScene
         var row = UiParts.Rect(ctx, "Row", card, UiParts.Centre, new Vector2(0f, 40f), new Vector2(780f, 140f));
         UiParts.Picture(ctx, row, UiParts.AtlasReward, "leaderboard_row_self", sliced: true);
         UiParts.Sprite(ctx, "Medal", row, UiParts.AtlasReward, "medal_1", UiParts.Centre, new Vector2(-310f, 0f), 0.9f);
-        s.txtBest = UiParts.Label(ctx, "Text", row, "STAGE 0   SCORE 0", 44f, UiParts.Centre, new Vector2(50f, 0f), new Vector2(600f, 80f),
-            color: UiParts.Ink, outline: false);
+        s.txtBest = UiParts.Written(UiParts.Label(ctx, "Text", row, "STAGE 0   SCORE 0", 44f, UiParts.Centre, new Vector2(50f, 0f),
+            new Vector2(600f, 80f), color: UiParts.Ink, outline: false));
         ScreenBits.Round(ctx, "BtnHome", g.transform, "btn_home", UiParts.BottomCentre, new Vector2(0f, 110f), Ui(ctx).OnShowUIMain, 0.9f);
     }
 

@@ -21,16 +21,16 @@ internal static class ResultScenes
         var s = ScreenBits.Screen<UIPlayLost>(ctx, "PlayLost", AniUI.AniUITag.PLAYLOST);
         var (bar, title) = ScreenBits.TopBar(ctx, s.transform, "STAGE 1");
         s.clsTopBar = bar;
-        s.txtStage = title;
+        s.txtStage = UiParts.Written(title);
 
         var g = ScreenBits.SlideGroup(ctx, "Bottom", s.transform, new Vector3(0f, -1500f, 0f), 0.45f);
         s.clsBottom = g;
         var card = ScreenBits.Card(ctx, "Card", g.transform, "panel_dark", UiParts.Centre, new Vector2(0f, 170f), new Vector2(860f, 620f));
         UiParts.Sprite(ctx, "Trophy", card, UiParts.AtlasIcons, "icon_trophy", UiParts.TopCentre, new Vector2(0f, -110f), 1.3f);
-        s.txtScore = UiParts.Label(ctx, "Score", card, "SCORE 0", 92f, UiParts.Centre, new Vector2(0f, 20f), new Vector2(800f, 130f),
-            color: UiParts.Sunflower);
+        s.txtScore = UiParts.Written(UiParts.Label(ctx, "Score", card, "SCORE 0", 92f, UiParts.Centre, new Vector2(0f, 20f), new Vector2(800f, 130f),
+            color: UiParts.Sunflower));
         var rib = ScreenBits.Ribbon(ctx, "Beat", card, "ribbon_blue", UiParts.BottomCentre, new Vector2(0f, 120f), 760f, "BEAT 0% PLAYER", 52f);
-        s.txtTitle = rib;
+        s.txtTitle = UiParts.Written(rib);
 
         var ui = Ui(ctx);
         var restart = ScreenBits.Wide(ctx, "BtnRestart", g.transform, "btn_play", UiParts.Centre, new Vector2(0f, -330f), new Vector2(600f, 180f),
@@ -84,16 +84,16 @@ internal static class ResultScenes
     private static void BuildChallengeLost(SceneContext ctx)
     {
         var s = ScreenBits.Screen<UIChallengesLost>(ctx, "ChallengeLost", AniUI.AniUITag.CHALLENGES_LOST);
-        var (bar, title) = ScreenBits.TopBar(ctx, s.transform, "Boss", cjk: true, ribbonWidth: 820f);
+        var (bar, title) = ScreenBits.TopBar(ctx, s.transform, "Boss", ribbonWidth: 820f);
         s.clsTopBar = bar;
-        s.txtBossName = title;
+        s.txtBossName = UiParts.Written(title);
 
         var g = ScreenBits.SlideGroup(ctx, "Bottom", s.transform, new Vector3(0f, -1500f, 0f), 0.45f);
         s.clsBottom = g;
         var card = ScreenBits.Card(ctx, "Card", g.transform, "panel_dark", UiParts.Centre, new Vector2(0f, 200f), new Vector2(900f, 860f));
         s.imgBossHead = BossHead(ctx, card, new Vector2(0f, 200f));
         Stars(ctx, card, new Vector2(0f, -90f), s.lstAniStarFilleds, s.lstStarAudios);
-        s.txtTitle = ScreenBits.Ribbon(ctx, "Beat", card, "ribbon_blue", UiParts.BottomCentre, new Vector2(0f, 110f), 760f, "BEAT 0% PLAYER", 52f);
+        s.txtTitle = UiParts.Written(ScreenBits.Ribbon(ctx, "Beat", card, "ribbon_blue", UiParts.BottomCentre, new Vector2(0f, 110f), 760f, "BEAT 0% PLAYER", 52f));
 
         var ui = Ui(ctx);
         var restart = ScreenBits.Wide(ctx, "BtnRestart", g.transform, "btn_play", UiParts.Centre, new Vector2(0f, -400f), new Vector2(600f, 180f),
@@ -106,9 +106,9 @@ internal static class ResultScenes
     {
         var s = ScreenBits.Screen<UIChallengesVictory>(ctx, "ChallengeVictory", AniUI.AniUITag.CHALLENGES_WIN);
         s.gameObject.AddComponent<Animator>().controller = ScreenAnimations.Victory();
-        var (bar, title) = ScreenBits.TopBar(ctx, s.transform, "Boss", "ribbon_gold", cjk: true, ribbonWidth: 820f);
+        var (bar, title) = ScreenBits.TopBar(ctx, s.transform, "Boss", "ribbon_gold", ribbonWidth: 820f);
         s.clsTopBar = bar;
-        s.txtBossName = title;
+        s.txtBossName = UiParts.Written(title);
 
         var g = ScreenBits.SlideGroup(ctx, "Bottom", s.transform, new Vector3(0f, -1500f, 0f), 0.45f);
         s.clsBottom = g;

@@ -9,8 +9,6 @@ namespace Tarnik;
 public sealed class SoundBank
 {
     public const string ListPath = "Audio/clips";
-    /// <summary>The game's cue indices reach 54.</summary>
-    public const int MinCues = 55;
 
     public List<AudioClip> lstClips { get; } = new();
     public Dictionary<string, List<AudioClip>> dicPools { get; } = new();
@@ -49,8 +47,8 @@ public sealed class SoundBank
         {
             throw new InvalidOperationException($"The clip list {ListPath}.json cannot be read: {ex.Message}", ex);
         }
-        if (bank.lstClips.Count < MinCues)
-            throw new InvalidOperationException($"The clip list {ListPath}.json has {bank.lstClips.Count} cues; the game plays up to index {MinCues - 1}.");
+        if (bank.lstClips.Count < Snd.Count)
+            throw new InvalidOperationException($"The clip list {ListPath}.json has {bank.lstClips.Count} cues; the game plays up to index {Snd.Count - 1}.");
         return bank;
     }
 

@@ -12,12 +12,12 @@ public static class SoundScene
         var gm = ctx.gm;
         var bank = SoundBank.Load(ctx.scene);
         gm.sndClips = bank.lstClips;
-        gm.sndCircleHit = bank.Pool(nameof(GameManager.sndCircleHit));
-        gm.sndCircleDie = bank.Pool(nameof(GameManager.sndCircleDie));
-        gm.sndBossHit = bank.Pool(nameof(GameManager.sndBossHit));
-        gm.sndBossDie = bank.Pool(nameof(GameManager.sndBossDie));
-        gm.sndExplosion = bank.Pool(nameof(GameManager.sndExplosion));
-        gm.sndGlassCrack = bank.Pool(nameof(GameManager.sndGlassCrack));
+        gm.sndCircleHit = bank.Pool(Snd.PoolCircleHit);
+        gm.sndCircleDie = bank.Pool(Snd.PoolCircleDie);
+        gm.sndBossHit = bank.Pool(Snd.PoolBossHit);
+        gm.sndBossDie = bank.Pool(Snd.PoolBossDie);
+        gm.sndExplosion = bank.Pool(Snd.PoolExplosion);
+        gm.sndGlassCrack = bank.Pool(Snd.PoolGlassCrack);
         gm.preSndPlayer = SoundPlayerTemplate.Make(ctx.scene);
 
         var music = ctx.gmObject.GetComponent<AudioSource>() ?? ctx.gmObject.AddComponent<AudioSource>();

@@ -96,12 +96,31 @@ internal static class UiParts
         t.color = color ?? Snow;
         t.horizontalOverflow = HorizontalWrapMode.Overflow;
         t.raycastTarget = false;
+        if (text.Any(char.IsLetter))
+        {
+            var local = rt.gameObject.AddComponent<LocalText>();
+            local.txt = t;
+            local.sEn = text;
+            local.fontOwn = t.font;
+            local.fontCjk = ctx.font;
+        }
         if (outline)
         {
             var o = rt.gameObject.AddComponent<Outline>();
             o.effectColor = Ink;
             o.effectDistance = new Vector2(3f, 3f);
         }
+        return t;
+    }
+
+    /// <summary>
+    /// A label whose text the game writes (a stage number, a score, a name): its caption from the scene is only a stand-in,
+    /// so it follows no row of the screens' text table.
+    /// </summary>
+    public static Text Written(Text t)
+    {
+        if (t.gameObject.GetComponent<LocalText>() is { } local)
+            local.sEn = "";
         return t;
     }
 

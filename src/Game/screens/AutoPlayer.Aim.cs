@@ -7,20 +7,16 @@ public sealed partial class AutoPlayer
     /// <summary>Where a thrown knife sticks: straight below the centre, in degrees counter-clockwise from the right.</summary>
     public const float LandingAngle = -90f;
 
-    private readonly List<float> knifeAngles = new(40);
-    private Transform? refKnife;
-    private float refAngle;
-    private float omega;
+    private readonly KnifeWatch watch = new();
     private int stuckAtThrow = -1;
     private float flightClock;
 
     /// <summary>Turning speed of the target as read from its knives, degrees per second counter-clockwise.</summary>
-    public float fReadSpeed => omega;
+    public float fReadSpeed => watch.Omega;
 
     private void ResetAim()
     {
-        refKnife = null;
-        omega = 0f;
+        watch.Reset();
         waited = 0f;
         stuckAtThrow = -1;
     }
@@ -31,7 +27,7 @@ public sealed partial class AutoPlayer
         if (holder == null)
             return;
         float step = Time.deltaTime;
-        ReadKnives(holder, step);
+        watch.Read(holder, step);
         MeasureFlight(step);
         if (!gm.canThrowKnife || objThrowArea == null || !objThrowArea.activeInHierarchy || sinceThrow < fThrowPause)
             return;
@@ -44,39 +40,8 @@ public sealed partial class AutoPlayer
         nThrows++;
         sinceThrow = 0f;
         waited = 0f;
-        stuckAtThrow = knifeAngles.Count;
+        stuckAtThrow = watch.Angles.Count;
         flightClock = 0f;
-    }
-
-    private void ReadKnives(Transform holder, float step)
-    {
-        knifeAngles.Clear();
-        var centre = holder.position;
-        Transform? first = null;
-        float firstAngle = 0f;
-        for (int i = 0; i < holder.childCount; i++)
-        {
-            var t = holder.GetChild(i);
-            // Only the knives count: the holder may carry other pieces of the target.
-            if (!t.gameObject.activeInHierarchy || t.gameObject.GetComponent<Knife>() == null)
-                continue;
-            var d = t.position - centre;
-            float a = MathF.Atan2(d.Y, d.X) * MathUtil.Rad2Deg;
-            knifeAngles.Add(a);
-            if (first == null)
-            {
-                first = t;
-                firstAngle = a;
-            }
-        }
-        if (first != null && first == refKnife && step > 0f)
-        {
-            float now = MathUtil.WrapSigned(firstAngle - refAngle) / step;
-            // Smoothed over a few frames: a single frame's reading jitters with the frame time.
-            omega += (now - omega) * 0.5f;
-        }
-        refKnife = first;
-        refAngle = firstAngle;
     }
 
     private void MeasureFlight(float step)
@@ -84,7 +49,7 @@ public sealed partial class AutoPlayer
         if (stuckAtThrow < 0)
             return;
         flightClock += step;
-        if (knifeAngles.Count > stuckAtThrow)
+        if (watch.Angles.Count > stuckAtThrow)
         {
             fFlightTime += (Math.Clamp(flightClock, 0.05f, 0.6f) - fFlightTime) * 0.5f;
             stuckAtThrow = -1;
@@ -96,14 +61,5 @@ public sealed partial class AutoPlayer
     }
 
     /// <summary>The smallest angle between the landing point and a stuck knife when a knife thrown now arrives.</summary>
-    public float Clearance()
-    {
-        float least = 180f;
-        foreach (float a in knifeAngles)
-        {
-            float at = a + omega * fFlightTime;
-            least = MathF.Min(least, MathF.Abs(MathUtil.WrapSigned(at - LandingAngle)));
-        }
-        return least;
-    }
+    public float Clearance() => watch.Clearance(fFlightTime);
 }

@@ -20,12 +20,21 @@ public class FlyScore : Behaviour
     /// <summary>Clip played on arrival.</summary>
     public int nSndIdx;
 
+    /// <summary>Where the score goes when its flight is over; null removes it.</summary>
+    public TemplatePool? pool;
+
     private bool gone;
+    // Made once: a new delegate for every tween of every flight would be garbage in play.
+    private Action? zoomEnd, flyEnd, fadeEnd;
+    private Action<Color>? fade;
 
     public void InitMe(int cnt, Vector3 tpos)
     {
         v3Target = tpos;
+        gone = false;
         imgAdd = GetComponent<Image>();
+        if (imgAdd != null)
+            imgAdd.color = Color.White;
         int sprite;
         (sprite, nSndIdx) = cnt switch
         {
@@ -36,17 +45,24 @@ public class FlyScore : Behaviour
         if (imgAdd != null && sprite < sptAddScore.Count)
             imgAdd.sprite = sptAddScore[sprite];
         transform.localScale = Vector3.Zero;
-        Tween.Scale(gameObject, Vector3.One, ZoomTime, Ease.easeOutExpo).OnComplete(OnZoomEnd);
+        Tween.Scale(gameObject, Vector3.One, ZoomTime, Ease.easeOutExpo).OnComplete(zoomEnd ??= OnZoomEnd);
     }
 
-    public void OnZoomEnd() => Tween.Move(gameObject, v3Target, FlyTime, Ease.easeOutExpo).OnComplete(OnFlyEnd);
+    /// <summary>Size it lands at beside the score label: smaller than at the hit, so it sits by the digits, not over them.</summary>
+    public const float LandingScale = 0.55f;
+
+    public void OnZoomEnd()
+    {
+        Tween.Scale(gameObject, new Vector3(LandingScale, LandingScale, 1f), FlyTime, Ease.easeOutExpo);
+        Tween.Move(gameObject, v3Target, FlyTime, Ease.easeOutExpo).OnComplete(flyEnd ??= OnFlyEnd);
+    }
 
     public void OnFlyEnd()
     {
         var gm = GameManager.Inst;
         gm.AddScoreOneUpdate();
         gm.PlaySndVol(nSndIdx, ArrivalVolume);
-        Tween.Value(gameObject, Color.White, HideColor, FadeTime, Ease.linear, OnFade).OnComplete(OnFadeEnd);
+        Tween.Value(gameObject, Color.White, HideColor, FadeTime, Ease.linear, fade ??= OnFade).OnComplete(fadeEnd ??= OnFadeEnd);
     }
 
     public void OnFade(Color c)
@@ -65,6 +81,9 @@ public class FlyScore : Behaviour
             return;
         gone = true;
         Tween.StopAll(gameObject);
-        Destroy(gameObject);
+        if (pool != null)
+            pool.Release(gameObject);
+        else
+            Destroy(gameObject);
     }
 }

@@ -13,7 +13,7 @@ public static class StarFilling
             stars[k].SetTrigger("OnFilling");
         // Volume 3 is past the top of the range on purpose: the star sounds play at full volume.
         if (k < sounds.Count)
-            GameManager.Inst.PlaySnd(sounds[k], 3f, 0f);
+            GameManager.Inst.PlaySnd(sounds[k], tlong: 3f, delay: 0f);
         starIdx = k + 1;
     }
 }

@@ -5,7 +5,6 @@ public class TopConis : Behaviour
 {
     public const string AddSml = "AddSml";
     public const string AddBig = "AddBig";
-    private const int RewardClip = 43;
 
     public Animator aniCoins = null!;
 
@@ -19,6 +18,6 @@ public class TopConis : Behaviour
     public void RewardCoins()
     {
         aniCoins.SetTrigger(AddBig);
-        GameManager.Inst.PlaySnd(RewardClip);
+        GameManager.Inst.PlaySnd(Snd.CounterReward);
     }
 }

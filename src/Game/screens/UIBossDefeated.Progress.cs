@@ -67,7 +67,7 @@ public partial class UIBossDefeated
     public void DoReward(int coin)
     {
         aniTreasureChest.SetTrigger("OnOpen");
-        GM.PlaySnd(transform, 34, 3f, 1f, 0f);
+        GM.PlaySnd(transform, Snd.ChestOpen, ltime: 3f, volume: 1f, delay: 0f);
         StartCoroutine(AddCoin(1f, coin));
     }
 
@@ -79,7 +79,7 @@ public partial class UIBossDefeated
             elapsed += Time.deltaTime;
             yield return null;
         }
-        GM.PlaySnd(36);
+        GM.PlaySnd(Snd.ChestApples);
         GM.UpdateTomatoOnlyShow(false);
         txtReward.gameObject.SetActive(true);
         Invoke(CloseTreasureChest, 1f);
@@ -88,7 +88,7 @@ public partial class UIBossDefeated
     public void CloseTreasureChest()
     {
         aniTreasureChest.SetTrigger("OnClose");
-        GM.PlaySnd(35);
+        GM.PlaySnd(Snd.ChestClose);
     }
 
     // A bar's size moves linearly over t seconds of frame time and lands exactly on its end.

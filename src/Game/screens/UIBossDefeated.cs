@@ -53,7 +53,7 @@ public partial class UIBossDefeated : Behaviour
         gameObject.SetActive(true);
         aniBossDefeated.SetTrigger("OnAniIn");
         objHandDir?.SetActive(false);
-        gm.PlaySnd(32);
+        gm.PlaySnd(Snd.BossDefeatedIn);
         clsUIGroup.OnGroupShow(0f);
         gm.ClearExtraHeart();
 
@@ -161,7 +161,7 @@ public partial class UIBossDefeated : Behaviour
     {
         aniBossDefeated.SetTrigger("OnAniOut");
         aniTreasureChest.gameObject.SetActive(false);
-        GM.PlaySnd(33);
+        GM.PlaySnd(Snd.BossDefeatedOut);
         clsUIGroup.OnGroupHide(0f);
     }
 

@@ -43,7 +43,7 @@ public partial class UIBtnSkip : Behaviour
         nSkipStage = skipcnt;
         dtLaskSkipTime = lastclicktime;
         nBossID = bossid;
-        txtSkipStage.text = "SKIP TO STAGE " + nMaxStage.ToString(CultureInfo.InvariantCulture);
+        txtSkipStage.text = GameManager.Inst.clsDBTabs.UiTxt("SKIP TO STAGE ", nMaxStage.ToString(CultureInfo.InvariantCulture));
 
         gameObject.SetActive(true);
         StopAllCoroutines();
@@ -61,7 +61,7 @@ public partial class UIBtnSkip : Behaviour
         txtCDTimes.gameObject.SetActive(true);
 
         clsSpinPortal.ShowMe(Fraction);
-        GM.PlaySnd(40);
+        GM.PlaySnd(Snd.SkipShow);
     }
 
     public void ShowMe()
@@ -109,13 +109,13 @@ public partial class UIBtnSkip : Behaviour
     public void SkipIn(Action cb)
     {
         CancelInvoke();
-        GM.PlaySnd(42);
+        GM.PlaySnd(Snd.SkipUsed);
         clsSpinPortal.SkipIn(cb);
     }
 
     public void OnTouchBtn()
     {
-        GM.PlaySnd(17);
+        GM.PlaySnd(Snd.Toggle);
         clsSpinPortal.OnTouch();
     }
 
@@ -123,7 +123,7 @@ public partial class UIBtnSkip : Behaviour
     {
         if (gameObject.activeSelf)
         {
-            GM.PlaySnd(41);
+            GM.PlaySnd(Snd.SkipHide);
             StopAllCoroutines();
             StartCoroutine(FadeAlpha(1f, 0f, 0.5f, () => gameObject.SetActive(false)));
         }

@@ -24,14 +24,15 @@ public partial class UIChallengesLost : AniUI
         var gm = GameManager.Inst;
         int stage = gm.clsSaveLoadManager.clsSaveData.nStage;
         UpdateKnivesTag();
-        gm.PlaySnd(10);
+        gm.PlaySnd(Snd.ScreenIn);
         clsTopBar.OnGroupShow(0f);
         clsBottom.OnGroupShow(0f);
         foreach (var star in lstAniStarFilleds)
             star.SetTrigger("OnEmpty");
         imgBossHead.sprite = gm.clsDBTabs.GetBossSprite(gm.nBossID);
-        txtBossName.text = "Boss " + gm.clsDBTabs.GetBossName(gm.nBossID);
-        txtTitle.text = UIPlayLost.BeatLine(BeatPercent(stage, Rng));
+        txtBossName.text = gm.clsDBTabs.UiTxt("Boss ", gm.clsDBTabs.GetBossName(gm.nBossID));
+        int beat = BeatPercent(stage, Rng);
+        txtTitle.text = UIPlayLost.BeatText(gm, beat);
         starIdx = 0;
         CancelInvoke();
         for (int i = 0; i < stage - 1; i++)

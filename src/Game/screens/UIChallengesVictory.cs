@@ -26,17 +26,17 @@ public partial class UIChallengesVictory : AniUI
     {
         var gm = GameManager.Inst;
         UpdateKnivesTag();
-        gm.PlaySnd(10);
+        gm.PlaySnd(Snd.ScreenIn);
         clsTopBar.OnGroupShow(0f);
         clsBottom.OnGroupShow(0f);
         aniChallengeVictory?.SetTrigger("OnEnter");
         parPieces.gameObject.SetActive(true);
         parPieces.Emit(ConfettiCount);
-        gm.PlaySnd(15);
-        gm.PlaySnd(16);
+        gm.PlaySnd(Snd.VictoryFanfare);
+        gm.PlaySnd(Snd.VictoryConfetti);
         btnNext.gameObject.SetActive(gm.HaveNextChallengeBoss());
         imgBossHead.sprite = gm.clsDBTabs.GetBossSprite(gm.nBossID);
-        txtBossName.text = "Boss " + gm.clsDBTabs.GetBossName(gm.nBossID);
+        txtBossName.text = gm.clsDBTabs.UiTxt("Boss ", gm.clsDBTabs.GetBossName(gm.nBossID));
         starIdx = 0;
         CancelInvoke();
         for (int i = 0; i < StarFilling.StarCount; i++)

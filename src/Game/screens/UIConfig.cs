@@ -30,7 +30,7 @@ public partial class UIConfig : AniUI
 
     public override void OnAniIn(Action? cb)
     {
-        GM.PlaySnd(10);
+        GM.PlaySnd(Snd.ScreenIn);
         ShowBgId(clsBgCommon.nCurIdx);
         Set(sldBtnSnd, Rec.bSoundOn);
         Set(sldBtnMusic, GM.clsSaveLoadManager.GetMusic());
@@ -57,12 +57,12 @@ public partial class UIConfig : AniUI
             sld.SetOff();
     }
 
-    private void ShowBgId(int n) => txtBgID.text = "BG ID - " + n.ToString(CultureInfo.InvariantCulture);
+    private void ShowBgId(int n) => txtBgID.text = GM.clsDBTabs.UiTxt("BG ID - ", n.ToString(CultureInfo.InvariantCulture));
 
     private static void SaveAndClick()
     {
         GM.clsSaveLoadManager.Save();
-        GM.PlaySnd(17);
+        GM.PlaySnd(Snd.Toggle);
     }
 
     public void OnTurnSoundOn()
@@ -96,7 +96,7 @@ public partial class UIConfig : AniUI
         Rec.bVibrateOn = true;
         GM.clsSaveLoadManager.Save();
         GM.OnVibrate();
-        GM.PlaySnd(17);
+        GM.PlaySnd(Snd.Toggle);
     }
 
     public void OnTurnVibrateOff()
@@ -119,14 +119,14 @@ public partial class UIConfig : AniUI
 
     public void OnTurnLanguageEn()
     {
-        Rec.nLanguageSel = 0;
-        SaveAndClick();
+        GM.SetLanguage(0);
+        GM.PlaySnd(Snd.Toggle);
     }
 
     public void OnTurnLanguageCn()
     {
-        Rec.nLanguageSel = 1;
-        SaveAndClick();
+        GM.SetLanguage(1);
+        GM.PlaySnd(Snd.Toggle);
     }
 
     public void ChgBk() => ShowBgId(clsBgCommon.ChgBk());

@@ -7,8 +7,11 @@ namespace Tarnik;
 /// </summary>
 public partial class UIGame : AniUI
 {
-    /// <summary>A flying score lands this far left of the score label, so it does not hide the digits it adds to.</summary>
-    private const float ScoreLandingOffset = 50f;
+    /// <summary>
+    /// A flying score lands this far right of the score label's centre: just past its digits (the label reads from its left
+    /// edge), so it never hides the number it adds to.
+    /// </summary>
+    public const float ScoreLandingOffset = 150f;
 
     public RectTransform? rctHandDir;
     public GameObject objHP_L = null!;
@@ -29,6 +32,7 @@ public partial class UIGame : AniUI
     public SpinPortal clsSpinPortal = null!;
     public Transform transScoreSpawner = null!;
     public Template preFlyScore = null!;
+    private TemplatePool? flyScores;
     public Canvas clsCanvas = null!;
     public GameObject btnAds = null!;
     /// <summary>The canvas layer of pop-ups over the HUD, for the tools that watch a game (the HUD itself only lies under it).</summary>
@@ -97,13 +101,16 @@ public partial class UIGame : AniUI
         CancelInvoke();
     }
 
-    /// <summary>A flying score from the hit point in the world to just left of the score label.</summary>
+    /// <summary>A flying score from the hit point in the world to just right of the score label.</summary>
     public void FlyScore(int cnt, Vector3 hitpos, Vector3 uitxtpos)
     {
-        var go = preFlyScore.Instantiate(transScoreSpawner);
+        flyScores ??= new TemplatePool(preFlyScore, ui: true);
+        var go = flyScores.Get(transScoreSpawner);
         var rt = (RectTransform)go.transform;
         rt.anchoredPosition = HitToSpawnerPoint(hitpos);
-        go.GetComponent<FlyScore>()!.InitMe(cnt, new Vector3(uitxtpos.X - ScoreLandingOffset, uitxtpos.Y, uitxtpos.Z));
+        var fly = go.GetComponent<FlyScore>()!;
+        fly.pool = flyScores;
+        fly.InitMe(cnt, new Vector3(uitxtpos.X + ScoreLandingOffset, uitxtpos.Y, uitxtpos.Z));
     }
 
     public void OnAdsHeartFull()

@@ -11,12 +11,13 @@ public partial class UILeaderboard : AniUI
     public override void OnAniIn(Action? cb)
     {
         var gm = GameManager.Inst;
-        gm.PlaySnd(10);
+        gm.PlaySnd(Snd.ScreenIn);
         if (txtBest != null)
         {
             var rec = gm.clsSaveLoadManager.clsSaveData;
-            txtBest.text = "STAGE " + rec.nMaxStage.ToString(System.Globalization.CultureInfo.InvariantCulture) + "   SCORE "
-                + rec.nMaxScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var tabs = gm.clsDBTabs;
+            txtBest.text = tabs.UiTxt("STAGE ", rec.nMaxStage.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                + tabs.UiTxt("   SCORE ", rec.nMaxScore.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         clsTopBar.OnGroupShow(0f);
         clsBottom.OnGroupShow(0f);

@@ -49,13 +49,14 @@ public partial class UIMain : AniUI
         UpdateKnivesTag();
         // A session that crossed midnight gets its daily reward on the way back to the menu.
         GM.clsUIDailyReward.RecheckDailyReward();
-        txtStageNScore.text = "STAGE " + Rec.nStage.ToString(CultureInfo.InvariantCulture) + " - SCORE "
-            + Rec.nScore.ToString(CultureInfo.InvariantCulture);
-        GM.PlaySndDelay(7, 0.1f);
+        var tabs = GM.clsDBTabs;
+        txtStageNScore.text = tabs.UiTxt("STAGE ", Rec.nStage.ToString(CultureInfo.InvariantCulture))
+            + tabs.UiTxt(" - SCORE ", Rec.nScore.ToString(CultureInfo.InvariantCulture));
+        GM.PlaySndDelay(Snd.Whoosh, t: 0.1f);
         clsKnife.OnGroupShow(0f);
         clsStageAndScore.OnGroupShow(0.3f);
         clsLogo.OnGroupShow(0.6f);
-        GM.PlaySndDelay(20, 0.6f);
+        GM.PlaySndDelay(Snd.MenuFlourish, t: 0.6f);
         clsBtnChallenges.OnGroupShow(0.6f);
         clsBtnPlay.OnGroupShow(0.6f);
         clsVIPCorner.OnGroupHide(0f);
@@ -131,7 +132,7 @@ public partial class UIMain : AniUI
     {
         if (!TakeAction())
             return;
-        GM.PlaySnd(11);
+        GM.PlaySnd(Snd.Click);
         DoAniOut();
         CancelInvoke(DoPlay);
         CancelInvoke(DoChallenges);
@@ -175,7 +176,7 @@ public partial class UIMain : AniUI
     public void HideMeDirect()
     {
         bAction = false;
-        GM.PlaySnd(11);
+        GM.PlaySnd(Snd.Click);
         clsKnife.OnGroupHide(0f);
         clsStageAndScore.OnGroupHide(0f);
         clsLogo.OnGroupHide(0f);
@@ -192,7 +193,7 @@ public partial class UIMain : AniUI
             return;
         if (Rec.nApple < clsBtnSkip.nPrice)
         {
-            GM.PlaySnd(39);
+            GM.PlaySnd(Snd.SkipRefused);
             GM.ShakeCoins();
             return;
         }
@@ -203,7 +204,7 @@ public partial class UIMain : AniUI
     {
         clsBtnSkip.HideMeDirect();
         clsBtnSkip.UpdateByClickSkipBtn();
-        GM.PlaySnd(11);
+        GM.PlaySnd(Snd.Click);
         DoAniOut();
         GM.AddApple(-price, false);
         clsBtnSkip.SkipIn(() => GM.clsUIManager.OnShowUIGame(bossid, stage));

@@ -13,7 +13,7 @@ public sealed class UIPause : Behaviour
     public Text txtCount = null!;
     /// <summary>The number's own object, which pops at every step of the count-in.</summary>
     public Transform transCountNumber = null!;
-    /// <summary>The canvas layer of pop-ups: while another of them is up, P does not pause (the pop-up has the keys).</summary>
+    /// <summary>The canvas layer of pop-ups: while another of them is up, P does not pause (the pop-up has the keys), only resume.</summary>
     public Transform transDialogs = null!;
     /// <summary>Seconds of the count-in after Resume.</summary>
     public float fCountIn = 3f;
@@ -36,10 +36,12 @@ public sealed class UIPause : Behaviour
                 EndPause();
             return;
         }
-        bool key = Input.GetKeyDown(Key.P) || Input.GetKeyDown(Key.Pause);
+        // A letter typed into a text field (the level-script tester's) is no pause.
+        bool key = Input.GetKeyDown(Key.Pause) || Input.GetKeyDown(Key.P) && scene.Ui.focusedInputField == null;
         if (bPaused)
         {
-            if (key && !OtherPopupUp())
+            // Also under a pop-up that came up over the panel (the window went away during a boss's defeat): P always resumes.
+            if (key)
                 OnResume();
             return;
         }

@@ -23,6 +23,13 @@ public partial class UIPlayLost : AniUI
     /// <summary>The percentage of players a classic run ending at <paramref name="stage"/> beat.</summary>
     public static int BeatPercent(int stage) => stage < 0 || stage >= BeatByStage.Length ? 100 : BeatByStage[stage];
 
+    /// <summary>The row of the screens' text table that gives the beat line in Chinese ("{0}" is the percentage).</summary>
+    public const string BeatKey = "BEAT 0% PLAYER";
+
+    /// <summary>The beat line in the language chosen.</summary>
+    public static string BeatText(GameManager gm, int percent) =>
+        gm.IsChinese ? gm.clsDBTabs.UiTxt(BeatKey, percent.ToString(CultureInfo.InvariantCulture)) : BeatLine(percent);
+
     public static string BeatLine(int percent) => "BEAT " + percent.ToString(CultureInfo.InvariantCulture) + "% PLAYER";
 
     public override void OnAniIn(Action? cb)
@@ -30,12 +37,14 @@ public partial class UIPlayLost : AniUI
         var gm = GameManager.Inst;
         var rec = gm.clsSaveLoadManager.clsSaveData;
         UpdateKnivesTag();
-        gm.PlaySnd(10);
+        gm.PlaySnd(Snd.ScreenIn);
         clsTopBar.OnGroupShow(0f);
         clsBottom.OnGroupShow(0f);
-        txtScore.text = "SCORE " + rec.nScore.ToString(CultureInfo.InvariantCulture);
-        txtStage.text = "STAGE " + rec.nStage.ToString(CultureInfo.InvariantCulture);
-        txtTitle.text = BeatLine(BeatPercent(rec.nStage));
+        var tabs = gm.clsDBTabs;
+        txtScore.text = tabs.UiTxt("SCORE ", rec.nScore.ToString(CultureInfo.InvariantCulture));
+        txtStage.text = tabs.UiTxt("STAGE ", rec.nStage.ToString(CultureInfo.InvariantCulture));
+        int beat = BeatPercent(rec.nStage);
+        txtTitle.text = BeatText(gm, beat);
         cb?.Invoke();
     }
 

@@ -9,9 +9,11 @@ public partial class UIVIP : Behaviour
     public void ShowMe()
     {
         string price = GameManager.Inst.clsIAPMgr.GetVIP1Price();
-        txtBtnCommet.text = price + " Tomatoes";
-        txtCommet.text = "VIP（一次性积分购买）:\n消耗 " + price
-            + " 积分购买 VIP，永久解锁以下权益：\n<color=#F8DE2BFF>+1 最大生命、每关结束后回血 1 点</color>。";
+        var gm = GameManager.Inst;
+        txtBtnCommet.text = price + gm.clsDBTabs.UiTxt(" Tomatoes");
+        txtCommet.text = gm.IsChinese
+            ? "VIP（一次性积分购买）:\n消耗 " + price + " 积分购买 VIP，永久解锁以下权益：\n<color=#F8DE2BFF>+1 最大生命、每关结束后回血 1 点</color>。"
+            : "VIP (a one-time purchase):\nSpend " + price + " points, keep it for good:\n<color=#F8DE2BFF>+1 max heart, 1 heart back after each stage</color>.";
         if (!gameObject.activeSelf)
             gameObject.SetActive(true);
     }

@@ -11,7 +11,7 @@ public partial class UIWarning : Behaviour
     {
         gameObject.SetActive(true);
         aniBossFight.SetTrigger("bossfightin");
-        GameManager.Inst.PlaySnd(26);
+        GameManager.Inst.PlaySnd(Snd.Warning);
         Invoke(HideMe, ShowTime);
     }
 

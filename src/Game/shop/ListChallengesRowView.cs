@@ -54,7 +54,7 @@ public sealed class ListChallengesRowView : ListCellView
         var gm = GameManager.Inst;
         if (imgIconPlay.gameObject.activeSelf)
             gm.clsUIManager.OnShowUIGame(nBossID, 1);
-        gm.PlaySnd(9);
+        gm.PlaySnd(Snd.ChallengeStart);
     }
 
     public void OnBtnBossClick() => OnBtnPlayClick();

@@ -63,7 +63,7 @@ public sealed class ListShopADRowView : ListCellView
             gm.ChgCurKnifeFromShop(3, nId, imgKnife.sprite);
             return;
         }
-        gm.PlaySnd(14);
+        gm.PlaySnd(Snd.Locked);
         gm.GetTomatoKnifeFromShop(nId, GlobalDef.AD_KNIFE_PRICE);
     }
 }

@@ -49,7 +49,7 @@ public sealed class ListShopBuyRowView : ListCellView
             gm.ChgCurKnifeFromShop(4, nId, imgKnife.sprite);
             return;
         }
-        gm.PlaySnd(14);
+        gm.PlaySnd(Snd.Locked);
         gm.GetTomatoKnifeFromShop(nId, GetPrice());
     }
 }

@@ -78,7 +78,7 @@ public sealed class ListShopChallengesRowView : ListCellView
         else
         {
             // Still to be won (or still in the works): offer the boss challenges.
-            gm.PlaySnd(14);
+            gm.PlaySnd(Snd.Locked);
             gm.ChallengeByTopDlg();
         }
     }

@@ -56,7 +56,7 @@ public sealed class ListShopLevelRowView : ListCellView
         }
         else
         {
-            gm.PlaySnd(14);
+            gm.PlaySnd(Snd.Locked);
             gm.ClasicByTopDlg();
         }
     }

@@ -54,7 +54,7 @@ public sealed class ListShopTomatoRowView : ListCellView
         var gm = GameManager.Inst;
         if (objNeedTomato.activeSelf)
         {
-            gm.PlaySnd(14);
+            gm.PlaySnd(Snd.Locked);
             gm.GetTomatoKnifeFromShop(nId, nNeedTomato);
         }
         else

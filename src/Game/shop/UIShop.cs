@@ -25,7 +25,7 @@ public partial class UIShop : AniUI
 
     public override void OnAniIn(Action? cb)
     {
-        GameManager.Inst.PlaySnd(10);
+        GameManager.Inst.PlaySnd(Snd.ScreenIn);
         clsTopBar?.OnGroupShow(0f);
         clsBottom?.OnGroupShow(0f);
         UpdateKnivesTag();

@@ -63,7 +63,7 @@ public sealed partial class CircleSpin
         else
         {
             StartCoroutine(LogBreakUp());
-            GameManager.Inst.PlaySndVol(SndLogBreak, 1f);
+            GameManager.Inst.PlaySnd(Snd.LogBreak);
         }
         if (transApples != null)
             GameManager.Inst.clsHinderLib?.DoFly(transApples.gameObject.GetComponentsInChildren<HinderBase>());

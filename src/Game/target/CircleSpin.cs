@@ -53,9 +53,6 @@ public sealed partial class CircleSpin : Behaviour
     private Action<int, int, bool>? cbSetHinder;
     private Action? cbHinderCreateEnd;
 
-    private const int SndTargetEnter = 6;
-    private const int SndLogBreak = 3;
-
     protected override void Awake() => DoInit();
 
     public void DoInit()
@@ -153,7 +150,7 @@ public sealed partial class CircleSpin : Behaviour
             colCircle.enabled = true;
         HideBossAvatars();
         aniCircle?.SetTrigger("OnEnter");
-        GameManager.Inst.PlaySndVol(SndTargetEnter, 1f);
+        GameManager.Inst.PlaySnd(Snd.TargetIn);
     }
 
     // A target put together without its picture (a bare test rig) simply shows none.

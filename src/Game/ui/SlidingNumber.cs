@@ -14,8 +14,6 @@ public class SlidingNumber : Behaviour
     public double fInitialNumber;
     public double fCurrentNumber;
 
-    private const int TickClip = 24;
-
     private Coroutine? counting;
     private long shown = long.MinValue;
 
@@ -59,7 +57,7 @@ public class SlidingNumber : Behaviour
                 {
                     last = fCurrentNumber;
                     if (snd)
-                        GameManager.Inst.PlaySnd(TickClip);
+                        GameManager.Inst.PlaySnd(Snd.CounterDing);
                 }
             }
             else

@@ -5,8 +5,9 @@ namespace Tarnik.Platform;
 /// </summary>
 /// <remarks>
 /// Frame order, which every component may rely on:
-///  1. time advances (real frame time capped at 0.1 s, scaled by timeScale);
-///  2. input of the frame is routed (UI pointer events, then the keys are readable by Updates);
+///  1. time advances (real frame time capped at 0.1 s, scaled by timeScale; none at all while Time.paused);
+///  2. input of the frame is routed (UI pointer events, then the focus keys: Enter and Space press as a tap would, the
+///     arrows and Tab move the focus; then the keys are readable by Updates);
 ///  3. fixed physics steps from the accumulator of scaled time: FixedUpdate, world step, poses to transforms, trigger contacts;
 ///  4. Start of components not yet started, then Update of every active and enabled component in creation order;
 ///  5. routines resume;
@@ -14,7 +15,7 @@ namespace Tarnik.Platform;
 ///  7. tweens advance;
 ///  8. LateUpdate (animators, particles and audio sources advance here);
 ///  9. objects destroyed this frame go away.
-/// The render list is built on request after the frame.
+/// The render list is built on request after the frame, with bodies the last step moved drawn between their last two poses.
 /// </remarks>
 public sealed partial class Scene
 {
@@ -108,6 +109,7 @@ public sealed partial class Scene
     {
         c.creationIndex = nextCreation++;
         all.Add(c);
+        AddToHookLists(c);
         if (buildDepth > 0)
             pendingAwake.Add(c);
         else
@@ -126,6 +128,8 @@ public sealed partial class Scene
         if (c.enabled && !c.enabledCalled && c.gameObject.activeInHierarchy && !c.destroyed)
         {
             c.enabledCalled = true;
+            if (!c.startCalled)
+                pendingStart.Add(c);
             RunHook(c, Hook.OnEnable);
         }
     }
@@ -295,14 +299,14 @@ public sealed partial class Scene
     // In place, without a predicate: the first removal of a game then costs nothing either.
     private void CompactComponents()
     {
-        int kept = 0;
-        for (int i = 0; i < all.Count; i++)
-        {
-            if (!all[i].destroyed)
-                all[kept++] = all[i];
-        }
-        all.RemoveRange(kept, all.Count - kept);
+        DropDestroyed(all);
+        DropDestroyed(fixedHooks);
+        DropDestroyed(updateHooks);
+        DropDestroyed(lateHooks);
     }
+
+    /// <summary>How far the frame has gone into the next fixed step (0 to 1): bodies are drawn that far between their last two poses.</summary>
+    public float PhysicsBlend => (float)Math.Clamp(physicsAccumulator / Time.fixedDeltaTime, 0.0, 1.0);
 
     internal void MarkDrawOrderDirty() => Render.MarkOrderDirty();
 
@@ -322,13 +326,7 @@ public sealed partial class Scene
             physicsAccumulator -= fixedDt;
             steps++;
             Time.inFixedStep = true;
-            int n = all.Count;
-            for (int i = 0; i < n; i++)
-            {
-                var c = all[i];
-                if (c.startCalled && c.isActiveAndEnabled)
-                    RunHook(c, Hook.FixedUpdate);
-            }
+            RunHooks(fixedHooks, fixedHooks.Count, Hook.FixedUpdate);
             Physics2D.Step(fixedDt);
             Physics3D.Step(fixedDt);
             Time.inFixedStep = false;
@@ -336,34 +334,16 @@ public sealed partial class Scene
         if (steps == 8)
             physicsAccumulator = 0; // a long stall: drop the rest instead of spiralling
 
-        int count = all.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var c = all[i];
-            if (!c.startCalled && c.isActiveAndEnabled)
-            {
-                c.startCalled = true;
-                RunHook(c, Hook.Start);
-            }
-        }
-        for (int i = 0; i < count; i++)
-        {
-            var c = all[i];
-            if (c.startCalled && c.isActiveAndEnabled)
-                RunHook(c, Hook.Update);
-        }
+        // Components made by a Start wait for the next frame's Update, as those made by an Update do.
+        int updating = updateHooks.Count;
+        RunStarts();
+        RunHooks(updateHooks, updating, Hook.Update);
 
         Routines.ResumeAll();
         Invokes.RunDue();
         Tweens.Update();
 
-        count = all.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var c = all[i];
-            if (c.startCalled && c.isActiveAndEnabled)
-                RunHook(c, Hook.LateUpdate);
-        }
+        RunHooks(lateHooks, lateHooks.Count, Hook.LateUpdate);
         Audio.Update();
         FlushDestroys();
         Input.EndFrame();

@@ -106,6 +106,14 @@ public class Transform
     public void Rotate(Vector3 eulerDegrees) => localRotation = localRot * MathUtil.FromEuler(eulerDegrees);
     public void Rotate(float x, float y, float z) => Rotate(new Vector3(x, y, z));
 
+    /// <summary>Puts back local values saved earlier, bit for bit (no re-normalising).</summary>
+    internal void RestoreLocalPose(Vector3 position, Quaternion rotation)
+    {
+        localPos = position;
+        localRot = rotation;
+        Invalidate();
+    }
+
     public void SetPositionAndRotation(Vector3 p, Quaternion r)
     {
         rotation = r;
@@ -202,6 +210,9 @@ public class Transform
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     internal List<Transform> ChildList => children;
+
+    /// <summary>Room for <paramref name="count"/> children without the list growing (holders that fill up in play).</summary>
+    internal void ReserveChildren(int count) => children.EnsureCapacity(count);
 
     /// <summary>Called after the parent changed (rect transforms recompute their placement: the world spot, or their anchored position).</summary>
     protected virtual void OnParentChanged(bool worldPositionStays) { }

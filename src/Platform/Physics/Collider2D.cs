@@ -14,7 +14,11 @@ namespace Tarnik.Platform;
 /// </summary>
 public abstract class Collider2D : Component
 {
-    internal readonly List<ShapePiece> pieces = new(1);
+    // Pieces for the object's current world scale, taken from the few scales seen lately: objects that pulse or pop in
+    // go back and forth between a handful of scales, and rebuilding the shapes each time is garbage in play.
+    internal List<ShapePiece> pieces = new(1);
+    private readonly List<ScaledPieces> byScale = new(1);
+    private const int ScalesKept = 12;
     internal readonly List<Fixture> fixtures = new(1);
     private Vector2 offsetValue;
     private bool geometryDirty = true;
@@ -24,6 +28,12 @@ public abstract class Collider2D : Component
     private int attachVersion = int.MinValue;
     private int attachEpoch = -1;
     private Rigidbody2D? body;
+    private readonly List<Fixture> parkedFixtures = new(1);
+    private Rigidbody2D? parkedBody;
+    private List<ShapePiece>? parkedPieces;
+    private AetherTransform parkedPose;
+    private AetherTransform fixturesRelative;
+    private List<ShapePiece>? fixturesPieces;
 
     // Filled by the world for the pass that is running; see PhysicsWorld2D.
     internal int id;
@@ -158,8 +168,9 @@ public abstract class Collider2D : Component
         PhysicsUnits.PlanarPose(t, out var p, out float angle, out var scale);
         if (geometryDirty || !SameScale(scale, builtScale))
         {
-            pieces.Clear();
-            BuildPieces(scale, pieces);
+            if (geometryDirty)
+                byScale.Clear();
+            pieces = PiecesFor(scale);
             builtScale = scale;
             geometryDirty = false;
             fixturesStale = true;
@@ -191,9 +202,48 @@ public abstract class Collider2D : Component
         body?.AttachCollider(this);
     }
 
+    /// <summary>
+    /// Keeps the fixtures a body just took off, with the pose they had on it: a knife whose body is switched off after a
+    /// flight and on again for the next gets them back instead of new ones.
+    /// </summary>
+    internal void ParkFixtures(Rigidbody2D from)
+    {
+        parkedFixtures.Clear();
+        parkedFixtures.AddRange(fixtures);
+        fixtures.Clear();
+        parkedBody = from;
+        parkedPieces = fixturesPieces;
+        parkedPose = fixturesRelative;
+    }
+
+    /// <summary>True when the parked fixtures fit <paramref name="to"/> at <paramref name="relative"/>; they are then this collider's fixtures again.</summary>
+    internal bool TakeParkedFixtures(Rigidbody2D to, AetherTransform relative)
+    {
+        fixturesRelative = relative;
+        fixturesPieces = pieces;
+        bool fits = parkedBody == to && parkedPieces == pieces && parkedFixtures.Count > 0 && SamePose(parkedPose, relative);
+        fixtures.Clear();
+        if (fits)
+            fixtures.AddRange(parkedFixtures);
+        parkedFixtures.Clear();
+        parkedBody = null;
+        parkedPieces = null;
+        return fits;
+    }
+
+    private static bool SamePose(in AetherTransform a, in AetherTransform b) =>
+        MathF.Abs(a.p.X - b.p.X) < 1e-6f && MathF.Abs(a.p.Y - b.p.Y) < 1e-6f
+        && MathF.Abs(a.q.R - b.q.R) < 1e-6f && MathF.Abs(a.q.i - b.q.i) < 1e-6f;
+
     /// <summary>The body was destroyed: its fixtures went with it.</summary>
     internal void ForgetBody(Rigidbody2D gone)
     {
+        if (parkedBody == gone)
+        {
+            parkedFixtures.Clear();
+            parkedBody = null;
+            parkedPieces = null;
+        }
         if (body != gone)
             return;
         fixtures.Clear();
@@ -257,6 +307,44 @@ public abstract class Collider2D : Component
             else
                 box.Combine(ref part);
         }
+    }
+
+    private List<ShapePiece> PiecesFor(Vector2 scale)
+    {
+        for (int i = 0; i < byScale.Count; i++)
+        {
+            var kept = byScale[i];
+            if (!SameScale(kept.scale, scale))
+                continue;
+            if (i > 0)
+            {
+                // Most recent first, so the oldest is the one given up when the list is full.
+                byScale.RemoveAt(i);
+                byScale.Insert(0, kept);
+            }
+            return kept.pieces;
+        }
+        ScaledPieces entry;
+        if (byScale.Count < ScalesKept)
+        {
+            entry = new ScaledPieces();
+        }
+        else
+        {
+            entry = byScale[^1];
+            byScale.RemoveAt(byScale.Count - 1);
+            entry.pieces.Clear();
+        }
+        entry.scale = scale;
+        BuildPieces(scale, entry.pieces);
+        byScale.Insert(0, entry);
+        return entry.pieces;
+    }
+
+    private sealed class ScaledPieces
+    {
+        public Vector2 scale;
+        public List<ShapePiece> pieces = new(1);
     }
 
     private void MeasurePieces()

@@ -49,30 +49,14 @@ public sealed partial class PhysicsWorld2D
             NotifyObject(body.gameObject, other, entering);
     }
 
+    private static readonly Action<Behaviour, Collider2D> EnterHook = static (b, other) => b.OnTriggerEnter2D(other);
+    private static readonly Action<Behaviour, Collider2D> ExitHook = static (b, other) => b.OnTriggerExit2D(other);
+
     private void NotifyObject(GameObject go, Collider2D other, bool entering)
     {
-        if (go.isDestroyed || !go.activeInHierarchy)
-            return;
-        // Handlers may add or remove components: call the ones present now, from a copy.
-        receivers.Clear();
-        go.GetComponents(receivers);
-        for (int i = 0; i < receivers.Count; i++)
-        {
-            var b = receivers[i];
-            if (b.isDestroyed || !go.activeInHierarchy)
-                continue;
-            try
-            {
-                if (entering)
-                    b.OnTriggerEnter2D(other);
-                else
-                    b.OnTriggerExit2D(other);
-            }
-            catch (Exception ex)
-            {
-                Scene.ReportException(ex, entering ? $"{b}.OnTriggerEnter2D" : $"{b}.OnTriggerExit2D");
-            }
-        }
-        receivers.Clear();
+        if (entering)
+            Receivers.Notify(Scene, go, receivers, EnterHook, other, nameof(Behaviour.OnTriggerEnter2D));
+        else
+            Receivers.Notify(Scene, go, receivers, ExitHook, other, nameof(Behaviour.OnTriggerExit2D));
     }
 }

@@ -14,6 +14,8 @@ public sealed partial class PhysicsWorld2D
     private readonly List<Rigidbody2D> bodies = new(32);
     private readonly List<Collider2D> colliders = new(128);
     private int nextColliderId = 1;
+    private static readonly RegistrySlot<Rigidbody2D> BodySlot = static b => ref b.registryIndex;
+    private static readonly RegistrySlot<Collider2D> ColliderSlot = static c => ref c.registryIndex;
 
     public PhysicsWorld2D(Scene scene)
     {
@@ -60,14 +62,26 @@ public sealed partial class PhysicsWorld2D
         RunTriggerPass();
     }
 
+    /// <summary>Moves every body that the last step moved to its pose <paramref name="alpha"/> of the way through that step, for drawing.</summary>
+    internal void ShiftBodiesForDrawing(float alpha)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+            bodies[i].ShiftForDrawing(alpha);
+    }
+
+    /// <summary>Puts the bodies back where physics left them, after the render list is built.</summary>
+    internal void RestoreBodiesAfterDrawing()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+            bodies[i].RestoreAfterDrawing();
+    }
+
     // ----- bodies -----
 
     internal void AddBody(Rigidbody2D body)
     {
-        if (body.registryIndex >= 0)
+        if (!Registry.Add(bodies, body, BodySlot))
             return;
-        body.registryIndex = bodies.Count;
-        bodies.Add(body);
         body.EnsureLibraryBody(library);
         body.SetInWorld(body.simulated);
         AttachEpoch++;
@@ -84,13 +98,8 @@ public sealed partial class PhysicsWorld2D
 
     internal void RemoveBody(Rigidbody2D body)
     {
-        int index = body.registryIndex;
-        if (index < 0)
+        if (!Registry.Remove(bodies, body, BodySlot))
             return;
-        SwapRemove(bodies, index);
-        if (index < bodies.Count)
-            bodies[index].registryIndex = index;
-        body.registryIndex = -1;
         body.SetInWorld(false);
         AttachEpoch++;
     }
@@ -114,29 +123,9 @@ public sealed partial class PhysicsWorld2D
 
     internal void AddCollider(Collider2D c)
     {
-        if (c.registryIndex >= 0)
-            return;
-        if (c.id == 0)
-            c.id = nextColliderId++;
-        c.registryIndex = colliders.Count;
-        colliders.Add(c);
+        if (Registry.Add(colliders, c, ColliderSlot))
+            Registry.GiveId(ref c.id, ref nextColliderId);
     }
 
-    internal void RemoveCollider(Collider2D c)
-    {
-        int index = c.registryIndex;
-        if (index < 0)
-            return;
-        SwapRemove(colliders, index);
-        if (index < colliders.Count)
-            colliders[index].registryIndex = index;
-        c.registryIndex = -1;
-    }
-
-    private static void SwapRemove<T>(List<T> list, int index)
-    {
-        int last = list.Count - 1;
-        list[index] = list[last];
-        list.RemoveAt(last);
-    }
+    internal void RemoveCollider(Collider2D c) => Registry.Remove(colliders, c, ColliderSlot);
 }

@@ -18,6 +18,8 @@ public sealed class PhysicsWorld3D(Scene scene)
     private HashSet<long> touching = new(32);
     private HashSet<long> touchingNext = new(32);
     private int nextId = 1;
+    private static readonly RegistrySlot<Rigidbody3D> BodySlot = static b => ref b.registryIndex;
+    private static readonly RegistrySlot<Collider3D> ColliderSlot = static c => ref c.registryIndex;
 
     internal Scene Scene { get; } = scene;
 
@@ -138,70 +140,26 @@ public sealed class PhysicsWorld3D(Scene scene)
         }
     }
 
-    private void Notify(GameObject go, Collision3D collision)
-    {
-        if (go.isDestroyed || !go.activeInHierarchy)
-            return;
-        receivers.Clear();
-        go.GetComponents(receivers);
-        for (int i = 0; i < receivers.Count; i++)
-        {
-            var b = receivers[i];
-            if (b.isDestroyed || !go.activeInHierarchy)
-                continue;
-            try
-            {
-                b.OnCollisionEnter(collision);
-            }
-            catch (Exception ex)
-            {
-                Scene.ReportException(ex, $"{b}.OnCollisionEnter");
-            }
-        }
-        receivers.Clear();
-    }
+    private static readonly Action<Behaviour, Collision3D> CollisionHook = static (b, c) => b.OnCollisionEnter(c);
+
+    private void Notify(GameObject go, Collision3D collision) =>
+        Receivers.Notify(Scene, go, receivers, CollisionHook, collision, nameof(Behaviour.OnCollisionEnter));
 
     // ----- registration -----
 
     internal void AddBody(Rigidbody3D body)
     {
-        if (body.registryIndex >= 0)
-            return;
-        if (body.id == 0)
-            body.id = nextId++;
-        body.registryIndex = bodies.Count;
-        bodies.Add(body);
+        if (Registry.Add(bodies, body, BodySlot))
+            Registry.GiveId(ref body.id, ref nextId);
     }
 
-    internal void RemoveBody(Rigidbody3D body)
-    {
-        int index = body.registryIndex;
-        if (index < 0)
-            return;
-        bodies[index] = bodies[^1];
-        bodies[index].registryIndex = index;
-        bodies.RemoveAt(bodies.Count - 1);
-        body.registryIndex = -1;
-    }
+    internal void RemoveBody(Rigidbody3D body) => Registry.Remove(bodies, body, BodySlot);
 
     internal void AddCollider(Collider3D c)
     {
-        if (c.registryIndex >= 0)
-            return;
-        if (c.id == 0)
-            c.id = nextId++;
-        c.registryIndex = colliders.Count;
-        colliders.Add(c);
+        if (Registry.Add(colliders, c, ColliderSlot))
+            Registry.GiveId(ref c.id, ref nextId);
     }
 
-    internal void RemoveCollider(Collider3D c)
-    {
-        int index = c.registryIndex;
-        if (index < 0)
-            return;
-        colliders[index] = colliders[^1];
-        colliders[index].registryIndex = index;
-        colliders.RemoveAt(colliders.Count - 1);
-        c.registryIndex = -1;
-    }
+    internal void RemoveCollider(Collider3D c) => Registry.Remove(colliders, c, ColliderSlot);
 }

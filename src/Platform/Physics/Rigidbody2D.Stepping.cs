@@ -9,6 +9,7 @@ public sealed partial class Rigidbody2D
 {
     private const float ProxyRadius = 0.5f;
     private Fixture? massProxy;
+    private Fixture? spareProxy;
 
     /// <summary>Makes the library body on first registration, with the settings given so far.</summary>
     internal void EnsureLibraryBody(World world)
@@ -54,6 +55,7 @@ public sealed partial class Rigidbody2D
         }
         aether = null;
         massProxy = null;
+        spareProxy = null;
         inWorld = false;
     }
 
@@ -64,11 +66,20 @@ public sealed partial class Rigidbody2D
         colliders.Add(c);
         PhysicsUnits.PlanarPose(transform, out var p, out float angle, out _);
         var rel = ShapeMath.Relative(new(p, angle), c.pose);
-        for (int i = 0; i < c.pieces.Count; i++)
+        if (c.TakeParkedFixtures(this, rel))
         {
-            var f = aether.CreateFixture(ShapeMath.MovedCopy(c.pieces[i].Shape, rel));
-            MakeInert(f);
-            c.fixtures.Add(f);
+            // The same shapes at the same place on this body as when it last left it: the fixtures go back as they were.
+            for (int i = 0; i < c.fixtures.Count; i++)
+                aether.Add(c.fixtures[i]);
+        }
+        else
+        {
+            for (int i = 0; i < c.pieces.Count; i++)
+            {
+                var f = aether.CreateFixture(ShapeMath.MovedCopy(c.pieces[i].Shape, rel));
+                MakeInert(f);
+                c.fixtures.Add(f);
+            }
         }
         ApplyMass();
     }
@@ -81,7 +92,7 @@ public sealed partial class Rigidbody2D
             for (int i = 0; i < c.fixtures.Count; i++)
                 aether.Remove(c.fixtures[i]);
         }
-        c.fixtures.Clear();
+        c.ParkFixtures(this);
         ApplyMass();
     }
 
@@ -104,14 +115,25 @@ public sealed partial class Rigidbody2D
         {
             if (massProxy == null)
             {
-                massProxy = aether.CreateFixture(new CircleShape(ProxyRadius, 0f));
-                MakeInert(massProxy);
+                if (spareProxy != null)
+                {
+                    // The proxy this body had before: put back rather than made anew.
+                    massProxy = spareProxy;
+                    spareProxy = null;
+                    aether.Add(massProxy);
+                }
+                else
+                {
+                    massProxy = aether.CreateFixture(new CircleShape(ProxyRadius, 0f));
+                    MakeInert(massProxy);
+                }
             }
             area = MathF.PI * ProxyRadius * ProxyRadius;
         }
         else if (massProxy != null)
         {
             aether.Remove(massProxy);
+            spareProxy = massProxy;
             massProxy = null;
         }
         float density = massValue / area;
@@ -184,6 +206,7 @@ public sealed partial class Rigidbody2D
         }
         var pos = b.Position;
         float angle = b.Rotation;
+        drawBlends = false;
         if (!float.IsFinite(pos.X) || !float.IsFinite(pos.Y) || !float.IsFinite(angle))
             return;
         bool moved = typeValue != RigidbodyType2D.Static
@@ -193,6 +216,8 @@ public sealed partial class Rigidbody2D
         poseSetDirectly = false;
         PhysicsUnits.WritePose(transform, pos, angle);
         syncedVersion = transform.version;
+        if (moved)
+            RecordStepForDrawing(pos, angle);
     }
 
     private AetherVector2 Frozen(AetherVector2 v)

@@ -88,6 +88,20 @@ public sealed class RenderSystem
 
     public void Build(RenderList list)
     {
+        var physics = Scene.Physics2D;
+        physics.ShiftBodiesForDrawing(Scene.PhysicsBlend);
+        try
+        {
+            BuildAtDrawPoses(list);
+        }
+        finally
+        {
+            physics.RestoreBodiesAfterDrawing();
+        }
+    }
+
+    private void BuildAtDrawPoses(RenderList list)
+    {
         list.Clear();
         var cam = mainCamera;
         if (cam != null)

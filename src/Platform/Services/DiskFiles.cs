@@ -39,8 +39,11 @@ public sealed class DiskFiles : IFiles
             if (ch == '/' || ch == '\\' || ch == ':' || char.IsControl(ch))
                 return false;
         }
-        return name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
+        return name.AsSpan().IndexOfAny(InvalidNameChars) < 0;
     }
+
+    // Path.GetInvalidFileNameChars makes a new array on every call.
+    private static readonly System.Buffers.SearchValues<char> InvalidNameChars = System.Buffers.SearchValues.Create(Path.GetInvalidFileNameChars());
 
     private string PathOf(string name) =>
         IsPlainName(name) ? Path.Combine(DataPath, name) : throw new ArgumentException($"Not a plain file name: \"{name}\".", nameof(name));
@@ -125,7 +128,9 @@ public sealed class DiskFiles : IFiles
     }
 
     /// <summary>Writes "name.*.tmp" in the same folder, flushes it to the disk, then renames it over the target in one step.</summary>
-    public void WriteAllBytesAtomic(string name, byte[] data)
+    public void WriteAllBytesAtomic(string name, byte[] data) => WriteAllBytesAtomic(name, data.AsSpan());
+
+    public void WriteAllBytesAtomic(string name, ReadOnlySpan<byte> data)
     {
         var target = PathOf(name);
         Directory.CreateDirectory(DataPath);
@@ -134,7 +139,7 @@ public sealed class DiskFiles : IFiles
         {
             using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                fs.Write(data, 0, data.Length);
+                fs.Write(data);
                 fs.Flush(true);
             }
             File.Move(temp, target, overwrite: true);

@@ -8,6 +8,8 @@ public interface IFiles
     byte[] ReadAllBytes(string name);
     /// <summary>Writes a temporary file in the same folder, flushes it and renames it over <paramref name="name"/>.</summary>
     void WriteAllBytesAtomic(string name, byte[] data);
+    /// <summary>The same from a span (a buffer the caller keeps); stores that copy anyway need not do better than this.</summary>
+    void WriteAllBytesAtomic(string name, ReadOnlySpan<byte> data) => WriteAllBytesAtomic(name, data.ToArray());
     void Delete(string name);
 
     /// <summary>

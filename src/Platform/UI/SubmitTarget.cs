@@ -2,8 +2,9 @@ namespace Tarnik.Platform;
 
 /// <summary>
 /// A control that Space and Enter press whenever the pointer could reach it (nothing lies over it), whatever has the
-/// keyboard focus: the play field's tap area, so the keys throw. While one can be reached the focus ring stays hidden and
-/// the arrow keys do nothing: the screen is a play field, not a menu.
+/// keyboard focus: the play field's tap area, so the keys throw. While one can be reached the focus ring stays hidden
+/// until the player steers it onto a control beside the play field with the arrows or Tab; the next Space or Enter then
+/// presses that control, once.
 /// </summary>
 public sealed class SubmitTarget : Behaviour
 {

@@ -5,7 +5,8 @@ namespace Tarnik.Platform;
 // in that direction, Tab and Shift+Tab through the controls in reading order; Enter and Space press the focused control
 // as a tap would. The controls are whatever takes taps and can be reached by the pointer now: active, interactable, not
 // faded out, not covered by a pop-up. The first key only shows the focus; a pointer press hides it again. While a
-// SubmitTarget can be reached (the play field), Enter and Space press it and the focus stays out of the way.
+// SubmitTarget can be reached (the play field), Enter and Space press it and the ring stays hidden unless the player
+// steers it onto a control beside the field.
 public sealed partial class UiSystem
 {
     internal readonly List<SubmitTarget> submitTargets = new();
@@ -33,7 +34,10 @@ public sealed partial class UiSystem
     public bool submitTargetActive { get; private set; }
 
     /// <summary>Whether the ring should be drawn now, around <see cref="focused"/>.</summary>
-    public bool ShowsFocusRing => focusVisible && !submitTargetActive && focused != null;
+    public bool ShowsFocusRing => focusVisible && focused != null && (!submitTargetActive || overPlayField);
+
+    /// <summary>True while the player has steered the ring onto a control beside the play field (the HUD's home button).</summary>
+    public bool overPlayField { get; private set; }
 
     private enum Move
     {
@@ -50,7 +54,10 @@ public sealed partial class UiSystem
     {
         var input = Scene.Input;
         if (input.mouseDownThisFrame)
+        {
             focusVisible = false;
+            overPlayField = false;
+        }
         if (focusedInputField != null)
             return; // the text field owns the arrows and Enter
         bool submit = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space);
@@ -64,11 +71,11 @@ public sealed partial class UiSystem
         submitTargetActive = target != null;
         if (target != null)
         {
-            if (submit)
-                PressByKey(target.gameObject);
             focusVisible = true;
+            KeysOnPlayField(target, submit, move);
             return;
         }
+        overPlayField = false;
         KeepFocusValid();
         if (!focusVisible)
         {
@@ -79,6 +86,36 @@ public sealed partial class UiSystem
             MoveFocus(move);
         else if (submit && focused != null && Scene.Time.frameCount - placedAtFrame >= PlacedFocusGuardFrames)
             PressByKey(focused);
+    }
+
+    /// <summary>
+    /// On a play field Space and Enter throw; the arrows and Tab bring the ring onto the controls around it (home, the
+    /// apples counter), and then Space or Enter press the one in the ring once and the keys throw again.
+    /// </summary>
+    private void KeysOnPlayField(SubmitTarget target, bool submit, Move move)
+    {
+        if (overPlayField && (focused == null || focused.isDestroyed || !IsReachable(focused, out _)))
+            overPlayField = false;
+        if (move != Move.None)
+        {
+            if (overPlayField)
+            {
+                MoveFocus(move);
+                return;
+            }
+            KeepFocusValid();
+            overPlayField = focused != null;
+            return;
+        }
+        if (!submit)
+            return;
+        if (overPlayField)
+        {
+            overPlayField = false;
+            PressByKey(focused!);
+            return;
+        }
+        PressByKey(target.gameObject);
     }
 
     private static Move ReadMove(Input input)

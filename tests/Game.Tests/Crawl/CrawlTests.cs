@@ -38,6 +38,8 @@ public sealed class CrawlTests
             ["Rating"] = "asked when the pop-up of knife 19 or 20 closes, far beyond the crawl's depth",
             ["GotApples"] = "the apple pick-up screen, opened only from the developer's level-script tester",
             ["TableFault"] = "shown only when a data table cannot be read",
+            ["Pause"] = "opened by P, a pad's Start or the window losing focus in a game, never by a tap",
+            ["PauseCountIn"] = "the count-in after the pause's Resume",
         };
         var unreached = reports.Select(r => r.NotReached.ToHashSet()).Aggregate((a, b) => { a.IntersectWith(b); return a; });
         Assert.DoesNotContain(unreached, u => !unreachedByDesign.ContainsKey(u));

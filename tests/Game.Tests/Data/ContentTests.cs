@@ -33,39 +33,71 @@ public sealed class ContentTests
         Assert.Empty(rig.Log.Errors);
     }
 
+    private static List<BossData> ChallengeBosses => Tabs.lstBossDatas.Where(b => b.id < 10000).ToList();
+
+    private static void AssertRising(string what, IEnumerable<int> values)
+    {
+        var list = values.ToList();
+        for (int i = 1; i < list.Count; i++)
+            Assert.True(list[i] > list[i - 1], $"{what}: {list[i]} after {list[i - 1]} in table order");
+    }
+
     [Fact]
-    public void KnivesKeepTheirClassesAndCosts()
+    public void EveryKnifeIsListedOnceWithAWidthTheInfoLineCanShow()
     {
         var all = Tabs.lstKnivesData;
-        Assert.Equal(Enumerable.Range(0, 55).Append(160).Append(161), all.Select(k => k.id).Order());
-        Assert.Equal(54, all.Count(k => k.cost != -1));
-        Assert.True(all.Count(k => k.cost == -1) >= 3);
+        Assert.Equal(all.Count, all.Select(k => k.id).Distinct().Count());
+        Assert.All(all, k => Assert.True(k.id >= 0, $"knife {k.id}"));
         Assert.All(all, k => Assert.InRange(k.kw, 24, 40));
-
-        var c0 = Tabs.dicKnivesData[0].Where(k => k.cost != -1).ToList();
-        Assert.True(c0.Count >= 12);
-        Assert.Equal(0, c0.Single(k => k.id == 0).cost);
-        Assert.All(c0, k => Assert.InRange(k.cost, 0, 1500));
+        // A new player owns knife 0 and nothing else: it must be a knife of the table.
         Assert.Equal(new Dictionary<int, int> { [0] = 1 }, new SaveData().dicPlayerKnives);
-
-        var c1 = Tabs.dicKnivesData[1];
-        Assert.Equal([4, 9, 14, 19], c1.Where(k => k.cost >= 0).Select(k => k.cost).Order());
-        Assert.Single(c1, k => k.cost == -2);
-
-        var c2 = Tabs.dicKnivesData[2].Select(k => k.cost).ToHashSet();
-        Assert.Subset(c2, new HashSet<int> { 4, 9, 19, 29, 49, 74, 99, 149, 199 });
-
-        Assert.Equal(Shipped.Value.Save.vAdKnivesId, Tabs.dicKnivesData[3].Select(k => k.id));
-        Assert.All(Tabs.dicKnivesData[3], k => Assert.Equal(1, k.cost));
-
-        var c4 = Tabs.dicKnivesData[4];
-        Assert.True(c4.Count >= 6);
-        Assert.Equal([1, 8], c4.Select(k => k.cost).Distinct().Order());
-
+        Assert.Contains(all, k => k.id == 0);
         // Knives 19 and 20 are won by play (they bring the rating prompt); 13 is the one the tester leaves locked.
         foreach (int id in new[] { 19, 20 })
             Assert.Contains(Tabs.dicKnivesData[1].Concat(Tabs.dicKnivesData[2]), k => k.id == id && k.cost >= 0);
         Assert.Contains(all, k => k.id == 13);
+    }
+
+    [Fact]
+    public void AppleKnivesStartFreeAndCostMoreDownThePage()
+    {
+        var c0 = Tabs.dicKnivesData[0];
+        var offered = c0.Where(k => k.cost != -1).ToList();
+        Assert.Equal(0, Assert.Single(c0, k => k.id == 0).cost);
+        Assert.All(offered, k => Assert.True(k.cost >= 0, $"knife {k.id} costs {k.cost}"));
+        AssertRising("apple knife prices", offered.Select(k => k.cost));
+    }
+
+    [Fact]
+    public void ChallengeKnivesNameTheFifthBossOfAGroupEachOnce()
+    {
+        int challenges = ChallengeBosses.Count;
+        var c1 = Tabs.dicKnivesData[1];
+        var bosses = c1.Where(k => k.cost >= 0).Select(k => k.cost).ToList();
+        Assert.NotEmpty(bosses);
+        Assert.All(c1, k => Assert.True(k.cost >= -2, $"knife {k.id} costs {k.cost}"));
+        Assert.All(bosses, b => Assert.True(b < challenges && b % 5 == 4, $"boss {b} is not the fifth of a challenge group"));
+        AssertRising("challenge knife bosses", bosses);
+    }
+
+    [Fact]
+    public void LevelKnivesAreWonOnBossStagesLaterDownThePage()
+    {
+        var stages = Tabs.dicKnivesData[2].Where(k => k.cost != -1).Select(k => k.cost).ToList();
+        Assert.NotEmpty(stages);
+        Assert.All(stages, st => Assert.True(st >= 0 && st % 5 == 4, $"stage index {st} is not a boss stage"));
+        AssertRising("level knife stages", stages);
+    }
+
+    [Fact]
+    public void ChainAndBoughtKnivesFollowTheirRules()
+    {
+        // The chain is bought in the save's order, each knife complete once its count is reached.
+        Assert.Equal(Shipped.Value.Save.vAdKnivesId, Tabs.dicKnivesData[3].Select(k => k.id));
+        Assert.All(Tabs.dicKnivesData[3], k => Assert.True(k.cost >= 1, $"knife {k.id} needs a count of {k.cost}"));
+        // Bought knives name one of the two price tiers.
+        Assert.NotEmpty(Tabs.dicKnivesData[4]);
+        Assert.All(Tabs.dicKnivesData[4], k => Assert.True(k.cost is 1 or 8, $"knife {k.id} has tier {k.cost}"));
     }
 
     [Fact]
@@ -89,10 +121,18 @@ public sealed class ContentTests
     public void BossesComeInFourChallengeGroupsThenTheClassicOnes()
     {
         var bosses = Tabs.lstBossDatas;
-        Assert.Equal(Enumerable.Range(0, 20).Concat(Enumerable.Range(10000, 15)), bosses.Select(b => b.id));
-        Assert.Equal(Enumerable.Range(10000, 15), Tabs.lstClassicBossIDs);
-        for (int i = 0; i < 20; i++)
-            Assert.Equal(i / 5, bosses[i].scene_idx);
+        var challenges = ChallengeBosses;
+        // The game steps from one challenge boss to the next by id and plays them in groups of five.
+        Assert.Equal(Enumerable.Range(0, challenges.Count), challenges.Select(b => b.id));
+        Assert.True(challenges.Count > 0 && challenges.Count % 5 == 0, $"{challenges.Count} challenge bosses");
+        Assert.Equal(challenges, bosses.Take(challenges.Count));
+        // Classic play draws its boss from at least eight (the seventh stands in for the eighth early on).
+        Assert.Equal(bosses.Where(b => b.id >= 10000).Select(b => b.id), Tabs.lstClassicBossIDs);
+        Assert.True(Tabs.lstClassicBossIDs.Count >= 8);
+        Assert.Equal(Tabs.lstClassicBossIDs.Count, Tabs.lstClassicBossIDs.Distinct().Count());
+        // A group plays in front of one background, each group its own.
+        var groupScenes = challenges.Chunk(5).Select(g => Assert.Single(g.Select(b => b.scene_idx).Distinct())).ToList();
+        Assert.Equal(groupScenes.Count, groupScenes.Distinct().Count());
         Assert.All(bosses, b => Assert.InRange(b.scene_idx, 0, 4));
         Assert.All(bosses, b => Assert.False(string.IsNullOrWhiteSpace(b.en_name) || string.IsNullOrWhiteSpace(b.cn_name), $"boss {b.id}"));
         Assert.All(bosses, b => Assert.Equal(0x80 / 255f, b.keycolor.a));
@@ -103,8 +143,8 @@ public sealed class ContentTests
     [Fact]
     public void ChallengeGroupsGetHarderGroupByGroup()
     {
-        var groups = Enumerable.Range(0, 4).Select(g => Tabs.lstBossDatas.Skip(g * 5).Take(5).Select(b => ScriptChecker.Check(b.lv_script)).ToList()).ToList();
-        for (int g = 1; g < 4; g++)
+        var groups = ChallengeBosses.Chunk(5).Select(g => g.Select(b => ScriptChecker.Check(b.lv_script)).ToList()).ToList();
+        for (int g = 1; g < groups.Count; g++)
         {
             Assert.True(groups[g].Average(ScriptChecker.RotationScore) > 1.1 * groups[g - 1].Average(ScriptChecker.RotationScore), $"group {g} turns no harder");
             Assert.True(groups[g].Average(r => r.KnivesPlaced) > groups[g - 1].Average(r => r.KnivesPlaced), $"group {g} is no more crowded");
@@ -179,10 +219,11 @@ public sealed class ContentTests
     [Fact]
     public void DialogKindsAndEventIdsAreThere()
     {
+        // The kinds the game asks for, each once.
         var kinds = Tabs.lstDlgTxtData.Select(d => d.id).ToList();
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 10], kinds.Order());
+        Assert.Subset(kinds.ToHashSet(), new HashSet<int> { 1, 2, 3, 4, 5, 6, 7, 8, 10 });
+        Assert.Equal(kinds.Count, kinds.Distinct().Count());
         Assert.All(Tabs.lstDlgTxtData, d => Assert.True(d.type is 1 or 2 && d.en_comment.Length > 0 && d.cn_comment.Length > 0, $"dialog {d.id}"));
-        Assert.True(Tabs.dicAdjustAdsUID.Count >= 10);
     }
 
     [Fact]

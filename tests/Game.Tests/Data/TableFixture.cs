@@ -21,6 +21,7 @@ internal sealed class TableFixture : IDisposable
         Table("circle_objs", [Objs(0, 0, 0, 0, "null", "hc,3,1;")]);
         Table("circle_rotate", [Rotate(0, 0, "+c,4,70;")]);
         Table("dlg_txt", [new { id = 1, type = 2, en_comment = "Play?", cn_comment = "玩吗？" }]);
+        Table("ui_txt", [new { en = "PLAY", cn = "开始" }]);
         Table("adjust_uid", [new { event_name = "app_open", event_uid = "a1b2c3" }]);
         Table("stage", [new { stage = 0, lv_script = "+c,4,75;r,0;Hc,3,18;cc,6" }]);
         Atlas("Graphic/Atlas_Knife", "knife_0", "knife_5");

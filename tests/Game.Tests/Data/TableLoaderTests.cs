@@ -41,6 +41,8 @@ public sealed class TableLoaderTests : IDisposable
         { "circle_objs", "[{\"id\":0,\"drate\":0,\"knife_count\":0,\"tomato_count\":0,\"knife\":\"null\",\"tomato\":\"null\"},{\"id\":1,\"drate\":\"x\",\"knife_count\":0,\"tomato_count\":0,\"knife\":\"null\",\"tomato\":\"null\"}]", 3, "\"DBTab/circle_objs\" row 2: column \"drate\" is not an integer: \"x\"" },
         { "circle_rotate", "[{\"id\":0,\"drate\":0,\"rotate\":null}]", 4, "\"DBTab/circle_rotate\" row 1: column \"rotate\" is neither text nor a number" },
         { "dlg_txt", "-", 5, "\"DBTab/dlg_txt\": the resource is missing" },
+        { "ui_txt", "[{\"en\":\"PLAY\",\"cn\":\"开始\"},{\"en\":\"PLAY\",\"cn\":\"玩\"}]", 5, "\"DBTab/ui_txt\" row 2: the English text \"PLAY\" is given twice" },
+        { "ui_txt", "[{\"en\":\"PLAY\",\"cn\":\"\"}]", 5, "\"DBTab/ui_txt\" row 1: \"en\" and \"cn\" must both be given" },
         { "adjust_uid", "[7]", 6, "\"DBTab/adjust_uid\" row 1: the row is not a JSON object" },
         { "stage", "[{\"stage\":1.5,\"lv_script\":\"cc,1\"}]", 7, "\"DBTab/stage\" row 1: column \"stage\" is not an integer: \"1.5\"" },
     };

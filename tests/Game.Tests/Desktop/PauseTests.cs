@@ -139,7 +139,7 @@ public sealed class PauseTests
     }
 
     [Fact]
-    public void PAgainResumesAndAPopUpKeepsPFromPausing()
+    public void PAgainResumesAndAPopUpKeepsPFromPausingButNotFromResuming()
     {
         using var h = InGame();
         h.PressKey(Key.P);
@@ -152,5 +152,16 @@ public sealed class PauseTests
         Assert.True(h.Game.clsUITopDlg.gameObject.activeSelf);
         h.PressKey(Key.P);
         Assert.False(h.Scene.Time.paused);
+
+        // Paused with a pop-up over the panel, P still resumes.
+        Keys(h, Key.Escape);
+        Assert.False(h.Game.clsUITopDlg.gameObject.activeSelf);
+        h.Scene.SetApplicationFocus(false);
+        Keys(h, Key.Escape);
+        Assert.True(h.Game.clsUITopDlg.gameObject.activeSelf);
+        Assert.True(h.Scene.Time.paused);
+        h.PressKey(Key.P);
+        Assert.False(h.Scene.Time.paused);
+        Assert.True(Pause(h).IsCountingIn);
     }
 }

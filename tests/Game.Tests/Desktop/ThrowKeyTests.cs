@@ -77,4 +77,23 @@ public sealed class ThrowKeyTests
         Assert.True(h.Game.canThrowKnife);
         Assert.Equal(icons, h.Game.clsUIGame.clsPlayerKnives.nCur);
     }
+
+    [Fact]
+    public void TabBringsTheRingOntoTheHudsControlsAndTheNextThrowKeyPressesItOnce()
+    {
+        using var h = InGame();
+        Assert.False(h.Scene.Ui.ShowsFocusRing);
+        TabTo(h, "Canvas/Screens/Game/BtnHome");
+        Assert.True(h.Scene.Ui.ShowsFocusRing);
+        Assert.True(h.Game.canThrowKnife, "moving the ring threw a knife");
+        Keys(h, Key.Space);
+        Assert.True(h.Game.clsUITopDlg.gameObject.activeSelf, "Space did not press the home button in the ring");
+        Assert.True(h.Game.canThrowKnife);
+        Keys(h, Key.Escape);
+        Assert.False(h.Game.clsUITopDlg.gameObject.activeSelf);
+        h.Step(5);
+        Assert.False(h.Scene.Ui.ShowsFocusRing);
+        Keys(h, Key.Space);
+        Assert.False(h.Game.canThrowKnife, "back on the play field Space did not throw");
+    }
 }

@@ -66,7 +66,7 @@ public class BackgroundTests
         Assert.Equal("0", g.Slm.GetDicMisc()[BgCommon.SaveKey]);
         Assert.True(g.Files.Exists(SaveLoadManager.SaveFileName));
         g.Step();
-        Assert.Contains(FxGame.Cue(2), g.Played());
+        Assert.Contains(FxGame.Cue(Snd.SoftPop), g.Played());
     }
 
     [Fact]

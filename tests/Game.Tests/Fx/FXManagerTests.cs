@@ -88,7 +88,7 @@ public class FXManagerTests
         var player = g.Gm.clsCircleSpin.GetComponentInChildren<SoundPlayer>();
         Assert.NotNull(player);
         g.Step();
-        Assert.Contains(FxGame.Cue(38), g.Played());
+        Assert.Contains(FxGame.Cue(Snd.SnowHit), g.Played());
         g.Step(13);
         Assert.Equal(fx.sptBkColorMask_Cold, Mask(g));
         Assert.Equal(1f, g.Scene.Time.timeScale);
@@ -98,8 +98,8 @@ public class FXManagerTests
         Assert.False(fx.objFXSnow.activeSelf);
         g.Step(9);
         Assert.Equal(Clear0, Mask(g));
-        // The cue's player, made for seven seconds, is gone by now.
-        Assert.True(player!.isDestroyed);
+        // The cue's player, made for seven seconds, is gone by now (back in the pool, switched off).
+        Assert.False(player!.isActiveAndEnabled);
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public class FXManagerTests
         g.Step();
         Assert.Equal("Ring", marker.ani!.GetCurrentStateName());
         Assert.True(marker.objRing!.activeSelf);
-        Assert.Equal([FxGame.Cue(28)], g.Played());
+        Assert.Equal([FxGame.Cue(Snd.SlowMotion)], g.Played());
 
         // The next knife at the same level gets nothing; a higher level rings again with the other chime.
         var second = g.Knife();
@@ -148,7 +148,7 @@ public class FXManagerTests
         fx.OnSpawnKnife(third);
         Assert.NotNull(third.GetKnifeFX());
         g.Step();
-        Assert.Equal([FxGame.Cue(29)], g.Played());
+        Assert.Equal([FxGame.Cue(Snd.SlowMotionDeep)], g.Played());
         Assert.Equal(2, fx.nFXIdx);
     }
 
@@ -165,7 +165,7 @@ public class FXManagerTests
         Assert.True(fx.bLastThrow);
         Assert.True(knife.GetKnifeFX()!.objTail!.activeSelf);
         g.Step();
-        Assert.Equal([FxGame.Cue(30)], g.Played());
+        Assert.Equal([FxGame.Cue(Snd.LastKnife)], g.Played());
         // Far past the effect's own end, the slow motion is still there.
         g.Step(1200);
         Assert.Equal(FxScene.TimeScales[1], g.Scene.Time.timeScale);

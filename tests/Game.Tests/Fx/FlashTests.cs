@@ -35,7 +35,7 @@ public class FlashTests
         Assert.True(flash.clsLightning!.gameObject.activeSelf);
         Assert.Same(flash.lstLightningColor[2], flash.clsLightning.colorGradient);
         g.Step();
-        Assert.Contains(FxGame.Cue(45), g.Played());
+        Assert.Contains(FxGame.Cue(Snd.Thunder), g.Played());
         g.Step(29);
         Assert.False(flash.gameObject.activeSelf);
         Assert.False(flash.clsLightning.gameObject.activeSelf);
@@ -65,7 +65,7 @@ public class FlashTests
         g.Scene.Audio.ClearRecords();
         ani.AniBegin(() => done++);
         g.Step(60);
-        Assert.Contains(FxGame.Cue(26), g.Played());
+        Assert.Contains(FxGame.Cue(Snd.Warning), g.Played());
         // Asked again before the end: the wait starts over, and the new completion runs once.
         ani.AniBegin(() => done += 10);
         g.Step(119);

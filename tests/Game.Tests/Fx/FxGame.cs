@@ -85,7 +85,7 @@ public sealed class FxGame
         return l;
     }
 
-    public static string Cue(int i) => $"Audio/clip_{i:00}";
+    public static string Cue(int i) => CueFile.Of(i);
 
     /// <summary>A knife without a body, standing at the spawn point.</summary>
     public Knife Knife()

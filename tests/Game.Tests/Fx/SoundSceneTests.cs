@@ -27,10 +27,10 @@ public class SoundSceneTests
         var world = new FxWorld();
         var bank = SoundBank.Load(world.Scene);
         var player = SoundPlayerTemplate.Make(world.Scene).Instantiate().GetComponent<SoundPlayer>()!;
-        player.PlaySound(bank.lstClips[7], 0.3f, 0f);
+        player.PlaySound(bank.lstClips[Snd.Whoosh], 0.3f, 0f);
         world.Step();
         var play = Assert.Single(world.Scene.Audio.Plays);
-        Assert.Equal(FxGame.Cue(7), play.clip);
+        Assert.Equal(FxGame.Cue(Snd.Whoosh), play.clip);
         Assert.Equal(0.3f, play.volume, 4);
         world.Step(238);
         Assert.False(player.isDestroyed);

@@ -17,7 +17,7 @@ public class GameLayersTests
     [InlineData(GameLayers.Hinder, GameLayers.Hinder, false)]
     [InlineData(GameLayers.Skill, GameLayers.Circle, false)]
     [InlineData(GameLayers.Knife, GameLayers.UI, false)]
-    public void The_game_declares_which_layers_meet(int a, int b, bool meet)
+    public void TheGameDeclaresWhichLayersMeet(int a, int b, bool meet)
     {
         var scene = new Scene(new SceneServices { Rng = new Rng(1), Files = new MemoryFiles(), Log = new MemoryLog() });
         GameLayers.Declare(scene);

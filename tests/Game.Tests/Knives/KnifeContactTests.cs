@@ -5,7 +5,7 @@ namespace Game.Tests.Knives;
 public class KnifeContactTests
 {
     [Fact]
-    public void A_knife_passes_through_an_apple_collects_it_once_and_still_sticks()
+    public void AKnifePassesThroughAnAppleCollectsItOnceAndStillSticks()
     {
         using var f = new KnifeField();
         f.StartClassic(1, 5);
@@ -14,12 +14,12 @@ public class KnifeContactTests
         f.StepUntil(() => knife.transform.parent == f.Holder, 1f, "the knife sticks behind the apple");
         Assert.False(apple.gameObject.activeSelf);
         Assert.Equal(1, f.Gm.transCoins.childCount);
-        Assert.Contains(KnifeField.Clip(27), f.Played());
+        Assert.Contains(KnifeField.Clip(Snd.AppleHit), f.Played());
         Assert.Same(f.Holder, knife.transform.parent);
     }
 
     [Fact]
-    public void An_obstacle_already_taken_is_not_reported_again_and_a_grenade_goes_off_once()
+    public void AnObstacleAlreadyTakenIsNotReportedAgainAndAGrenadeGoesOffOnce()
     {
         using var f = new KnifeField();
         f.StartClassic(1, 5);
@@ -30,7 +30,7 @@ public class KnifeContactTests
         knife.OnColHinder(coin);
         Assert.False(coin.gameObject.activeSelf);
         Assert.Equal(1, f.Gm.transCoins.childCount);
-        Assert.Single(f.Played(), KnifeField.Clip(1));
+        Assert.Single(f.Played(), KnifeField.Clip(Snd.CoinHit));
 
         knife.OnColHinder(grenade);
         knife.OnColHinder(grenade);
@@ -40,7 +40,7 @@ public class KnifeContactTests
     }
 
     [Fact]
-    public void Poison_on_the_way_costs_two_hearts_and_the_target_contact_then_ends_the_attempt()
+    public void PoisonOnTheWayCostsTwoHeartsAndTheTargetContactThenEndsTheAttempt()
     {
         using var f = new KnifeField();
         f.StartClassic(1, 5);
@@ -48,7 +48,7 @@ public class KnifeContactTests
         var knife = f.Throw();
         f.StepUntil(() => !knife.bladeCol.enabled, 1f, "the knife reaches the target");
         Assert.Equal(0, f.Rec.nHeart);
-        Assert.Contains(KnifeField.Clip(0), f.Played());
+        Assert.Contains(KnifeField.Clip(Snd.PoisonHit), f.Played());
         Assert.Equal(0, f.Rec.nScore);
         Assert.Null(f.Waiting);
         Assert.True(f.Gm.IsInvoking(f.Gm.DoLeaveGame));
@@ -58,7 +58,7 @@ public class KnifeContactTests
 
     [Theory]
     [MemberData(nameof(Moves))]
-    public void A_knocked_knife_leaves_the_target_with_its_colliders_off_pushed_once_and_spinning(string move)
+    public void AKnockedKnifeLeavesTheTargetWithItsCollidersOffPushedOnceAndSpinning(string move)
     {
         using var f = new KnifeField();
         f.StartClassic(1, 5);
@@ -79,7 +79,7 @@ public class KnifeContactTests
         Assert.Equal(0.01f, rb.mass, 1e-6f);
         Assert.Equal(knife.fMaxSpin, MathF.Abs(rb.angularVelocity), 1e-3f);
         Assert.Equal(move == "explosion" ? before.Z - 1f : before.Z, knife.transform.position.Z, 1e-4f);
-        var expected = move == "fly" ? new List<string>() : [KnifeField.Clip(11)];
+        var expected = move == "fly" ? new List<string>() : [KnifeField.Clip(Snd.Click)];
         Assert.Equal(expected, f.Played());
 
         f.Step(3); // past one physics step
@@ -104,7 +104,7 @@ public class KnifeContactTests
     }
 
     [Fact]
-    public void When_the_target_breaks_every_knife_but_the_last_flies_off()
+    public void WhenTheTargetBreaksEveryKnifeButTheLastFliesOff()
     {
         using var f = new KnifeField();
         f.StartClassic(1, 2);
@@ -127,7 +127,7 @@ public class KnifeContactTests
     }
 
     [Fact]
-    public void A_stuck_knife_touched_by_a_skill_is_knocked_off_but_the_knife_thrown_last_stays()
+    public void AStuckKnifeTouchedByASkillIsKnockedOffButTheKnifeThrownLastStays()
     {
         using var f = new KnifeField();
         f.StartClassic(1, 5);
@@ -145,7 +145,7 @@ public class KnifeContactTests
     }
 
     [Fact]
-    public void A_knife_keeps_the_first_marker_it_is_given_and_drops_it_when_it_is_set_up_again()
+    public void AKnifeKeepsTheFirstMarkerItIsGivenAndDropsItWhenItIsSetUpAgain()
     {
         using var f = new KnifeField();
         f.StartClassic(1, 5);

@@ -116,7 +116,7 @@ internal sealed class KnifeField : IDisposable
         return l;
     }
 
-    public static string Clip(int idx) => $"Audio/clip_{idx:00}";
+    public static string Clip(int idx) => CueFile.Of(idx);
 
     /// <summary>Turns the target as its script would.</summary>
     internal sealed class Spinner : Behaviour

@@ -5,7 +5,7 @@ namespace Game.Tests.Knives;
 public class KnifePoolTests
 {
     [Fact]
-    public void Every_knife_of_the_table_has_a_template_and_an_unknown_look_yields_nothing()
+    public void EveryKnifeOfTheTableHasATemplateAndAnUnknownLookYieldsNothing()
     {
         using var f = new KnifeField();
         var ids = new List<int>();
@@ -19,7 +19,7 @@ public class KnifePoolTests
     }
 
     [Fact]
-    public void A_new_knife_comes_off_under_the_parent_and_a_returned_one_is_reused_at_rest()
+    public void ANewKnifeComesOffUnderTheParentAndAReturnedOneIsReusedAtRest()
     {
         using var f = new KnifeField();
         var parent = new GameObject(f.Scene, "Parent").transform;
@@ -44,11 +44,11 @@ public class KnifePoolTests
         Assert.Same(made, f.Lib.GetKnifeFromLib(3, parent));
         Assert.Equal(0, f.Lib.PooledCount(3));
         f.Step();
-        Assert.Null(made.GetComponent<Rigidbody2D>());
+        Assert.False(made.GetComponent<Rigidbody2D>()?.enabled ?? false, "no body moves it");
     }
 
     [Fact]
-    public void Stage_after_stage_the_pool_reuses_its_knives_by_look_and_nothing_is_left_over()
+    public void StageAfterStageThePoolReusesItsKnivesByLookAndNothingIsLeftOver()
     {
         using var f = new KnifeField();
         f.StartClassic(1, 3);
@@ -79,14 +79,14 @@ public class KnifePoolTests
         {
             Assert.Same(f.Lib.transform, k.transform.parent);
             Assert.False(k.gameObject.activeSelf);
-            Assert.Null(k.GetComponent<Rigidbody2D>());
+            Assert.False(k.GetComponent<Rigidbody2D>()?.enabled ?? false, "no body moves it");
             Assert.False(k.IsInvoking());
         }
         Assert.Empty(f.Gm.knifes);
     }
 
     [Fact]
-    public void Before_a_boss_stage_the_knife_show_plays_and_the_stage_follows_when_it_ends()
+    public void BeforeABossStageTheKnifeShowPlaysAndTheStageFollowsWhenItEnds()
     {
         using var f = new KnifeField();
         f.StartClassic(4, 1);

@@ -7,7 +7,7 @@ public class KnifeShowTests
     private static List<KnifeFly> Flying(KnifeField f) => f.Scene.FindObjectsOfType<KnifeFly>();
 
     [Fact]
-    public void A_show_throws_six_knives_from_the_start_ball_and_calls_back_exactly_two_seconds_later()
+    public void AShowThrowsSixKnivesFromTheStartBallAndCallsBackExactlyTwoSecondsLater()
     {
         using var f = new KnifeField();
         var show = f.Gm.clsEmitKnives;
@@ -17,7 +17,7 @@ public class KnifeShowTests
         Assert.Equal(6, knives.Count);
         foreach (var k in knives)
             Assert.True(Vector3.Distance(k.transform.position, show.comSource.position) <= show.fSRadius + 1e-4f);
-        Assert.Equal([KnifeField.Clip(26)], f.Played());
+        Assert.Equal([KnifeField.Clip(Snd.Warning)], f.Played());
         f.Step();
         Assert.Equal("In", show.comAni!.GetCurrentStateName(0));
 
@@ -31,7 +31,7 @@ public class KnifeShowTests
     }
 
     [Fact]
-    public void Each_knife_strikes_the_pane_grows_on_the_way_cracks_it_and_fades_from_half_a_second_after_the_hit()
+    public void EachKnifeStrikesThePaneGrowsOnTheWayCracksItAndFadesFromHalfASecondAfterTheHit()
     {
         using var f = new KnifeField();
         var show = f.Gm.clsEmitKnives;
@@ -63,7 +63,7 @@ public class KnifeShowTests
     }
 
     [Fact]
-    public void With_no_aim_radius_every_knife_points_at_the_aim_centre()
+    public void WithNoAimRadiusEveryKnifePointsAtTheAimCentre()
     {
         using var f = new KnifeField();
         var show = f.Gm.clsEmitKnives;
@@ -79,7 +79,7 @@ public class KnifeShowTests
     }
 
     [Fact]
-    public void A_knife_that_strikes_nothing_flies_on_until_its_life_is_over()
+    public void AKnifeThatStrikesNothingFliesOnUntilItsLifeIsOver()
     {
         using var f = new KnifeField();
         var show = f.Gm.clsEmitKnives;

@@ -23,7 +23,7 @@ public class KnifeStageByTapsTests
     }
 
     [Fact]
-    public void A_classic_stage_played_by_taps_sticks_every_knife_and_the_next_stage_reuses_them()
+    public void AClassicStagePlayedByTapsSticksEveryKnifeAndTheNextStageReusesThem()
     {
         GameManager.ResetInstanceForTests();
         using var host = new GameHost(args: ["--headless", "--play", "classic:1"]);

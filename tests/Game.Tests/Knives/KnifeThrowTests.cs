@@ -7,7 +7,7 @@ public class KnifeThrowTests
     private static readonly Vector3Comparer Near = new(0.02f);
 
     [Fact]
-    public void A_thrown_knife_reaches_the_target_in_about_a_fifth_of_a_second_and_sticks_straight_up_1_4_below_the_centre()
+    public void AThrownKnifeReachesTheTargetInAboutAFifthOfASecondAndSticksStraightUp14BelowTheCentre()
     {
         using var f = new KnifeField();
         f.StartClassic(1, 5);
@@ -24,7 +24,7 @@ public class KnifeThrowTests
         Assert.True(knife.handleCol.enabled);
         Assert.Null(knife.knifeRig);
         f.Step();
-        Assert.Null(knife.GetComponent<Rigidbody2D>());
+        Assert.False(knife.GetComponent<Rigidbody2D>()?.enabled ?? false, "no body moves it");
         Assert.Equal(1, f.Rec.nScore);
         Assert.Equal(4, f.Gm.clsUIGame.GetHP());
         // Its tip crossed the rim: the log's hit sound, once.
@@ -35,7 +35,7 @@ public class KnifeThrowTests
     }
 
     [Fact]
-    public void A_stuck_knife_turns_with_the_target_and_keeps_pointing_at_its_centre()
+    public void AStuckKnifeTurnsWithTheTargetAndKeepsPointingAtItsCentre()
     {
         using var f = new KnifeField();
         f.StartClassic(1, 5);
@@ -55,7 +55,7 @@ public class KnifeThrowTests
     }
 
     [Fact]
-    public void A_knife_thrown_during_its_fade_in_is_opaque_at_once_and_starts_where_the_fade_had_brought_it()
+    public void AKnifeThrownDuringItsFadeInIsOpaqueAtOnceAndStartsWhereTheFadeHadBroughtIt()
     {
         using var f = new KnifeField();
         f.Gm.clsUIManager.OnShowUIGame(10000, 1);
@@ -75,7 +75,7 @@ public class KnifeThrowTests
     }
 
     [Fact]
-    public void The_last_knife_is_not_stuck_and_flies_on_through_the_breaking_target()
+    public void TheLastKnifeIsNotStuckAndFliesOnThroughTheBreakingTarget()
     {
         using var f = new KnifeField();
         f.StartClassic(1, 1);
@@ -88,11 +88,11 @@ public class KnifeThrowTests
         f.Step(6);
         Assert.True(knife.transform.position.Y > y + 0.5f, "the last knife keeps going up");
         Assert.Null(f.Waiting);
-        Assert.Contains(KnifeField.Clip(7), f.Played());
+        Assert.Contains(KnifeField.Clip(Snd.Whoosh), f.Played());
     }
 
     [Fact]
-    public void A_knife_striking_a_stuck_knife_drops_away_spinning_costs_a_heart_and_freezes_two_seconds_later()
+    public void AKnifeStrikingAStuckKnifeDropsAwaySpinningCostsAHeartAndFreezesTwoSecondsLater()
     {
         using var f = new KnifeField();
         f.StartClassic(1, 5);
@@ -103,7 +103,7 @@ public class KnifeThrowTests
         Assert.False(knife.handleCol.enabled);
         Assert.Null(knife.transform.parent);
         Assert.Equal(1, f.Rec.nHeart);
-        Assert.Contains(KnifeField.Clip(4), f.Played());
+        Assert.Contains(KnifeField.Clip(Snd.KnifeOnKnife), f.Played());
         // The stuck knife heard the same contact and stays as it was.
         Assert.Same(f.Holder, stuck.transform.parent);
         Assert.True(stuck.handleCol.enabled);
@@ -125,7 +125,7 @@ public class KnifeThrowTests
     }
 
     [Fact]
-    public void Knife_on_knife_with_the_last_heart_ends_the_attempt_without_a_new_knife()
+    public void KnifeOnKnifeWithTheLastHeartEndsTheAttemptWithoutANewKnife()
     {
         using var f = new KnifeField();
         f.StartClassic(1, 5);

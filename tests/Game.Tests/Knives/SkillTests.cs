@@ -29,7 +29,7 @@ public class SkillTests
     }
 
     [Fact]
-    public void A_knife_without_skills_shows_none_and_nothing_fires()
+    public void AKnifeWithoutSkillsShowsNoneAndNothingFires()
     {
         var (m, skills) = Manager(1, 2);
         m.ShowSkill(-1, -1, -1);
@@ -39,7 +39,7 @@ public class SkillTests
     }
 
     [Fact]
-    public void Only_the_first_matching_skill_shows_and_fires_and_hiding_switches_all_off()
+    public void OnlyTheFirstMatchingSkillShowsAndFiresAndHidingSwitchesAllOff()
     {
         var (m, skills) = Manager(3, 1, 2, 1);
         m.ShowSkill(-1, 2, 1);
@@ -53,7 +53,7 @@ public class SkillTests
     }
 
     [Fact]
-    public void The_bump_knocks_off_the_knives_beside_the_landing_point_but_not_the_knife_that_landed_nor_the_far_ones()
+    public void TheBumpKnocksOffTheKnivesBesideTheLandingPointButNotTheKnifeThatLandedNorTheFarOnes()
     {
         using var f = new KnifeField();
         const int bumpKnife = 42;
@@ -80,11 +80,11 @@ public class SkillTests
         }
         foreach (var k in new[] { far, near, knife })
             Assert.Same(f.Holder, k.transform.parent);
-        Assert.Contains(KnifeField.Clip(11), f.Played());
+        Assert.Contains(KnifeField.Clip(Snd.Click), f.Played());
     }
 
     [Fact]
-    public void The_bump_fires_after_every_knife_that_sticks_and_is_hidden_when_the_stage_ends()
+    public void TheBumpFiresAfterEveryKnifeThatSticksAndIsHiddenWhenTheStageEnds()
     {
         using var f = new KnifeField();
         f.Rec.nCurKnifeID = 42;

@@ -20,7 +20,7 @@ public sealed class GotTomatoTests
     private static int Shown(RewardRig rig) => int.Parse(rig.Gm.clsTxtTomato.txtNubmer!.text, System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
-    public void Twelve_apples_are_saved_at_once_fly_out_one_by_one_onto_a_spiral_and_each_lands_on_the_counter()
+    public void TwelveApplesAreSavedAtOnceFlyOutOneByOneOntoASpiralAndEachLandsOnTheCounter()
     {
         using var rig = Rig(100);
         var panel = rig.Gm.clsUIGotTomato;
@@ -60,8 +60,8 @@ public sealed class GotTomatoTests
         Assert.InRange(took, 4.2f, 4.6f);
         rig.Host.StepSeconds(1f);
         Assert.Equal(112, Shown(rig));
-        Assert.Equal(12, rig.PlaysOf(TomatoFly.PopClip, tap));
-        Assert.Equal(12, rig.PlaysOf(TomatoFly.LandClip, tap));
+        Assert.Equal(12, rig.PlaysOf(Snd.TargetIn, tap));
+        Assert.Equal(12, rig.PlaysOf(Snd.Whoosh, tap));
 
         // The apples are reused the next time: no new ones are made.
         rig.Host.Click(ApplesButton);
@@ -71,7 +71,7 @@ public sealed class GotTomatoTests
     }
 
     [Fact]
-    public void Closing_early_shows_the_saved_total_and_apples_still_in_the_air_do_not_count_it_back_down()
+    public void ClosingEarlyShowsTheSavedTotalAndApplesStillInTheAirDoNotCountItBackDown()
     {
         using var rig = Rig(50);
         var panel = rig.Gm.clsUIGotTomato;
@@ -89,7 +89,7 @@ public sealed class GotTomatoTests
     }
 
     [Fact]
-    public void Esc_closes_the_pick_up_like_a_tap_and_leaves_the_menu_showing()
+    public void EscClosesThePickUpLikeATapAndLeavesTheMenuShowing()
     {
         using var rig = Rig(5);
         rig.Host.Click(ApplesButton);
@@ -104,7 +104,7 @@ public sealed class GotTomatoTests
     [Theory]
     [InlineData(0)]
     [InlineData(-5)]
-    public void No_apples_or_a_negative_amount_show_zero_and_launch_nothing(int amount)
+    public void NoApplesOrANegativeAmountShowZeroAndLaunchNothing(int amount)
     {
         using var rig = Rig(30);
         var panel = rig.Gm.clsUIGotTomato;
@@ -120,7 +120,7 @@ public sealed class GotTomatoTests
     }
 
     [Fact]
-    public void A_single_apple_spins_on_its_way_and_is_gone_when_it_arrives()
+    public void ASingleAppleSpinsOnItsWayAndIsGoneWhenItArrives()
     {
         using var rig = Rig(0);
         var go = new GameObject(rig.Host.Scene, "Apple", rig.Host.Find("Canvas/Dialogs").transform, ui: true);

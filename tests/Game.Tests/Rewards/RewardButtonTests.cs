@@ -8,7 +8,7 @@ public sealed class RewardButtonTests
     private static readonly int CoolDown = MainMenuScene.TimedRewardSeconds;
 
     [Fact]
-    public void The_gift_is_ready_exactly_its_cool_down_after_the_last_roulette()
+    public void TheGiftIsReadyExactlyItsCoolDownAfterTheLastRoulette()
     {
         using var rig = new RewardRig();
         rig.Rec.dtTimeReward = rig.Now.AddSeconds(-CoolDown);
@@ -21,7 +21,7 @@ public sealed class RewardButtonTests
     }
 
     [Fact]
-    public void One_second_short_of_its_cool_down_the_gift_counts_the_last_second_and_a_tap_meanwhile_does_nothing()
+    public void OneSecondShortOfItsCoolDownTheGiftCountsTheLastSecondAndATapMeanwhileDoesNothing()
     {
         using var rig = new RewardRig();
         rig.Host.ClockFollowsFrames = false;
@@ -43,7 +43,7 @@ public sealed class RewardButtonTests
     }
 
     [Fact]
-    public void Both_timed_buttons_open_the_roulette_with_their_pot()
+    public void BothTimedButtonsOpenTheRouletteWithTheirPot()
     {
         using var rig = new RewardRig();
         Assert.Same(rig.Roulette, rig.Gm.clsDailyReward.clsUIReward);
@@ -56,7 +56,7 @@ public sealed class RewardButtonTests
     }
 
     [Fact]
-    public void The_bonus_button_grants_then_rests_thirty_seconds_showing_the_time_left_and_takes_the_next_tap_after()
+    public void TheBonusButtonGrantsThenRestsThirtySecondsShowingTheTimeLeftAndTakesTheNextTapAfter()
     {
         using var rig = new RewardRig(r => r.nApple = 0);
         var bonus = rig.Gm.clsUIManager.lstUis.OfType<UIMain>().Single().clsBtnAds;
@@ -82,7 +82,7 @@ public sealed class RewardButtonTests
     }
 
     [Fact]
-    public void The_bonus_button_s_own_tap_grants_only_in_its_enabled_state_and_zero_apples_still_greys_it()
+    public void TheBonusButtonSOwnTapGrantsOnlyInItsEnabledStateAndZeroApplesStillGreysIt()
     {
         using var rig = new RewardRig(r => r.nApple = 0);
         var bonus = rig.Gm.clsUIManager.lstUis.OfType<UIMain>().Single().clsBtnAds;
@@ -106,7 +106,7 @@ public sealed class RewardButtonTests
     }
 
     [Fact]
-    public void A_session_that_crosses_midnight_gets_the_ladder_back_on_the_menu_after_a_game_and_on_regaining_focus()
+    public void ASessionThatCrossesMidnightGetsTheLadderBackOnTheMenuAfterAGameAndOnRegainingFocus()
     {
         var late = new DateTime(2026, 12, 24, 23, 58, 0, DateTimeKind.Local);
         using var rig = new RewardRig(r => ClaimedToday(r, late.AddMinutes(-5)), now: late);
@@ -141,7 +141,7 @@ public sealed class RewardButtonTests
     [InlineData("2026-12-01 10:00:00")]
     [InlineData(",3")]
     [InlineData("")]
-    public void A_ladder_value_that_does_not_parse_starts_the_ladder_afresh(string stored)
+    public void ALadderValueThatDoesNotParseStartsTheLadderAfresh(string stored)
     {
         using var rig = new RewardRig(r =>
         {

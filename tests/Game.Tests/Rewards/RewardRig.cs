@@ -89,7 +89,7 @@ internal sealed class RewardRig : IDisposable
     }
 
     public int PlaysOf(int clip, int sinceFrame) =>
-        Host.Scene.Audio.Plays.Count(p => p.frame > sinceFrame && p.clip == "Audio/clip_" + clip.ToString("D2", System.Globalization.CultureInfo.InvariantCulture));
+        Host.Scene.Audio.Plays.Count(p => p.frame > sinceFrame && p.clip == CueFile.Of(clip));
 
     public SaveData SavedRecord() =>
         (SaveData)SaveCodec.Decode(File.ReadAllBytes(Path.Combine(Host.DataDir, SaveLoadManager.SaveFileName)));

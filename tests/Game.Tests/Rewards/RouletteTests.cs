@@ -15,7 +15,7 @@ public sealed class RouletteTests
     [InlineData(7, true, false)]
     [InlineData(8, true, true)]
     [InlineData(15, true, true)]
-    public void A_spin_is_judged_by_the_half_of_the_ring_it_stops_in(int stop, bool red, bool wins)
+    public void ASpinIsJudgedByTheHalfOfTheRingItStopsIn(int stop, bool red, bool wins)
     {
         using var rig = new RewardRig();
         rig.OpenRoulette(10);
@@ -27,8 +27,8 @@ public sealed class RouletteTests
         Assert.Equal(stop, rig.Roulette.nLastIdx);
         Assert.Equal(wins ? 20 : 0, rig.Roulette.nTomatoCnt);
         Assert.Equal(wins ? "20" : "0", rig.Roulette.clsTxtTomato.txtNubmer!.text);
-        Assert.Equal(wins ? 1 : 0, rig.PlaysOf(23, before));
-        Assert.Equal(wins ? 0 : 1, rig.PlaysOf(25, before));
+        Assert.Equal(wins ? 1 : 0, rig.PlaysOf(Snd.RouletteWon, before));
+        Assert.Equal(wins ? 0 : 1, rig.PlaysOf(Snd.RouletteLost, before));
         // A win offers the next choice; a loss leaves only the way out.
         Assert.Equal(wins, rig.Host.Find(RewardRig.Red).activeSelf);
         Assert.Equal(wins, rig.Host.Find("Canvas/Dialogs/Reward/Card/Takes").activeSelf);
@@ -36,7 +36,7 @@ public sealed class RouletteTests
     }
 
     [Fact]
-    public void The_stop_is_drawn_at_the_tap_and_the_lights_run_from_the_last_stop_through_three_fast_laps_and_a_slow_one()
+    public void TheStopIsDrawnAtTheTapAndTheLightsRunFromTheLastStopThroughThreeFastLapsAndASlowOne()
     {
         using var rig = new RewardRig();
         rig.OpenRoulette(10);
@@ -62,7 +62,7 @@ public sealed class RouletteTests
         }
         float seconds = (rig.Host.Scene.Time.frameCount - tap) / 60f;
         // Catch-up of six lights, 48 fast steps, 16 slowing ones: each step one light with the light sound.
-        Assert.Equal(6 + 48 + 16, rig.PlaysOf(22, tap - 1));
+        Assert.Equal(6 + 48 + 16, rig.PlaysOf(Snd.RouletteTick, tap - 1));
         Assert.Equal(Enumerable.Range(0, 6).Select(k => (last + k) % 16), lit.Take(6));
         Assert.Equal(stop, lit[^1]);
         Assert.False(rig.Host.Find("Canvas/Dialogs/Reward/Card/RedBet").activeSelf);
@@ -71,7 +71,7 @@ public sealed class RouletteTests
     }
 
     [Fact]
-    public void Three_wins_make_ten_apples_eighty_and_the_loss_after_them_restarts_the_gift()
+    public void ThreeWinsMakeTenApplesEightyAndTheLossAfterThemRestartsTheGift()
     {
         using var rig = new RewardRig(r => r.nApple = 5);
         rig.OpenRoulette(10);
@@ -87,7 +87,7 @@ public sealed class RouletteTests
             // The pot slides to its new number.
             rig.Host.StepSeconds(0.8f);
         }
-        Assert.Equal(3, rig.PlaysOf(23, start));
+        Assert.Equal(3, rig.PlaysOf(Snd.RouletteWon, start));
         Assert.Equal("80", rig.Roulette.clsTxtTomato.txtNubmer!.text);
         Assert.Equal(DateTime.MinValue, rig.Rec.dtTimeReward);
 
@@ -95,7 +95,7 @@ public sealed class RouletteTests
         rig.WaitForStop();
         var lostAt = rig.Now;
         Assert.Equal(0, rig.Roulette.nTomatoCnt);
-        Assert.Equal(1, rig.PlaysOf(25, start));
+        Assert.Equal(1, rig.PlaysOf(Snd.RouletteLost, start));
         Assert.Equal(5, rig.Rec.nApple);
         Assert.InRange((lostAt - rig.Rec.dtTimeReward).TotalSeconds, 0, 0.05);
         Assert.Equal(rig.Rec.dtTimeReward, rig.SavedRecord().dtTimeReward);
@@ -109,7 +109,7 @@ public sealed class RouletteTests
     }
 
     [Fact]
-    public void A_tap_on_a_colour_while_the_lights_run_settles_the_spin_and_bets_the_doubled_pot_again()
+    public void ATapOnAColourWhileTheLightsRunSettlesTheSpinAndBetsTheDoubledPotAgain()
     {
         using var rig = new RewardRig();
         rig.OpenRoulette(10);
@@ -127,7 +127,7 @@ public sealed class RouletteTests
     }
 
     [Fact]
-    public void Three_times_take_of_twenty_adds_sixty_at_three_tenths_of_a_second_and_restarts_the_gift()
+    public void ThreeTimesTakeOfTwentyAddsSixtyAtThreeTenthsOfASecondAndRestartsTheGift()
     {
         using var rig = new RewardRig(r => r.nApple = 7);
         rig.OpenRoulette(20);
@@ -140,7 +140,7 @@ public sealed class RouletteTests
         Assert.Equal(67, rig.Rec.nApple);
         Assert.Equal(67, rig.SavedRecord().nApple);
         Assert.Equal(0, rig.Roulette.nTomatoCnt);
-        Assert.Equal(1, rig.PlaysOf(43, tap));
+        Assert.Equal(1, rig.PlaysOf(Snd.CounterReward, tap));
         // Taken: the gift's cool-down starts again from now, and only close is left.
         Assert.False(rig.Timed.objExclam.activeSelf);
         Assert.Equal(rig.Rec.dtTimeReward, rig.SavedRecord().dtTimeReward);
@@ -150,7 +150,7 @@ public sealed class RouletteTests
     }
 
     [Fact]
-    public void The_three_times_take_pays_the_pot_as_it_stands_when_it_pays()
+    public void TheThreeTimesTakePaysThePotAsItStandsWhenItPays()
     {
         using var rig = new RewardRig(r => r.nApple = 0);
         rig.OpenRoulette(20);
@@ -162,7 +162,7 @@ public sealed class RouletteTests
     }
 
     [Fact]
-    public void Close_does_nothing_while_a_pot_is_on_the_table_and_the_next_opening_starts_where_the_last_spin_stopped()
+    public void CloseDoesNothingWhileAPotIsOnTheTableAndTheNextOpeningStartsWhereTheLastSpinStopped()
     {
         using var rig = new RewardRig();
         rig.OpenRoulette(10);
@@ -194,7 +194,7 @@ public sealed class RouletteTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Winnings_on_the_table_are_paid_and_saved_when_the_window_loses_focus_or_the_game_quits(bool quit)
+    public void WinningsOnTheTableArePaidAndSavedWhenTheWindowLosesFocusOrTheGameQuits(bool quit)
     {
         using var rig = new RewardRig(r => r.nApple = 3);
         rig.OpenRoulette(10);
@@ -211,7 +211,7 @@ public sealed class RouletteTests
     }
 
     [Fact]
-    public void A_three_times_take_tapped_just_before_the_window_loses_focus_is_paid_three_times()
+    public void AThreeTimesTakeTappedJustBeforeTheWindowLosesFocusIsPaidThreeTimes()
     {
         using var rig = new RewardRig(r => r.nApple = 0);
         rig.OpenRoulette(10);

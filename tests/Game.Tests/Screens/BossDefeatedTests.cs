@@ -62,9 +62,9 @@ public class BossDefeatedTests
         rig.StepSeconds(1.05f);
         Assert.True(rig.Boss.aniTreasureChest.IsInState("Shut"));
         var plays = rig.PlaysSince(f);
-        Assert.Contains(ScreenRig.Clip(34), plays);
-        Assert.Contains(ScreenRig.Clip(36), plays);
-        Assert.Contains(ScreenRig.Clip(35), plays);
+        Assert.Contains(ScreenRig.Clip(Snd.ChestOpen), plays);
+        Assert.Contains(ScreenRig.Clip(Snd.ChestApples), plays);
+        Assert.Contains(ScreenRig.Clip(Snd.ChestClose), plays);
         Assert.Equal(10 + paid, rig.Rec.nApple);
 
         // The next boss starts the bar again from empty and pays nothing.

@@ -99,7 +99,7 @@ public class ChallengeListTests
         int f = rig.FrameNow;
         Row(rig, 2).OnBtnPlayClick();
         rig.Step();
-        Assert.Contains(ScreenRig.Clip(9), rig.PlaysSince(f));
+        Assert.Contains(ScreenRig.Clip(Snd.ChallengeStart), rig.PlaysSince(f));
     }
 
     [Fact]

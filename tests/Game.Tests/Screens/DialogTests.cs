@@ -72,7 +72,7 @@ public class DialogTests
         int f = rig.FrameNow;
         w.ShowMe();
         rig.Step();
-        Assert.Contains(ScreenRig.Clip(26), rig.PlaysSince(f));
+        Assert.Contains(ScreenRig.Clip(Snd.Warning), rig.PlaysSince(f));
         Assert.True(w.aniBossFight.IsInState("bossfightin"));
         rig.StepSeconds(1.9f);
         Assert.True(w.gameObject.activeSelf);

@@ -42,7 +42,7 @@ public class MainMenuTests
         rig.Main.OnBtnShop();
         Assert.True(rig.Main.IsInvoking(nameof(UIMain.DoPlay)));
         Assert.False(rig.Main.IsInvoking(nameof(UIMain.DoShop)));
-        Assert.Single(rig.PlaysSince(f), ScreenRig.Clip(11));
+        Assert.Single(rig.PlaysSince(f), ScreenRig.Clip(Snd.Click));
         Assert.False(rig.Main.clsBtnPlay.IsShow);
         rig.StepSeconds(0.3f);
         // Play went on to a classic game at stage 1.
@@ -97,7 +97,7 @@ public class MainMenuTests
         int f = rig.FrameNow;
         rig.Main.OnSkipBtnClick();
         rig.Step();
-        Assert.Contains(ScreenRig.Clip(39), rig.PlaysSince(f));
+        Assert.Contains(ScreenRig.Clip(Snd.SkipRefused), rig.PlaysSince(f));
         Assert.Equal(29, rig.Rec.nApple);
         rig.Main.OnBtnPlay();
         Assert.False(rig.Main.IsInvoking(nameof(UIMain.DoPlay)));

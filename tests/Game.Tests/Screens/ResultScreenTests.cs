@@ -34,7 +34,7 @@ public class ResultScreenTests
         Assert.Equal("STAGE 15", rig.Lost.txtStage.text);
         Assert.Equal("BEAT 34% PLAYER", rig.Lost.txtTitle.text);
         Assert.True(rig.Lost.clsTopBar.gameObject.activeSelf);
-        Assert.Contains(ScreenRig.Clip(10), rig.PlaysSince(f));
+        Assert.Contains(ScreenRig.Clip(Snd.ScreenIn), rig.PlaysSince(f));
         Assert.False(rig.Lost.objKnivesTag.activeSelf);
         rig.Gm.AddTag(0, 5);
         rig.Lost.UpdateKnivesTag();
@@ -136,8 +136,8 @@ public class ResultScreenTests
         Assert.Equal(5, rig.Victory.starIdx);
         Assert.All(rig.Victory.lstAniStarFilleds, a => Assert.True(a.IsInState("Filled")));
         var plays = rig.PlaysSince(f);
-        Assert.Contains(ScreenRig.Clip(15), plays);
-        Assert.Contains(ScreenRig.Clip(16), plays);
+        Assert.Contains(ScreenRig.Clip(Snd.VictoryFanfare), plays);
+        Assert.Contains(ScreenRig.Clip(Snd.VictoryConfetti), plays);
         Assert.Equal(5, plays.FindAll(c => c.StartsWith("Audio/star_", StringComparison.Ordinal)).Count);
 
         rig.Ui.OnShowUIMain();

@@ -127,7 +127,7 @@ internal sealed class ScreenRig
 
     public int FrameNow => Scene.Time.frameCount;
 
-    public static string Clip(int n) => "Audio/clip_" + n.ToString("D2", System.Globalization.CultureInfo.InvariantCulture);
+    public static string Clip(int n) => CueFile.Of(n);
 
     /// <summary>A controller whose every trigger leads to a state of the same name, and back from anywhere.</summary>
     public static AnimatorController Triggers(string start, params string[] triggers)

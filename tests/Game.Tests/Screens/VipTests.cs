@@ -23,6 +23,10 @@ public class VipTests
         var rig = Open(0);
         Assert.True(rig.Vip.gameObject.activeSelf);
         Assert.Equal("500 Tomatoes", rig.Vip.txtBtnCommet.text);
+        Assert.StartsWith("VIP (a one-time purchase):\nSpend 500 points", rig.Vip.txtCommet.text, StringComparison.Ordinal);
+        rig.Gm.SetLanguage(1);
+        rig.Vip.ShowMe();
+        Assert.Equal("500 苹果", rig.Vip.txtBtnCommet.text);
         Assert.Equal(
             "VIP（一次性积分购买）:\n消耗 500 积分购买 VIP，永久解锁以下权益：\n<color=#F8DE2BFF>+1 最大生命、每关结束后回血 1 点</color>。",
             rig.Vip.txtCommet.text);

@@ -7,7 +7,7 @@ namespace Game.Tests.Shop;
 public sealed class KnifeWonInPlayTests
 {
     [Fact]
-    public void The_stage_knife_won_at_stage_5_is_announced_badged_in_the_shop_and_picked_with_a_tap()
+    public void TheStageKnifeWonAtStage5IsAnnouncedBadgedInTheShopAndPickedWithATap()
     {
         using var d = new ShopDriver();
         var h = d.H;

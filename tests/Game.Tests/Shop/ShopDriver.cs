@@ -76,7 +76,7 @@ internal sealed class ShopDriver : IDisposable
     /// <summary>Names of the clips played since <paramref name="fromFrame"/>.</summary>
     public List<string> PlaysSince(int fromFrame) => H.Scene.Audio.Plays.Where(p => p.frame >= fromFrame).Select(p => p.clip).ToList();
 
-    public static string Clip(int n) => "Audio/clip_" + n.ToString("D2", System.Globalization.CultureInfo.InvariantCulture);
+    public static string Clip(int n) => CueFile.Of(n);
 
     /// <summary>The confirmation dialog showing, or -1.</summary>
     public int DialogKind => Gm.clsUITopDlg.gameObject.activeInHierarchy ? Gm.clsUITopDlg.nKind : -1;

@@ -24,7 +24,7 @@ public sealed class ShopPageTests
 
     [Theory]
     [MemberData(nameof(Pages))]
-    public void Each_class_page_lists_its_offered_knives_and_counts_what_is_owned(int cls, string prefix, int rows, string progress)
+    public void EachClassPageListsItsOfferedKnivesAndCountsWhatIsOwned(int cls, string prefix, int rows, string progress)
     {
         using var d = new ShopDriver(r => Owns(r, (1, 1), (14, 1), (18, 1), (27, 1), (28, 1), (29, 0), (44, 1)));
         d.Gm.clsDBTabs.dicKnivesData[3].Find(k => k.id == 29)!.cost = 2; // a chain knife needing two
@@ -47,7 +47,7 @@ public sealed class ShopPageTests
     }
 
     [Fact]
-    public void Rows_carry_what_each_class_needs()
+    public void RowsCarryWhatEachClassNeeds()
     {
         using var d = new ShopDriver(r => Owns(r, (14, 1)));
         d.Gm.clsDBTabs.dicKnivesData[3].Find(k => k.id == 28)!.cost = 3;
@@ -77,7 +77,7 @@ public sealed class ShopPageTests
     }
 
     [Fact]
-    public void A_premium_knife_without_a_price_is_picked_at_once_and_only_then_counts_as_owned()
+    public void APremiumKnifeWithoutAPriceIsPickedAtOnceAndOnlyThenCountsAsOwned()
     {
         using var d = new ShopDriver(r => r.nApple = 5000);
         d.Gm.clsDBTabs.dicKnivesData[4].Find(k => k.id == 45)!.cost = 0;
@@ -94,7 +94,7 @@ public sealed class ShopPageTests
     }
 
     [Fact]
-    public void A_class_with_every_knife_hidden_shows_an_empty_page_and_an_empty_bar()
+    public void AClassWithEveryKnifeHiddenShowsAnEmptyPageAndAnEmptyBar()
     {
         using var d = new ShopDriver();
         foreach (var k in d.Gm.clsDBTabs.dicKnivesData[1])
@@ -109,7 +109,7 @@ public sealed class ShopPageTests
     }
 
     [Fact]
-    public void The_first_visit_opens_the_stage_knives_and_later_visits_the_page_shown_last()
+    public void TheFirstVisitOpensTheStageKnivesAndLaterVisitsThePageShownLast()
     {
         using var d = new ShopDriver();
         d.OpenShop();
@@ -125,7 +125,7 @@ public sealed class ShopPageTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void The_knife_line_of_every_row_stays_on_one_line_in_both_languages(int language)
+    public void TheKnifeLineOfEveryRowStaysOnOneLineInBothLanguages(int language)
     {
         using var d = new ShopDriver(r => r.nLanguageSel = language);
         d.OpenShop();

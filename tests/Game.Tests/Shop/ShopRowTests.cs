@@ -6,7 +6,7 @@ namespace Game.Tests.Shop;
 public sealed class ShopRowTests
 {
     [Fact]
-    public void Apple_rows_show_the_price_and_the_can_buy_tag_at_the_exact_price()
+    public void AppleRowsShowThePriceAndTheCanBuyTagAtTheExactPrice()
     {
         using var d = new ShopDriver(r => r.nApple = 100);
         d.OpenShop();
@@ -31,7 +31,7 @@ public sealed class ShopRowTests
     }
 
     [Fact]
-    public void Tapping_apple_rows_buys_refuses_equips_and_offers_play()
+    public void TappingAppleRowsBuysRefusesEquipsAndOffersPlay()
     {
         using var d = new ShopDriver(r => r.nApple = 120);
         d.OpenShop();
@@ -39,7 +39,7 @@ public sealed class ShopRowTests
 
         int from = d.Frame;
         d.Tap(d.Row<ListShopTomatoRowView>(2));
-        Assert.Contains(ShopDriver.Clip(14), d.PlaysSince(from));
+        Assert.Contains(ShopDriver.Clip(Snd.Locked), d.PlaysSince(from));
         Assert.True(d.Rec.dicPlayerKnives.ContainsKey(2));
         Assert.Equal(20, d.Rec.nApple);
         Assert.True(d.PopUpShowing);
@@ -57,19 +57,19 @@ public sealed class ShopRowTests
         d.Tap(d.Row<ListShopTomatoRowView>(2));
         Assert.Equal(2, d.Rec.nCurKnifeID);
         Assert.Same(d.Gm.clsDBTabs.GetKnifeSprite(2), d.Gm.sptCurKnife);
-        Assert.Contains(ShopDriver.Clip(7), d.PlaysSince(from));
+        Assert.Contains(ShopDriver.Clip(Snd.Whoosh), d.PlaysSince(from));
         d.H.Step();
         Assert.True(d.Row<ListShopTomatoRowView>(2).objInUse!.activeSelf);
         Assert.False(d.Row<ListShopTomatoRowView>(0).objInUse!.activeSelf);
 
         from = d.Frame;
         d.Tap(d.Row<ListShopTomatoRowView>(2)); // already in hand
-        Assert.Contains(ShopDriver.Clip(19), d.PlaysSince(from));
+        Assert.Contains(ShopDriver.Clip(Snd.CurrentKnifeTap), d.PlaysSince(from));
         Assert.Equal(1, d.DialogKind);
     }
 
     [Fact]
-    public void Trophy_rows_show_the_boss_to_beat_the_knife_in_the_works_and_the_beaten_boss()
+    public void TrophyRowsShowTheBossToBeatTheKnifeInTheWorksAndTheBeatenBoss()
     {
         using var d = new ShopDriver(r => r.dicPlayerKnives[15] = 1);
         d.OpenShop();
@@ -101,7 +101,7 @@ public sealed class ShopRowTests
     [Theory]
     [InlineData(14)]
     [InlineData(13)] // still in development: the same offer
-    public void Tapping_a_trophy_not_won_clears_its_badge_and_offers_the_challenges(int id)
+    public void TappingATrophyNotWonClearsItsBadgeAndOffersTheChallenges(int id)
     {
         using var d = new ShopDriver();
         d.Gm.AddTag(1, id);
@@ -114,13 +114,13 @@ public sealed class ShopRowTests
         d.Tap(row);
         Assert.False(row.objKnivesTag.activeSelf);
         Assert.False(d.Shop.objKnivesTags[1].activeSelf);
-        Assert.Contains(ShopDriver.Clip(14), d.PlaysSince(from));
+        Assert.Contains(ShopDriver.Clip(Snd.Locked), d.PlaysSince(from));
         Assert.Equal(4, d.DialogKind);
         Assert.Equal(0, d.Rec.nCurKnifeID);
     }
 
     [Fact]
-    public void Stage_rows_show_the_stage_from_one_and_a_tap_offers_play_or_equips()
+    public void StageRowsShowTheStageFromOneAndATapOffersPlayOrEquips()
     {
         using var d = new ShopDriver(r => r.dicPlayerKnives[19] = 1);
         d.OpenShop();
@@ -133,7 +133,7 @@ public sealed class ShopRowTests
 
         int from = d.Frame;
         d.Tap(d.Row<ListShopLevelRowView>(18));
-        Assert.Contains(ShopDriver.Clip(14), d.PlaysSince(from));
+        Assert.Contains(ShopDriver.Clip(Snd.Locked), d.PlaysSince(from));
         Assert.Equal(6, d.DialogKind);
         d.CloseDialog();
 
@@ -147,7 +147,7 @@ public sealed class ShopRowTests
     }
 
     [Fact]
-    public void The_chain_with_27_and_28_complete_offers_29_and_locks_the_rest()
+    public void TheChainWith27And28CompleteOffers29AndLocksTheRest()
     {
         using var d = new ShopDriver(r =>
         {
@@ -179,12 +179,12 @@ public sealed class ShopRowTests
         // A locked row does nothing, silently.
         int from = d.Frame;
         d.Tap(d.Row<ListShopADRowView>(30));
-        Assert.DoesNotContain(ShopDriver.Clip(14), d.PlaysSince(from));
+        Assert.DoesNotContain(ShopDriver.Clip(Snd.Locked), d.PlaysSince(from));
         Assert.Equal((-1, false, 500), (d.DialogKind, d.Rec.dicPlayerKnives.ContainsKey(30), d.Rec.nApple));
 
         from = d.Frame;
         d.Tap(d.Row<ListShopADRowView>(29));
-        Assert.Contains(ShopDriver.Clip(14), d.PlaysSince(from));
+        Assert.Contains(ShopDriver.Clip(Snd.Locked), d.PlaysSince(from));
         Assert.Equal((1, 300), (d.Rec.dicPlayerKnives[29], d.Rec.nApple));
         d.ClosePopUp();
         Assert.False(d.Row<ListShopADRowView>(30).objLock.activeSelf); // the next one opens
@@ -196,7 +196,7 @@ public sealed class ShopRowTests
     }
 
     [Fact]
-    public void The_first_chain_knife_is_never_locked()
+    public void TheFirstChainKnifeIsNeverLocked()
     {
         using var d = new ShopDriver();
         d.OpenShop();
@@ -208,7 +208,7 @@ public sealed class ShopRowTests
     }
 
     [Fact]
-    public void Premium_rows_price_by_tier_never_grey_and_buy_or_equip()
+    public void PremiumRowsPriceByTierNeverGreyAndBuyOrEquip()
     {
         using var d = new ShopDriver(r => r.nApple = 2300);
         d.OpenShop();
@@ -222,7 +222,7 @@ public sealed class ShopRowTests
 
         int from = d.Frame;
         d.Tap(d.Row<ListShopBuyRowView>(48));
-        Assert.Contains(ShopDriver.Clip(14), d.PlaysSince(from));
+        Assert.Contains(ShopDriver.Clip(Snd.Locked), d.PlaysSince(from));
         Assert.Equal(300, d.Rec.nApple);
         d.ClosePopUp();
         var owned = d.Row<ListShopBuyRowView>(48);
@@ -235,7 +235,7 @@ public sealed class ShopRowTests
     }
 
     [Fact]
-    public void The_apple_page_buttons_bring_apples_that_light_the_can_buy_tags()
+    public void TheApplePageButtonsBringApplesThatLightTheCanBuyTags()
     {
         using var d = new ShopDriver(r => r.nApple = 35);
         d.OpenShop();
@@ -249,7 +249,7 @@ public sealed class ShopRowTests
     }
 
     [Fact]
-    public void A_chinese_player_reads_the_shop_in_chinese()
+    public void AChinesePlayerReadsTheShopInChinese()
     {
         using var d = new ShopDriver(r =>
         {

@@ -19,7 +19,7 @@ public sealed class TesterSwitchTests
     }
 
     [Fact]
-    public void Five_taps_on_a_players_device_do_nothing()
+    public void FiveTapsOnAPlayersDeviceDoNothing()
     {
         using var d = new ShopDriver(RichRecord);
         var before = new Dictionary<int, int>(d.Rec.dicPlayerKnives);
@@ -30,7 +30,7 @@ public sealed class TesterSwitchTests
         Assert.False(d.Gm.bPelkoTestMode);
         Assert.Equal(before, d.Rec.dicPlayerKnives);
         Assert.Equal(44, d.Rec.nCurKnifeID);
-        Assert.DoesNotContain(ShopDriver.Clip(44), d.PlaysSince(from));
+        Assert.DoesNotContain(ShopDriver.Clip(Snd.TesterOn), d.PlaysSince(from));
         Assert.DoesNotContain(d.H.Log.Lines, l => l.StartsWith("OnPelkoTestClick", StringComparison.Ordinal));
         // The shipped list names no device: neither the panel nor its hot spot is there.
         Assert.False(d.Gm.objTestLvScript.isAdmin);
@@ -38,7 +38,7 @@ public sealed class TesterSwitchTests
     }
 
     [Fact]
-    public void Tester_mode_on_then_off_gives_back_the_knives_and_the_knife_in_hand()
+    public void TesterModeOnThenOffGivesBackTheKnivesAndTheKnifeInHand()
     {
         using var d = new ShopDriver(RichRecord);
         d.MakeAdministrator();
@@ -62,7 +62,7 @@ public sealed class TesterSwitchTests
         d.H.StepSeconds(4.1f); // the last window of taps has run out
         d.TapVersionFiveTimes();
         Assert.False(d.Gm.bPelkoTestMode);
-        Assert.Contains(ShopDriver.Clip(11), d.PlaysSince(from));
+        Assert.Contains(ShopDriver.Clip(Snd.Click), d.PlaysSince(from));
         Assert.Equal(before, d.Rec.dicPlayerKnives);
         Assert.Equal(44, d.Rec.nCurKnifeID);
         Assert.Same(d.Gm.clsDBTabs.GetKnifeSprite(44), d.Gm.sptCurKnife);
@@ -78,7 +78,7 @@ public sealed class TesterSwitchTests
     }
 
     [Fact]
-    public void A_record_naming_a_knife_it_does_not_hold_starts_with_the_first_knife_in_hand()
+    public void ARecordNamingAKnifeItDoesNotHoldStartsWithTheFirstKnifeInHand()
     {
         string dir = Path.Combine(Path.GetTempPath(), "tarnik-shop-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -98,7 +98,7 @@ public sealed class TesterSwitchTests
     }
 
     [Fact]
-    public void The_version_line_reads_the_app_version_and_the_tester_turns_the_frame_rate_on()
+    public void TheVersionLineReadsTheAppVersionAndTheTesterTurnsTheFrameRateOn()
     {
         using var d = new ShopDriver();
         d.OpenSettings();

@@ -17,15 +17,15 @@ public sealed class SoundCueTests
     private static List<AudioPlayRecord> PlaysSince(GameHost h, int frame) => h.Scene.Audio.Plays.Where(p => p.frame > frame).ToList();
 
     [Theory]
-    [InlineData(0, "Audio/clip_00")]
-    [InlineData(7, "Audio/clip_07")]
-    [InlineData(27, "Audio/clip_27")]
-    [InlineData(54, "Audio/clip_54")]
+    [InlineData(Snd.PoisonHit, "Audio/clip_00")]
+    [InlineData(Snd.Whoosh, "Audio/clip_07")]
+    [InlineData(Snd.AppleHit, "Audio/clip_27")]
+    [InlineData(Snd.Count - 1, "Audio/clip_54")]
     public void EachIndexPlaysItsClip(int index, string clip)
     {
         using var h = Started();
         int frame = h.Scene.Time.frameCount;
-        h.Game.PlaySndVol(index, 0.5f);
+        h.Game.PlaySndVol(index, volume: 0.5f);
         h.Step();
         var play = Assert.Single(PlaysSince(h, frame - 1));
         Assert.Equal(clip, play.clip);
@@ -39,9 +39,9 @@ public sealed class SoundCueTests
         h.Game.clsSaveLoadManager.clsSaveData.bSoundOn = false;
         var before = h.Game.GetComponentsInChildren<SoundPlayer>().ToHashSet();
         int frame = h.Scene.Time.frameCount;
-        h.Game.PlaySnd(3);
+        h.Game.PlaySnd(Snd.LogBreak);
         h.Game.PlaySndCircleDie();
-        Assert.Null(h.Game.PlaySnd(h.Game.transform, 34, 3f, 1f, 0f));
+        Assert.Null(h.Game.PlaySnd(h.Game.transform, Snd.ChestOpen, ltime: 3f, volume: 1f, delay: 0f));
         h.Step(2);
         Assert.DoesNotContain(h.Game.GetComponentsInChildren<SoundPlayer>(), p => !before.Contains(p));
         Assert.Empty(PlaysSince(h, frame - 1));
@@ -52,25 +52,27 @@ public sealed class SoundCueTests
     {
         using var h = Started();
         var before = h.Game.GetComponentsInChildren<SoundPlayer>().ToHashSet();
-        h.Game.PlaySnd(11);
+        h.Game.PlaySnd(Snd.Click);
         var made = Assert.Single(h.Game.GetComponentsInChildren<SoundPlayer>(), p => !before.Contains(p));
         h.StepSeconds(3.9f);
-        Assert.False(made.isDestroyed);
+        Assert.True(made.isActiveAndEnabled);
         h.StepSeconds(0.2f);
-        Assert.True(made.isDestroyed);
+        // Its time is up: it is switched off and back in the pool, no longer under the game manager.
+        Assert.False(made.isActiveAndEnabled);
+        Assert.False(made.transform.IsChildOf(h.Game.transform));
 
-        var chest = h.Game.PlaySnd(h.Game.transform, 34, 3f, 1f, 0f)!;
+        var chest = h.Game.PlaySnd(h.Game.transform, Snd.ChestOpen, ltime: 3f, volume: 1f, delay: 0f)!;
         h.Scene.Time.timeScale = 0.5f;
         h.StepSeconds(5.9f);
-        Assert.False(chest.isDestroyed);
+        Assert.True(chest.isActiveAndEnabled);
         h.StepSeconds(0.2f);
-        Assert.True(chest.isDestroyed);
+        Assert.False(chest.isActiveAndEnabled);
     }
 
     [Theory]
-    [InlineData("challenge:3", new[] { "Audio/clip_12" })]
+    [InlineData("challenge:3", Snd.BossHit)]
     [InlineData("classic:5", null)]
-    public void HitSoundsFollowTheKindOfGame(string play, string[]? clips)
+    public void HitSoundsFollowTheKindOfGame(string play, int? cue)
     {
         using var h = Started("--play", play);
         int frame = h.Scene.Time.frameCount;
@@ -79,22 +81,24 @@ public sealed class SoundCueTests
         h.Step();
         var played = PlaysSince(h, frame - 1).Select(p => p.clip).ToList();
         Assert.Equal(6, played.Count);
-        if (clips != null)
+        if (cue is int only)
         {
-            Assert.All(played, c => Assert.Contains(c, clips));
+            Assert.All(played, c => Assert.Equal(CueFile.Of(only), c));
             return;
         }
-        // A classic boss stage: bosses 10012 to 10014 have three clips of their own, every other boss clip 12.
+        // A classic boss stage: bosses 10012 to 10014 have three clips of their own, every other boss the common boss hit.
         int boss = h.Game.nBossID;
-        string[] own = boss switch
+        var own = boss switch
         {
-            10012 => ["Audio/clip_46", "Audio/clip_47", "Audio/clip_48"],
-            10013 => ["Audio/clip_49", "Audio/clip_50", "Audio/clip_51"],
-            10014 => ["Audio/clip_52", "Audio/clip_53", "Audio/clip_54"],
-            _ => ["Audio/clip_12"],
+            10012 => Variations(Snd.ArmouredBossHit),
+            10013 => Variations(Snd.StoneBossHit),
+            10014 => Variations(Snd.SlimeBossHit),
+            _ => [CueFile.Of(Snd.BossHit)],
         };
         Assert.All(played, c => Assert.Contains(c, own));
     }
+
+    private static string[] Variations(int first) => Enumerable.Range(first, Snd.BossHitVariations).Select(CueFile.Of).ToArray();
 
     [Fact]
     public void ALogStageDrawsItsHitSoundFromTheHitPool()

@@ -41,7 +41,7 @@ public class CircleRunFuzzTests
     }
 
     [Fact]
-    public async Task Ten_thousand_generated_scripts_never_throw_or_hang_and_keep_the_orientation_sound()
+    public async Task TenThousandGeneratedScriptsNeverThrowOrHangAndKeepTheOrientationSound()
     {
         var work = Task.Run(() =>
         {

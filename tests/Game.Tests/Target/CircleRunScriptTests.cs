@@ -20,7 +20,7 @@ public class CircleRunScriptTests
     [InlineData("cc,2147483647", "cc 99|end")] // counts are held to what a player can throw
     [InlineData("cc,0", "cc 1|end")]
     [InlineData("c,-50,-40", "cc 1|end")]
-    public void Placement_commands_act_at_once_in_script_order_before_the_end_of_placement(string script, string calls)
+    public void PlacementCommandsActAtOnceInScriptOrderBeforeTheEndOfPlacement(string script, string calls)
     {
         var rig = new TargetRig();
         rig.Start(script);
@@ -28,7 +28,7 @@ public class CircleRunScriptTests
     }
 
     [Fact]
-    public void Random_counts_and_slots_come_from_half_open_ranges()
+    public void RandomCountsAndSlotsComeFromHalfOpenRanges()
     {
         var counts = new HashSet<string>();
         for (int seed = 1; seed <= 60; seed++)
@@ -42,7 +42,7 @@ public class CircleRunScriptTests
     }
 
     [Fact]
-    public void Rotation_commands_make_nodes_with_their_positions_and_the_speed_factor_where_it_applies()
+    public void RotationCommandsMakeNodesWithTheirPositionsAndTheSpeedFactorWhereItApplies()
     {
         var rig = new TargetRig();
         rig.Start("+c,3,100;Kc,1;-c,2,50;*,1,3;*c,0.5;;+,1,2,40;-,2,4,20;s,0.5,60;Fc,1.5;r,2;zz,1", 1.5f);
@@ -65,7 +65,7 @@ public class CircleRunScriptTests
     }
 
     [Fact]
-    public void The_worked_tutorial_script_lays_out_nine_knives_nine_apples_and_three_throws_before_the_first_turn()
+    public void TheWorkedTutorialScriptLaysOutNineKnivesNineApplesAndThreeThrowsBeforeTheFirstTurn()
     {
         var rig = new TargetRig();
         rig.Start("-c,3,130;-c,1,100;r,0;Kc,0;Kc,4;Kc,8;Kc,12;Kc,16;Kc,20;Kc,24;Kc,28;Kc,32;Hc,3,2;Hc,3,6;Hc,3,10;Hc,3,14;Hc,3,18;Hc,3,22;Hc,3,26;Hc,3,30;Hc,3,34;cc,3", 1.05f);
@@ -90,7 +90,7 @@ public class CircleRunScriptTests
     [InlineData("cc,4;*c,NaN;cc,3", "cc 4")]
     [InlineData("cc,4;s,Infinity,60", "cc 4")]
     [InlineData("cc,4;Fc,1,5;Hc,3,99999999999", "cc 4")]
-    public void A_bad_number_stops_reading_without_ending_placement_or_turning(string script, string calls)
+    public void ABadNumberStopsReadingWithoutEndingPlacementOrTurning(string script, string calls)
     {
         var rig = new TargetRig();
         rig.Start(script);
@@ -101,7 +101,7 @@ public class CircleRunScriptTests
     }
 
     [Fact]
-    public void A_script_of_placements_only_ends_placement_and_the_target_keeps_still()
+    public void AScriptOfPlacementsOnlyEndsPlacementAndTheTargetKeepsStill()
     {
         var rig = new TargetRig();
         rig.Start("Kc,0;hc,3,2;cc,4");
@@ -118,7 +118,7 @@ public class CircleRunScriptTests
     [InlineData("+c,1,50;r,5")]
     [InlineData("+c,1,50;r,-1")]
     [InlineData("+c,1,50;r,2")]
-    public void A_return_outside_the_node_list_ends_the_program(string script)
+    public void AReturnOutsideTheNodeListEndsTheProgram(string script)
     {
         var rig = new TargetRig();
         rig.Start(script);
@@ -135,7 +135,7 @@ public class CircleRunScriptTests
     [InlineData("Fc,0;r,0")]
     [InlineData("s,0,60;r,0")]
     [InlineData("Kc,3;r,1;r,0")]
-    public void A_loop_of_returns_with_nothing_timed_in_between_ends_the_program_at_once(string script)
+    public void ALoopOfReturnsWithNothingTimedInBetweenEndsTheProgramAtOnce(string script)
     {
         var rig = new TargetRig();
         rig.Start(script);
@@ -146,7 +146,7 @@ public class CircleRunScriptTests
     }
 
     [Fact]
-    public void A_spin_followed_by_a_return_to_itself_ends_when_the_spin_does()
+    public void ASpinFollowedByAReturnToItselfEndsWhenTheSpinDoes()
     {
         var rig = new TargetRig();
         rig.Start("+c,1,50;r,1");
@@ -157,7 +157,7 @@ public class CircleRunScriptTests
     }
 
     [Fact]
-    public void A_chain_of_returns_through_to_a_timed_node_keeps_looping()
+    public void AChainOfReturnsThroughToATimedNodeKeepsLooping()
     {
         var rig = new TargetRig();
         rig.Start("r,1;r,2;r,3;+c,1,50;r,0");
@@ -170,7 +170,7 @@ public class CircleRunScriptTests
     }
 
     [Fact]
-    public void With_zero_fade_time_a_zero_length_spin_in_a_loop_is_caught_too()
+    public void WithZeroFadeTimeAZeroLengthSpinInALoopIsCaughtToo()
     {
         var rig = new TargetRig();
         rig.Run.fFadeTime = 0f;

@@ -15,7 +15,7 @@ public class CircleSpinTests
     }
 
     [Fact]
-    public void Thirty_six_slots_ring_the_rim_ten_degrees_apart_clockwise_from_the_bottom_each_facing_outward()
+    public void ThirtySixSlotsRingTheRimTenDegreesApartClockwiseFromTheBottomEachFacingOutward()
     {
         var rig = new TargetSceneRig();
         rig.Classic(1, "cc,1");
@@ -38,7 +38,7 @@ public class CircleSpinTests
     }
 
     [Fact]
-    public void Slots_are_made_once_and_every_layout_frees_them_all_again()
+    public void SlotsAreMadeOnceAndEveryLayoutFreesThemAllAgain()
     {
         var rig = new TargetSceneRig();
         rig.Classic(1, Spin + "kc,10;cc,1");
@@ -57,7 +57,7 @@ public class CircleSpinTests
     [InlineData("kc,0;kc,-3", 36)]
     [InlineData("Hc,3,5;Kc,5;Hc,2,5", 35)]
     [InlineData("kc,30;hc,3,10", 0)]
-    public void Fixed_placements_need_a_free_slot_and_random_ones_stop_when_the_ring_is_full(string placements, int free)
+    public void FixedPlacementsNeedAFreeSlotAndRandomOnesStopWhenTheRingIsFull(string placements, int free)
     {
         var rig = new TargetSceneRig();
         rig.Classic(1, Spin + placements + ";cc,1");
@@ -65,7 +65,7 @@ public class CircleSpinTests
     }
 
     [Fact]
-    public void Obstacles_sit_on_their_slots_facing_outward_and_the_coin_is_in_front()
+    public void ObstaclesSitOnTheirSlotsFacingOutwardAndTheCoinIsInFront()
     {
         var rig = new TargetSceneRig();
         rig.Classic(1, Spin + "Hc,3,9;Hc,0,18;cc,1");
@@ -84,7 +84,7 @@ public class CircleSpinTests
     }
 
     [Fact]
-    public void An_obstacle_id_the_pool_does_not_know_places_nothing_but_takes_its_slot()
+    public void AnObstacleIdThePoolDoesNotKnowPlacesNothingButTakesItsSlot()
     {
         var rig = new TargetSceneRig();
         rig.Classic(1, Spin + "Hc,9,4;cc,1");
@@ -93,7 +93,7 @@ public class CircleSpinTests
     }
 
     [Fact]
-    public void Obstacles_come_back_through_the_pool_stage_after_stage_without_new_copies()
+    public void ObstaclesComeBackThroughThePoolStageAfterStageWithoutNewCopies()
     {
         var rig = new TargetSceneRig();
         rig.Classic(1, Spin + "hc,3,3;Hc,2,0;cc,1");
@@ -113,7 +113,7 @@ public class CircleSpinTests
     }
 
     [Fact]
-    public void Obstacles_that_flew_off_at_the_break_up_are_back_in_the_pool_after_the_next_layout()
+    public void ObstaclesThatFlewOffAtTheBreakUpAreBackInThePoolAfterTheNextLayout()
     {
         var rig = new TargetSceneRig();
         rig.Classic(1, Spin + "hc,3,4;cc,1");
@@ -132,7 +132,7 @@ public class CircleSpinTests
     }
 
     [Fact]
-    public void From_stage_index_ten_a_target_may_get_one_extra_obstacle_of_a_kind_used_earlier_in_the_game()
+    public void FromStageIndexTenATargetMayGetOneExtraObstacleOfAKindUsedEarlierInTheGame()
     {
         var extras = new HashSet<int>();
         for (int seed = 1; seed <= 16; seed++)
@@ -153,7 +153,7 @@ public class CircleSpinTests
     }
 
     [Fact]
-    public void A_new_game_clears_the_cache_and_challenge_targets_never_get_an_extra()
+    public void ANewGameClearsTheCacheAndChallengeTargetsNeverGetAnExtra()
     {
         for (int seed = 1; seed <= 8; seed++)
         {
@@ -169,7 +169,7 @@ public class CircleSpinTests
     }
 
     [Fact]
-    public void The_first_stage_shows_log_zero_a_group_of_five_keeps_one_log_and_the_fifth_is_the_boss()
+    public void TheFirstStageShowsLogZeroAGroupOfFiveKeepsOneLogAndTheFifthIsTheBoss()
     {
         var logs = new HashSet<int>();
         for (int seed = 1; seed <= 10; seed++)
@@ -204,7 +204,7 @@ public class CircleSpinTests
     }
 
     [Fact]
-    public void A_challenge_boss_shows_its_figure_in_its_colours_instead_of_the_picture()
+    public void AChallengeBossShowsItsFigureInItsColoursInsteadOfThePicture()
     {
         var rig = new TargetSceneRig();
         rig.Gm.nBossID = 3;
@@ -220,7 +220,7 @@ public class CircleSpinTests
     }
 
     [Fact]
-    public void Marks_build_up_while_the_target_is_hit_and_go_with_the_next_target_or_the_break_up()
+    public void MarksBuildUpWhileTheTargetIsHitAndGoWithTheNextTargetOrTheBreakUp()
     {
         var rig = new TargetSceneRig();
         rig.Classic(1, "cc,5"); // standing still, so the marks stay where they were put
@@ -243,7 +243,7 @@ public class CircleSpinTests
     }
 
     [Fact]
-    public void A_log_breaks_into_its_pieces_one_a_frame_in_its_own_wood_and_the_hit_circle_goes_off()
+    public void ALogBreaksIntoItsPiecesOneAFrameInItsOwnWoodAndTheHitCircleGoesOff()
     {
         var rig = new TargetSceneRig();
         rig.Classic(0, Spin + "cc,5");
@@ -266,7 +266,7 @@ public class CircleSpinTests
     }
 
     [Fact]
-    public void A_boss_bursts_in_its_key_colour()
+    public void ABossBurstsInItsKeyColour()
     {
         var rig = new TargetSceneRig();
         rig.Classic(4, Spin + "cc,5", bossimg: null);
@@ -278,7 +278,7 @@ public class CircleSpinTests
     }
 
     [Fact]
-    public void A_slow_down_restarts_the_program_while_the_play_area_shows()
+    public void ASlowDownRestartsTheProgramWhileThePlayAreaShows()
     {
         var rig = new TargetSceneRig();
         rig.Classic(1, "+c,2,90;-c,2,90;r,0;cc,1");
@@ -292,7 +292,7 @@ public class CircleSpinTests
     }
 
     [Fact]
-    public void The_tester_builds_a_classic_boss_head_at_the_normal_pace_with_a_fresh_cache()
+    public void TheTesterBuildsAClassicBossHeadAtTheNormalPaceWithAFreshCache()
     {
         var rig = new TargetSceneRig(tables: true);
         rig.Classic(3, Spin + "Hc,2,7;cc,1", drate: 1.3f);
@@ -310,7 +310,7 @@ public class CircleSpinTests
     }
 
     [Fact]
-    public void The_crack_of_the_second_to_last_knife_is_one_of_the_big_ones()
+    public void TheCrackOfTheSecondToLastKnifeIsOneOfTheBigOnes()
     {
         var rig = new TargetSceneRig();
         var small = new Sprite("small", new Texture("t", 8, 8), new RectF(0, 0, 4, 4), new Vector2(0.5f, 0f));
@@ -333,7 +333,7 @@ public class CircleSpinTests
     [InlineData(10000, 5, false)] // the classic boss of the fifth stage
     [InlineData(10000, 10, false)]
     [InlineData(2, 3, false)] // a challenge boss
-    public void A_grenade_scorches_only_classic_logs(int boss, int stageNumber, bool marks)
+    public void AGrenadeScorchesOnlyClassicLogs(int boss, int stageNumber, bool marks)
     {
         var rig = new TargetSceneRig(tables: true);
         rig.Gm.nBossID = boss;
@@ -352,7 +352,7 @@ public class CircleSpinTests
     [InlineData(10000, 3, true)]
     [InlineData(10000, 5, false)]
     [InlineData(4, 2, false)]
-    public void A_knife_that_sticks_cracks_only_a_classic_log_and_the_second_to_last_cracks_it_big(int boss, int stageNumber, bool marks)
+    public void AKnifeThatSticksCracksOnlyAClassicLogAndTheSecondToLastCracksItBig(int boss, int stageNumber, bool marks)
     {
         var rig = new TargetSceneRig(tables: true, hud: true);
         rig.Gm.nBossID = boss;

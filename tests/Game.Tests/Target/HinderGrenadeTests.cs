@@ -25,7 +25,7 @@ public class HinderGrenadeTests
     private static int Blasts(TargetSceneRig rig) => rig.Scene.FindObjectsOfType<ExplosionBlast>(includeInactive: true).Count;
 
     [Fact]
-    public void The_bump_sets_a_grenade_off_three_tenths_of_a_second_later_where_it_was()
+    public void TheBumpSetsAGrenadeOffThreeTenthsOfASecondLaterWhereItWas()
     {
         var (rig, g) = Placed();
         var at = g.transform.position;
@@ -44,7 +44,7 @@ public class HinderGrenadeTests
     }
 
     [Fact]
-    public void A_grenade_bumped_and_then_hit_by_a_knife_within_the_fuse_goes_off_once()
+    public void AGrenadeBumpedAndThenHitByAKnifeWithinTheFuseGoesOffOnce()
     {
         var (rig, g) = Placed();
         Bump(rig, g.transform.position);
@@ -61,7 +61,7 @@ public class HinderGrenadeTests
     }
 
     [Fact]
-    public void A_blast_goes_away_after_its_lifetime_and_a_reused_grenade_can_go_off_again()
+    public void ABlastGoesAwayAfterItsLifetimeAndAReusedGrenadeCanGoOffAgain()
     {
         var (rig, g) = Placed();
         g.DoExplosion();

@@ -5,7 +5,7 @@ namespace Game.Tests.Target;
 public class HinderLibTests
 {
     [Fact]
-    public void Obstacles_returned_by_clear_are_reused_last_in_first_out_and_no_new_copy_is_made()
+    public void ObstaclesReturnedByClearAreReusedLastInFirstOutAndNoNewCopyIsMade()
     {
         var rig = new PoolRig();
         var a = rig.Lib.GetHinderFromLib(2, rig.Parent)!;
@@ -28,7 +28,7 @@ public class HinderLibTests
     [InlineData(-1)]
     [InlineData(5)]
     [InlineData(99)]
-    public void An_id_outside_the_templates_gives_none(int id)
+    public void AnIdOutsideTheTemplatesGivesNone(int id)
     {
         var rig = new PoolRig();
         Assert.Null(rig.Lib.GetHinderFromLib(id, rig.Parent));
@@ -37,7 +37,7 @@ public class HinderLibTests
     }
 
     [Fact]
-    public void With_five_templates_id_five_gives_none_even_when_a_template_carries_it()
+    public void WithFiveTemplatesIdFiveGivesNoneEvenWhenATemplateCarriesIt()
     {
         var rig = new PoolRig();
         rig.Lib.lstPreHinder[4] = new HinderTemplate(5, rig.Lib.lstPreHinder[4].pre);
@@ -46,7 +46,7 @@ public class HinderLibTests
     }
 
     [Fact]
-    public void A_copy_takes_the_kind_of_its_template()
+    public void ACopyTakesTheKindOfItsTemplate()
     {
         var rig = new PoolRig();
         Assert.IsType<HinderCoin1>(rig.Lib.GetHinderFromLib(0, rig.Parent));
@@ -57,7 +57,7 @@ public class HinderLibTests
     }
 
     [Fact]
-    public void An_obstacle_that_flew_off_falls_then_comes_back_without_its_body_at_the_next_layout()
+    public void AnObstacleThatFlewOffFallsThenComesBackWithoutItsBodyAtTheNextLayout()
     {
         var rig = new PoolRig();
         var apple = rig.Lib.GetHinderFromLib(3, rig.Parent)!;
@@ -83,7 +83,7 @@ public class HinderLibTests
     }
 
     [Fact]
-    public void Clear_takes_back_obstacles_hidden_by_hits_as_well()
+    public void ClearTakesBackObstaclesHiddenByHitsAsWell()
     {
         var rig = new PoolRig();
         var a = rig.Lib.GetHinderFromLib(3, rig.Parent)!;

@@ -32,7 +32,7 @@ public class SpinPortalTests
     [InlineData(1f, 1f)]
     [InlineData(0f, 0.3f)]
     [InlineData(0.5f, 0.65f)]
-    public void Showing_grows_from_nothing_to_the_countdown_size_in_half_a_second(float f, float size)
+    public void ShowingGrowsFromNothingToTheCountdownSizeInHalfASecond(float f, float size)
     {
         var (scene, portal) = Make();
         portal.ShowMe(f);
@@ -48,7 +48,7 @@ public class SpinPortalTests
     }
 
     [Fact]
-    public void Countdown_updates_during_the_pop_in_are_ignored_and_later_ones_resize_at_once()
+    public void CountdownUpdatesDuringThePopInAreIgnoredAndLaterOnesResizeAtOnce()
     {
         var (scene, portal) = Make();
         portal.ShowMe(1f);
@@ -62,7 +62,7 @@ public class SpinPortalTests
     }
 
     [Fact]
-    public void Touching_pulses_from_half_again_as_big_back_to_the_countdown_size()
+    public void TouchingPulsesFromHalfAgainAsBigBackToTheCountdownSize()
     {
         var (scene, portal) = Make();
         portal.ShowMe(0f);
@@ -74,7 +74,7 @@ public class SpinPortalTests
     }
 
     [Fact]
-    public void Touching_or_hiding_a_hidden_portal_does_nothing()
+    public void TouchingOrHidingAHiddenPortalDoesNothing()
     {
         var (scene, portal) = Make();
         portal.OnTouch();
@@ -86,7 +86,7 @@ public class SpinPortalTests
     }
 
     [Fact]
-    public void Hiding_shrinks_to_nothing_in_half_a_second_then_hides()
+    public void HidingShrinksToNothingInHalfASecondThenHides()
     {
         var (scene, portal) = Make();
         portal.ShowMe(1f);
@@ -100,7 +100,7 @@ public class SpinPortalTests
     }
 
     [Fact]
-    public void Taking_the_offer_swells_to_fifteen_times_and_hands_back_after_one_and_a_half_seconds_once_hidden()
+    public void TakingTheOfferSwellsToFifteenTimesAndHandsBackAfterOneAndAHalfSecondsOnceHidden()
     {
         var (scene, portal) = Make();
         portal.ShowMe(1f);

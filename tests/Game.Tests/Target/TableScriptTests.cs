@@ -44,7 +44,7 @@ public class TableScriptTests
     }
 
     [Fact]
-    public void Boss_and_designed_stage_scripts_read_to_their_end()
+    public void BossAndDesignedStageScriptsReadToTheirEnd()
     {
         var tabs = Loaded(1).Tabs;
         var problems = new List<string>();
@@ -66,7 +66,7 @@ public class TableScriptTests
     }
 
     [Fact]
-    public void Every_rotation_piece_and_object_row_reads_to_its_end_inside_a_composed_script()
+    public void EveryRotationPieceAndObjectRowReadsToItsEndInsideAComposedScript()
     {
         var tabs = Loaded(1).Tabs;
         var problems = new List<string>();
@@ -86,7 +86,7 @@ public class TableScriptTests
     }
 
     [Fact]
-    public void Composed_classic_stage_scripts_read_to_their_end_from_the_first_stage_to_the_hundredth()
+    public void ComposedClassicStageScriptsReadToTheirEndFromTheFirstStageToTheHundredth()
     {
         var problems = new List<string>();
         for (int seed = 1; seed <= 3; seed++)

@@ -17,7 +17,7 @@ public sealed class TargetInGameTests
         }, seconds, what);
 
     [Fact]
-    public void Stage_after_stage_obstacles_are_reused_marks_go_and_nothing_is_left_lying_about()
+    public void StageAfterStageObstaclesAreReusedMarksGoAndNothingIsLeftLyingAbout()
     {
         using var h = new GameHost(seed: 11, args: ["--headless", "--play", "classic:6"]);
         h.StepUntil(() => h.Game.clsUIManager.IsUIShow(AniUI.AniUITag.GAME) && Ready(h), 4f, "a game ready to throw");

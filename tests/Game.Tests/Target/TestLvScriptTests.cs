@@ -14,7 +14,7 @@ public class TestLvScriptTests
     }
 
     [Fact]
-    public void On_an_administrator_device_the_panel_shows_with_its_label_and_the_hot_spot()
+    public void OnAnAdministratorDeviceThePanelShowsWithItsLabelAndTheHotSpot()
     {
         var rig = new TargetSceneRig(tables: true);
         var t = Tester(rig, rig.Scene.Device.UniqueIdentifier);
@@ -34,7 +34,7 @@ public class TestLvScriptTests
     [Theory]
     [InlineData(null)]
     [InlineData("case")]
-    public void Any_other_device_never_sees_the_panel_even_one_differing_only_in_letter_case(string? kind)
+    public void AnyOtherDeviceNeverSeesThePanelEvenOneDifferingOnlyInLetterCase(string? kind)
     {
         var rig = new TargetSceneRig(tables: true);
         string id = rig.Scene.Device.UniqueIdentifier;
@@ -53,7 +53,7 @@ public class TestLvScriptTests
     [InlineData("+c, 2, 90; r, 0; Hc, 3, 5; cc, 4", "+c,2,90;r,0;Hc,3,5;cc,4", 1)]
     [InlineData("   ", DefaultScript, 9)]
     [InlineData("", DefaultScript, 9)]
-    public void Run_takes_the_typed_script_without_spaces_or_the_default_and_builds_the_test_target(string typed, string ran, int apples)
+    public void RunTakesTheTypedScriptWithoutSpacesOrTheDefaultAndBuildsTheTestTarget(string typed, string ran, int apples)
     {
         var rig = new TargetSceneRig(tables: true, hud: true);
         rig.Gm.clsUIGame.gameObject.SetActive(true);
@@ -70,7 +70,7 @@ public class TestLvScriptTests
     }
 
     [Fact]
-    public void A_typed_script_past_the_length_is_refused_with_a_line_in_the_log_and_the_target_keeps_its_own()
+    public void ATypedScriptPastTheLengthIsRefusedWithALineInTheLogAndTheTargetKeepsItsOwn()
     {
         var rig = new TargetSceneRig(tables: true, hud: true);
         rig.Gm.clsUIGame.gameObject.SetActive(true);
@@ -90,7 +90,7 @@ public class TestLvScriptTests
     }
 
     [Fact]
-    public void Run_and_win_do_nothing_outside_the_game_screen()
+    public void RunAndWinDoNothingOutsideTheGameScreen()
     {
         var rig = new TargetSceneRig(tables: true);
         var t = Tester(rig, rig.Scene.Device.UniqueIdentifier);
@@ -105,7 +105,7 @@ public class TestLvScriptTests
     }
 
     [Fact]
-    public void The_switches_toggle_their_panels_and_the_no_ads_flag()
+    public void TheSwitchesToggleTheirPanelsAndTheNoAdsFlag()
     {
         var rig = new TargetSceneRig(tables: true);
         var t = Tester(rig, rig.Scene.Device.UniqueIdentifier);
@@ -138,7 +138,7 @@ public class TestLvScriptTests
     }
 
     [Fact]
-    public void The_administrator_list_is_read_once_from_the_build_s_resource()
+    public void TheAdministratorListIsReadOnceFromTheBuildSResource()
     {
         string root = Path.Combine(Path.GetTempPath(), "tarnik-admins-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "Config"));

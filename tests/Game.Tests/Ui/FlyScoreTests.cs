@@ -26,11 +26,11 @@ public sealed class FlyScoreTests
     }
 
     [Theory]
-    [InlineData(5, 2, "Audio/clip_24")]
-    [InlineData(2, 1, "Audio/clip_24")]
-    [InlineData(1, 0, "Audio/clip_02")]
-    [InlineData(3, 0, "Audio/clip_02")]
-    public void AScorePopsFliesToTheLabelMakesItCatchUpAndFadesAway(int points, int sprite, string clip)
+    [InlineData(5, 2, Snd.CounterDing)]
+    [InlineData(2, 1, Snd.CounterDing)]
+    [InlineData(1, 0, Snd.SoftPop)]
+    [InlineData(3, 0, Snd.SoftPop)]
+    public void AScorePopsFliesToTheLabelMakesItCatchUpAndFadesAway(int points, int sprite, int cue)
     {
         var rig = new UiRig();
         var (spawner, template, sprites) = Parts(rig);
@@ -53,7 +53,7 @@ public sealed class FlyScoreTests
         rig.Step();
         Assert.Equal(Label, go.transform.position);
         Assert.Equal("41", rig.GM.txtScore.text);
-        Assert.Equal([(clip, 0.25f)], rig.Plays());
+        Assert.Equal([(CueFile.Of(cue), 0.25f)], rig.Plays());
 
         rig.Step(18);
         Assert.Equal(0.5f, img.color.a, 2f);

@@ -46,7 +46,7 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void AFlyingScoreStartsAtTheHitAndLandsJustLeftOfTheScore()
+    public void AFlyingScoreStartsAtTheHitAndLandsSmallJustRightOfTheScore()
     {
         var rig = new UiRig(loadTables: true);
         rig.EnterGame(5);
@@ -59,9 +59,16 @@ public sealed class HudTests
         Assert.Equal(new Vector2(0f, 250f), ((RectTransform)fly.transform).anchoredPosition);
         Assert.Same(fly.sptAddScore[2], fly.GetComponent<Image>()!.sprite);
         rig.StepSeconds(0.9f);
-        Assert.Equal(new Vector3(label.X - 50f, label.Y, label.Z), fly.transform.position);
+        Assert.Equal(new Vector3(label.X + UIGame.ScoreLandingOffset, label.Y, label.Z), fly.transform.position);
+        Assert.Equal(FlyScore.LandingScale, fly.transform.localScale.X, 3);
+        // Landed beside the digits, not over them: the label reads from its left edge and the number is one digit wide.
+        var box = (RectTransform)rig.GM.txtScore.transform;
+        Assert.Equal(TextAnchor.MiddleLeft, rig.GM.txtScore.alignment);
+        float flyLeft = fly.transform.position.X - 180f * FlyScore.LandingScale / 2f;
+        Assert.True(flyLeft > box.GetCanvasCenter().X - box.sizeDelta.X / 2f + rig.GM.txtScore.fontSize,
+            $"the score lands at {flyLeft}, over the digits");
         Assert.Equal("5", rig.GM.txtScore.text);
-        Assert.Contains(("Audio/clip_24", 0.25f), rig.Plays());
+        Assert.Contains((CueFile.Of(Snd.CounterDing), 0.25f), rig.Plays());
     }
 
     [Fact]
@@ -102,7 +109,7 @@ public sealed class HudTests
         top.RewardCoins();
         rig.Step();
         Assert.Equal(TopConis.AddBig, top.aniCoins.GetCurrentStateName());
-        Assert.Equal([("Audio/clip_43", 1f)], rig.Plays());
+        Assert.Equal([(CueFile.Of(Snd.CounterReward), 1f)], rig.Plays());
         rig.StepSeconds(1f);
         Assert.Equal("Idle", top.aniCoins.GetCurrentStateName());
         top.SubCoins(5);

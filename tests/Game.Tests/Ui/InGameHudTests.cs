@@ -33,7 +33,7 @@ public sealed class InGameHudTests
         int n = 0;
         foreach (var p in h.Scene.Audio.Plays)
         {
-            if (p.clip == "Audio/clip_07" && p.volume == 0.3f)
+            if (p.clip == CueFile.Of(Snd.Whoosh) && p.volume == 0.3f)
                 n++;
         }
         return n;

@@ -1,3 +1,5 @@
+using Tarnik;
+
 namespace Game.Tests.Ui;
 
 public sealed class SlidingNumberTests
@@ -14,7 +16,7 @@ public sealed class SlidingNumberTests
         return n;
     }
 
-    private static int Ticks(UiRig rig) => rig.Plays().Count(p => p.clip == "Audio/clip_24");
+    private static int Ticks(UiRig rig) => rig.Plays().Count(p => p.clip == CueFile.Of(Snd.CounterDing));
 
     [Fact]
     public void AnyChangeTakesTwoThirdsOfASecondAtTheDefaultPace()

@@ -108,7 +108,7 @@ internal sealed class UiRig
         });
         GM.preSndPlayer = player;
         for (int i = 0; i < 55; i++)
-            GM.sndClips.Add(Scene.Audio.LoadClip($"Audio/clip_{i:00}") ?? throw new InvalidOperationException($"clip {i} missing"));
+            GM.sndClips.Add(Scene.Audio.LoadClip(CueFile.Of(i)) ?? throw new InvalidOperationException($"clip {i} missing"));
     }
 
     public void LoadTables()

@@ -47,7 +47,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void An_animator_starts_in_the_first_state_and_a_trigger_moves_it_in_the_same_frame()
+    public void AnAnimatorStartsInTheFirstStateAndATriggerMovesItInTheSameFrame()
     {
         var (w, a, _) = Make();
         Assert.Equal("full", a.GetCurrentStateName(0));
@@ -58,7 +58,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Clips_sample_their_keys_on_the_object_and_on_children_by_path()
+    public void ClipsSampleTheirKeysOnTheObjectAndOnChildrenByPath()
     {
         var (w, a, _) = Make();
         a.SetTrigger("hide");
@@ -73,7 +73,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void A_clip_end_leads_on_through_its_exit_transition_at_the_right_frame()
+    public void AClipEndLeadsOnThroughItsExitTransitionAtTheRightFrame()
     {
         var (w, a, fill) = Make();
         a.SetTrigger("hide");
@@ -94,7 +94,7 @@ public class AnimatorTests
     [Theory]
     [InlineData("nonsense")]
     [InlineData("show")]   // known, but "full" has no way out on it
-    public void A_trigger_without_a_way_out_of_the_current_state_changes_nothing(string trigger)
+    public void ATriggerWithoutAWayOutOfTheCurrentStateChangesNothing(string trigger)
     {
         var (w, a, _) = Make();
         a.SetTrigger(trigger);
@@ -103,7 +103,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void A_set_trigger_waits_for_a_state_that_uses_it_unless_reset()
+    public void ASetTriggerWaitsForAStateThatUsesItUnlessReset()
     {
         var (w, a, _) = Make();
         a.SetTrigger("show");
@@ -122,7 +122,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void An_any_state_transition_restarts_its_state()
+    public void AnAnyStateTransitionRestartsItsState()
     {
         var (w, a, _) = Make();
         a.SetTrigger("OnTouch");
@@ -137,7 +137,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void A_looping_clip_wraps_and_a_trigger_with_exit_time_waits_for_the_cycle_end()
+    public void ALoopingClipWrapsAndATriggerWithExitTimeWaitsForTheCycleEnd()
     {
         var (w, a, fill) = Make();
         a.SetTrigger("spin");
@@ -150,7 +150,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void A_disabled_animator_holds_and_restarts_from_the_default_state_when_enabled()
+    public void ADisabledAnimatorHoldsAndRestartsFromTheDefaultStateWhenEnabled()
     {
         var (w, a, _) = Make();
         a.SetTrigger("hide");
@@ -172,7 +172,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Animators_advance_in_scaled_time()
+    public void AnimatorsAdvanceInScaledTime()
     {
         var (w, a, _) = Make();
         w.Scene.Time.timeScale = 0.5f;
@@ -186,6 +186,6 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void Keys_out_of_order_are_refused_when_the_clip_is_built() =>
+    public void KeysOutOfOrderAreRefusedWhenTheClipIsBuilt() =>
         Assert.Throws<ArgumentException>(() => new AnimationClip("bad").UniformScale("", (0.5f, 1f), (0.1f, 0f)));
 }

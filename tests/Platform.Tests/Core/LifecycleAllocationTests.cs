@@ -16,7 +16,7 @@ public class LifecycleAllocationTests
     }
 
     [Fact]
-    public void Switching_objects_off_and_on_and_destroying_them_allocates_nothing()
+    public void SwitchingObjectsOffAndOnAndDestroyingThemAllocatesNothing()
     {
         var w = new TestWorld();
         var parent = w.Make("parent");

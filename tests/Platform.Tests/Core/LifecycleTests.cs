@@ -3,7 +3,7 @@ namespace Platform.Tests.Core;
 public class LifecycleTests
 {
     [Fact]
-    public void Awake_and_OnEnable_run_at_once_Start_before_the_first_Update_in_creation_order()
+    public void AwakeAndOnEnableRunAtOnceStartBeforeTheFirstUpdateInCreationOrder()
     {
         var w = new TestWorld();
         var go = w.Make("a");
@@ -16,7 +16,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void A_template_holds_hooks_back_until_the_builder_has_set_every_field()
+    public void ATemplateHoldsHooksBackUntilTheBuilderHasSetEveryField()
     {
         var w = new TestWorld();
         var template = new Template(w.Scene, "icon", (scene, parent) =>
@@ -37,7 +37,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void SetActive_cascades_to_children_and_Awake_waits_for_the_first_activation()
+    public void SetActiveCascadesToChildrenAndAwakeWaitsForTheFirstActivation()
     {
         var w = new TestWorld();
         var parent = w.Make("parent");
@@ -63,7 +63,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void An_inactive_object_gets_no_Start_or_Update_until_it_is_active()
+    public void AnInactiveObjectGetsNoStartOrUpdateUntilItIsActive()
     {
         var w = new TestWorld();
         var go = w.Make("a");
@@ -78,7 +78,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Destroy_waits_for_the_end_of_the_frame_and_takes_the_children()
+    public void DestroyWaitsForTheEndOfTheFrameAndTakesTheChildren()
     {
         var w = new TestWorld();
         var parent = w.Make("parent");
@@ -102,7 +102,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Destroying_a_component_from_a_hook_does_not_skip_its_neighbours()
+    public void DestroyingAComponentFromAHookDoesNotSkipItsNeighbours()
     {
         var w = new TestWorld();
         var go = w.Make("a");
@@ -122,7 +122,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Components_added_during_Update_start_on_the_next_frame()
+    public void ComponentsAddedDuringUpdateStartOnTheNextFrame()
     {
         var w = new TestWorld();
         var go = w.Make("a");

@@ -14,7 +14,7 @@ public class MathUtilTests
     [InlineData(275f, 10f, 5f)]
     [InlineData(90f, 30f, 0f)]
     [InlineData(270f, 0f, 40f)]
-    public void ToEuler_gives_back_the_rotation_FromEuler_made(float x, float y, float z)
+    public void ToEulerGivesBackTheRotationFromEulerMade(float x, float y, float z)
     {
         var q = MathUtil.FromEuler(new Vector3(x, y, z));
         var e = MathUtil.ToEuler(q);
@@ -30,7 +30,7 @@ public class MathUtilTests
     }
 
     [Fact]
-    public void FromEuler_applies_z_then_x_then_y()
+    public void FromEulerAppliesZThenXThenY()
     {
         var q = MathUtil.FromEuler(new Vector3(90f, 90f, 90f));
         var expected = MathUtil.FromZ(90f);

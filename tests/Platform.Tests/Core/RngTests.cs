@@ -7,7 +7,7 @@ public class RngTests
     [InlineData(-3, 4)]
     [InlineData(5, 6)]
     [InlineData(0, 36)]
-    public void Integer_ranges_reach_every_value_from_min_and_never_max(int min, int max)
+    public void IntegerRangesReachEveryValueFromMinAndNeverMax(int min, int max)
     {
         var rng = new Rng(123);
         var seen = new HashSet<int>();
@@ -21,7 +21,7 @@ public class RngTests
     }
 
     [Fact]
-    public void An_empty_integer_range_gives_its_minimum()
+    public void AnEmptyIntegerRangeGivesItsMinimum()
     {
         var rng = new Rng(1);
         Assert.Equal(4, rng.Range(4, 4));
@@ -32,14 +32,14 @@ public class RngTests
     [InlineData(0u, 0f)]
     [InlineData(uint.MaxValue, 1f)]
     [InlineData(0x80000000u, 0.5f)]
-    public void Reals_map_the_generator_onto_both_ends(uint bits, float expected) =>
+    public void RealsMapTheGeneratorOntoBothEnds(uint bits, float expected) =>
         Assert.Equal(expected, Rng.UnitOf(bits), 5);
 
     [Theory]
     [InlineData(0.1f, 0.3f)]
     [InlineData(-2f, 8f)]
     [InlineData(2f, 8f)]
-    public void Real_ranges_stay_inside_both_ends(float min, float max)
+    public void RealRangesStayInsideBothEnds(float min, float max)
     {
         var rng = new Rng(99);
         float lo = float.MaxValue, hi = float.MinValue;
@@ -54,7 +54,7 @@ public class RngTests
     }
 
     [Fact]
-    public void A_seed_gives_the_same_sequence_and_another_seed_another()
+    public void ASeedGivesTheSameSequenceAndAnotherSeedAnother()
     {
         var a = new Rng(2024);
         var b = new Rng(2024);
@@ -69,7 +69,7 @@ public class RngTests
     }
 
     [Fact]
-    public void Points_fall_inside_the_unit_circle_and_sphere()
+    public void PointsFallInsideTheUnitCircleAndSphere()
     {
         var rng = new Rng(5);
         for (int i = 0; i < 1000; i++)

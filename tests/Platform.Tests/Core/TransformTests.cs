@@ -13,7 +13,7 @@ public class TransformTests
 
     [Theory]
     [MemberData(nameof(Placements))]
-    public void SetParent_keeps_the_world_placement_through_rotation_and_scale(Vector3 pp, float pr, float ps, Vector3 cp, float cr)
+    public void SetParentKeepsTheWorldPlacementThroughRotationAndScale(Vector3 pp, float pr, float ps, Vector3 cp, float cr)
     {
         var w = new TestWorld();
         var parent = w.Make("parent");
@@ -38,7 +38,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void SetParent_without_keeping_the_world_placement_keeps_the_local_values()
+    public void SetParentWithoutKeepingTheWorldPlacementKeepsTheLocalValues()
     {
         var w = new TestWorld();
         var parent = w.Make("parent");
@@ -55,7 +55,7 @@ public class TransformTests
     [InlineData("ui/menu", "menu")]
     [InlineData("ui/shop", null)]
     [InlineData("ui/menu/play/extra", null)]
-    public void Find_walks_a_path_of_names(string path, string? expected)
+    public void FindWalksAPathOfNames(string path, string? expected)
     {
         var w = new TestWorld();
         var ui = w.Make("ui");
@@ -66,7 +66,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void Sibling_index_orders_children_and_clamps()
+    public void SiblingIndexOrdersChildrenAndClamps()
     {
         var w = new TestWorld();
         var root = w.Make("root");
@@ -83,7 +83,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void Parenting_under_an_own_descendant_is_refused()
+    public void ParentingUnderAnOwnDescendantIsRefused()
     {
         var w = new TestWorld();
         var a = w.Make("a");
@@ -92,7 +92,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void Moving_under_an_inactive_parent_deactivates_in_the_hierarchy()
+    public void MovingUnderAnInactiveParentDeactivatesInTheHierarchy()
     {
         var w = new TestWorld();
         var off = w.Make("off");

@@ -22,7 +22,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void A_throw_from_Update_moves_in_the_next_fixed_step_and_its_contact_comes_before_that_frames_Updates()
+    public void AThrowFromUpdateMovesInTheNextFixedStepAndItsContactComesBeforeThatFramesUpdates()
     {
         var w = new PhysicsScene();
         w.Circle("target", new(0, 1.2f), 0.5f, TestLayers.Circle);

@@ -8,7 +8,7 @@ public class OffCentreForceTests
     [Theory]
     [InlineData(0f)]
     [InlineData(1f)]
-    public void A_push_and_gravity_act_at_the_centre_of_mass_so_a_body_whose_origin_is_off_centre_does_not_turn(float gravityScale)
+    public void APushAndGravityActAtTheCentreOfMassSoABodyWhoseOriginIsOffCentreDoesNotTurn(float gravityScale)
     {
         var w = new PhysicsScene();
         var knife = w.Polygon("knife", Vector2.Zero, Lopsided);

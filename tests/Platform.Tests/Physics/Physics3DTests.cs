@@ -39,7 +39,7 @@ public class Physics3DTests
     [Theory]
     [InlineData("box")]
     [InlineData("sphere")]
-    public void A_falling_body_lands_on_the_floor_once_with_the_contact_where_it_touched(string kind)
+    public void AFallingBodyLandsOnTheFloorOnceWithTheContactWhereItTouched(string kind)
     {
         Collider3D shape = kind == "box" ? new BoxCollider3D { size = new Vector3(0.1f, 0.6f, 0.1f) } : new SphereCollider3D { radius = 0.3f };
         var (w, body, log, floorLog) = Drop(new Vector3(1, 2, -1), shape);
@@ -60,7 +60,7 @@ public class Physics3DTests
     }
 
     [Fact]
-    public void Switching_to_kinematic_in_the_contact_stops_the_body_where_it_hit()
+    public void SwitchingToKinematicInTheContactStopsTheBodyWhereItHit()
     {
         var (w, body, log, _) = Drop(new Vector3(0, 3, 0));
         log.StopOnHit = true;
@@ -80,7 +80,7 @@ public class Physics3DTests
     [InlineData(ForceMode.Acceleration, 2f, 3f)]
     [InlineData(ForceMode.Impulse, 2f, 3f)]
     [InlineData(ForceMode.VelocityChange, 2f, 3f)]
-    public void Forces_follow_their_mode(ForceMode mode, float mass, float push)
+    public void ForcesFollowTheirMode(ForceMode mode, float mass, float push)
     {
         var w = new PhysicsScene();
         var go = new GameObject(w.Scene, "knife");
@@ -101,7 +101,7 @@ public class Physics3DTests
     }
 
     [Fact]
-    public void A_torque_turns_the_body_by_the_inertia_of_its_box()
+    public void ATorqueTurnsTheBodyByTheInertiaOfItsBox()
     {
         var w = new PhysicsScene();
         var go = new GameObject(w.Scene, "knife");
@@ -119,7 +119,7 @@ public class Physics3DTests
     }
 
     [Fact]
-    public void A_fast_knife_does_not_pass_through_a_thin_pane_and_ignores_another_flying_knife()
+    public void AFastKnifeDoesNotPassThroughAThinPaneAndIgnoresAnotherFlyingKnife()
     {
         var w = new PhysicsScene();
         var pane = new GameObject(w.Scene, "glass");

@@ -36,7 +36,7 @@ public class PolygonColliderTests
 
     [Theory]
     [MemberData(nameof(Outlines))]
-    public void Outlines_become_convex_pieces_the_library_takes_and_keep_their_shape(string name, Vector2[] outline, Vector2 inside, Vector2 outside, float area)
+    public void OutlinesBecomeConvexPiecesTheLibraryTakesAndKeepTheirShape(string name, Vector2[] outline, Vector2 inside, Vector2 outside, float area)
     {
         var w = new PhysicsScene();
         var c = w.Polygon(name, Vector2.Zero, outline);
@@ -55,7 +55,7 @@ public class PolygonColliderTests
     }
 
     [Fact]
-    public void Several_paths_offset_and_a_mirrored_scale_all_place_the_pieces()
+    public void SeveralPathsOffsetAndAMirroredScaleAllPlaceThePieces()
     {
         var w = new PhysicsScene();
         var c = w.Polygon("pair", new(1, 0), PhysicsScene.Rect(0.4f, 0.4f));
@@ -77,7 +77,7 @@ public class PolygonColliderTests
     }
 
     [Fact]
-    public void Degenerate_outlines_give_no_shape_and_take_no_part()
+    public void DegenerateOutlinesGiveNoShapeAndTakeNoPart()
     {
         var w = new PhysicsScene();
         var c = w.Polygon("line", Vector2.Zero, [new(0, 0), new(1, 0), new(2, 0)]);

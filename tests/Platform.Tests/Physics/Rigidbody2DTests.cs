@@ -8,7 +8,7 @@ public class Rigidbody2DTests
     [InlineData(0.01f, 0f, 20f)]
     [InlineData(1f, 5f, 0f)]
     [InlineData(2.5f, 3f, -4f)]
-    public void A_force_acts_through_one_step_and_an_impulse_at_once(float mass, float fx, float fy)
+    public void AForceActsThroughOneStepAndAnImpulseAtOnce(float mass, float fx, float fy)
     {
         var w = new PhysicsScene();
         var rb = w.Body(w.Polygon("knife", Vector2.Zero, PhysicsScene.BladeTip), mass, gravityScale: 0);
@@ -37,7 +37,7 @@ public class Rigidbody2DTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Mass_given_through_density_keeps_the_inertia_of_the_shape(string shape, float mass, bool massFirst)
+    public void MassGivenThroughDensityKeepsTheInertiaOfTheShape(string shape, float mass, bool massFirst)
     {
         var w = new PhysicsScene();
         var go = w.Make("body", Vector2.Zero, TestLayers.Knife);
@@ -94,7 +94,7 @@ public class Rigidbody2DTests
     [InlineData(0.5f)]
     [InlineData(0f)]
     [InlineData(-2f)]
-    public void Bodies_fall_under_the_world_gravity_times_their_scale(float scale)
+    public void BodiesFallUnderTheWorldGravityTimesTheirScale(float scale)
     {
         var w = new PhysicsScene();
         var rb = w.Body(w.Circle("ball", new(0, 10), 0.2f), 1f, gravityScale: scale);
@@ -109,7 +109,7 @@ public class Rigidbody2DTests
     }
 
     [Fact]
-    public void The_pose_goes_to_the_transform_and_a_moved_transform_carries_the_body()
+    public void ThePoseGoesToTheTransformAndAMovedTransformCarriesTheBody()
     {
         var w = new PhysicsScene();
         // A shape centred on its origin, so turning about the centre of mass leaves the origin in place.
@@ -150,7 +150,7 @@ public class Rigidbody2DTests
     [InlineData("object inactive")]
     [InlineData("not simulated")]
     [InlineData("destroyed")]
-    public void A_body_that_is_off_leaves_the_world_and_comes_back_as_it_was(string off)
+    public void ABodyThatIsOffLeavesTheWorldAndComesBackAsItWas(string off)
     {
         var w = new PhysicsScene();
         var knife = w.Polygon("knife", Vector2.Zero, PhysicsScene.BladeTip);
@@ -189,7 +189,7 @@ public class Rigidbody2DTests
     }
 
     [Fact]
-    public void Kinematic_bodies_ignore_gravity_and_forces_and_MovePosition_arrives_in_one_step()
+    public void KinematicBodiesIgnoreGravityAndForcesAndMovePositionArrivesInOneStep()
     {
         var w = new PhysicsScene();
         var rb = w.Body(w.Circle("disc", Vector2.Zero, 0.2f), 1f);
@@ -207,7 +207,7 @@ public class Rigidbody2DTests
     }
 
     [Fact]
-    public void A_prop_with_frozen_position_spins_in_place_and_slows_by_its_angular_drag()
+    public void APropWithFrozenPositionSpinsInPlaceAndSlowsByItsAngularDrag()
     {
         var w = new PhysicsScene();
         var pot = w.Box("pot", new(2, 3), new(0.6f, 0.8f), TestLayers.Default);

@@ -9,7 +9,7 @@ public class TriggerHandlerTests
     [InlineData("destroy other object", new[] { "a enter b", "a exit b" })]
     [InlineData("destroy other collider", new[] { "a enter b", "a exit b" })]
     [InlineData("deactivate self", new[] { "a enter b", "b enter a", "b exit a" })]
-    public void A_handler_may_change_the_other_side_or_itself_during_the_call(string change, string[] expected)
+    public void AHandlerMayChangeTheOtherSideOrItselfDuringTheCall(string change, string[] expected)
     {
         var w = new PhysicsScene();
         var holder = w.Make("holder", new(5, 5));
@@ -34,7 +34,7 @@ public class TriggerHandlerTests
     }
 
     [Fact]
-    public void A_knife_that_drops_its_body_and_sticks_under_the_turning_target_turns_with_it()
+    public void AKnifeThatDropsItsBodyAndSticksUnderTheTurningTargetTurnsWithIt()
     {
         var w = new PhysicsScene();
         var target = w.Circle("target", new(0, 2.5f), 1.3f, TestLayers.Circle);
@@ -67,7 +67,7 @@ public class TriggerHandlerTests
     }
 
     [Fact]
-    public void A_handler_that_throws_is_reported_and_the_pass_stays_usable()
+    public void AHandlerThatThrowsIsReportedAndThePassStaysUsable()
     {
         var w = new PhysicsScene();
         w.Scene.RethrowExceptions = false;

@@ -4,7 +4,7 @@ namespace Platform.Tests.Physics;
 public class TriggerPassTests
 {
     [Fact]
-    public void Two_placed_colliders_report_one_enter_on_each_side_and_nothing_while_they_stay()
+    public void TwoPlacedCollidersReportOneEnterOnEachSideAndNothingWhileTheyStay()
     {
         var w = new PhysicsScene();
         var a = w.Circle("a", new(0, 0), 0.5f);
@@ -21,7 +21,7 @@ public class TriggerPassTests
 
     [Theory]
     [MemberData(nameof(Endings))]
-    public void A_pair_that_ends_reports_one_exit_to_the_side_still_there(string ending)
+    public void APairThatEndsReportsOneExitToTheSideStillThere(string ending)
     {
         var w = new PhysicsScene();
         var a = w.Circle("a", new(0, 0), 0.5f);
@@ -52,7 +52,7 @@ public class TriggerPassTests
 
     [Theory]
     [MemberData(nameof(Absences))]
-    public void Disabled_colliders_and_inactive_objects_take_no_part_until_they_come_back(string absence)
+    public void DisabledCollidersAndInactiveObjectsTakeNoPartUntilTheyComeBack(string absence)
     {
         var w = new PhysicsScene();
         var holder = w.Make("holder", Vector2.Zero);
@@ -86,7 +86,7 @@ public class TriggerPassTests
     [InlineData(TestLayers.Circle, TestLayers.Circle, false)]
     [InlineData(TestLayers.Skill, TestLayers.Circle, false)]
     [InlineData(TestLayers.Knife, TestLayers.UI, false)]
-    public void Layers_meet_as_the_table_says_and_the_table_can_be_changed(int layerA, int layerB, bool meet)
+    public void LayersMeetAsTheTableSaysAndTheTableCanBeChanged(int layerA, int layerB, bool meet)
     {
         var w = new PhysicsScene();
         var a = w.Circle("a", new(0, 0), 0.5f, layerA);
@@ -102,7 +102,7 @@ public class TriggerPassTests
     }
 
     [Fact]
-    public void Colliders_of_one_body_or_one_object_never_meet_each_other()
+    public void CollidersOfOneBodyOrOneObjectNeverMeetEachOther()
     {
         var w = new PhysicsScene();
         var knife = w.Polygon("knife", new(0, 0), PhysicsScene.BladeTip);
@@ -123,7 +123,7 @@ public class TriggerPassTests
     }
 
     [Fact]
-    public void A_collider_follows_its_transform_with_scale_and_parent_rotation()
+    public void AColliderFollowsItsTransformWithScaleAndParentRotation()
     {
         var w = new PhysicsScene();
         var target = w.Make("target", new(0, 2));
@@ -145,7 +145,7 @@ public class TriggerPassTests
     }
 
     [Fact]
-    public void A_steady_pass_over_a_hundred_colliders_allocates_nothing()
+    public void ASteadyPassOverAHundredCollidersAllocatesNothing()
     {
         var w = new PhysicsScene();
         var target = w.Circle("target", new(0, 2), 1.4f, TestLayers.Circle);

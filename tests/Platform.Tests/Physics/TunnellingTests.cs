@@ -17,7 +17,7 @@ public class TunnellingTests
 
     [Theory]
     [MemberData(nameof(Throws))]
-    public void A_continuous_knife_at_40_per_second_meets_a_thin_handle_and_a_small_apple_whatever_the_step_phase(string target, float start)
+    public void AContinuousKnifeAt40PerSecondMeetsAThinHandleAndASmallAppleWhateverTheStepPhase(string target, float start)
     {
         var (w, knife, log) = Throw(target, start, continuous: true);
         for (int i = 0; i < 15; i++)
@@ -27,7 +27,7 @@ public class TunnellingTests
     }
 
     [Fact]
-    public void A_discrete_knife_at_the_same_speed_passes_through_at_some_phases()
+    public void ADiscreteKnifeAtTheSameSpeedPassesThroughAtSomePhases()
     {
         int misses = 0;
         for (float start = 0f; start < 0.8f; start += 0.1f)
@@ -41,7 +41,7 @@ public class TunnellingTests
     }
 
     [Fact]
-    public void Contacts_begun_within_one_step_are_told_in_the_order_they_began()
+    public void ContactsBegunWithinOneStepAreToldInTheOrderTheyBegan()
     {
         // A stuck knife's handle hangs below the target's rim: a thrown knife must meet the handle before the target.
         var w = new PhysicsScene();

@@ -4,7 +4,7 @@ namespace Platform.Tests.Rendering;
 public class ParticleSheetTests
 {
     [Fact]
-    public void A_sprite_particle_draws_the_sprite_s_rectangle_of_the_material_s_texture_at_the_sprite_s_proportions()
+    public void ASpriteParticleDrawsTheSpriteSRectangleOfTheMaterialSTextureAtTheSpriteSProportions()
     {
         var w = new RenderWorld();
         var sheetA = new Texture("/none/a.png", 400, 400);

@@ -34,7 +34,7 @@ public class DesktopDeviceTests
     [InlineData("mailto:someone@example.com")]
     [InlineData("http://")]
     [InlineData("--help")]
-    public void Anything_but_an_absolute_http_address_is_refused_and_nothing_is_started(string url)
+    public void AnythingButAnAbsoluteHttpAddressIsRefusedAndNothingIsStarted(string url)
     {
         var (device, started) = Make();
         Assert.False(device.OpenUrl(url));
@@ -44,7 +44,7 @@ public class DesktopDeviceTests
     [Theory]
     [InlineData("https://example.com/privacy")]
     [InlineData("http://example.com:8080/store?id=12&x=y#top")]
-    public void An_http_address_is_handed_to_the_opener_as_one_argument_without_a_shell(string url)
+    public void AnHttpAddressIsHandedToTheOpenerAsOneArgumentWithoutAShell(string url)
     {
         var (device, started) = Make();
         Assert.True(device.OpenUrl(url));
@@ -56,14 +56,14 @@ public class DesktopDeviceTests
     }
 
     [Fact]
-    public void A_missing_opener_gives_false()
+    public void AMissingOpenerGivesFalse()
     {
         var d = new DesktopDevice(new MemoryFiles(), new MemoryLog()) { OpenCommand = "/nonexistent/opener-for-tests" };
         Assert.False(d.OpenUrl("https://example.com/"));
     }
 
     [Fact]
-    public void The_identifier_is_made_once_and_kept_in_the_data_folder()
+    public void TheIdentifierIsMadeOnceAndKeptInTheDataFolder()
     {
         using var dir = new TempDir();
         var first = Make(new DiskFiles(dir.Path)).device.UniqueIdentifier;
@@ -74,7 +74,7 @@ public class DesktopDeviceTests
     }
 
     [Fact]
-    public void A_damaged_identifier_file_is_replaced()
+    public void ADamagedIdentifierFileIsReplaced()
     {
         var files = new MemoryFiles();
         files.WriteAllBytesAtomic(DesktopDevice.IdFileName, "not an id"u8.ToArray());
@@ -84,7 +84,7 @@ public class DesktopDeviceTests
     }
 
     [Fact]
-    public void Vibrations_are_counted_and_announced()
+    public void VibrationsAreCountedAndAnnounced()
     {
         var (device, _) = Make();
         var heard = new List<int>();
@@ -98,7 +98,7 @@ public class DesktopDeviceTests
     }
 
     [Fact]
-    public void The_screen_size_follows_the_scene_unless_set()
+    public void TheScreenSizeFollowsTheSceneUnlessSet()
     {
         var scene = new Scene(new SceneServices { Log = new MemoryLog() });
         scene.ScreenSize = new Vector2(720, 1280);

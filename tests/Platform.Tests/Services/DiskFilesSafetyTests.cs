@@ -9,7 +9,7 @@ public class DiskFilesSafetyTests
     [InlineData("fifo")]
     [InlineData("zero-device")]
     [InlineData("folder")]
-    public async Task Only_regular_files_are_read_and_the_refusal_is_immediate(string kind)
+    public async Task OnlyRegularFilesAreReadAndTheRefusalIsImmediate(string kind)
     {
         using var dir = new TempDir();
         var files = new DiskFiles(dir.Path);
@@ -40,7 +40,7 @@ public class DiskFilesSafetyTests
     [InlineData(1000, true)]
     [InlineData(1001, false)]
     [InlineData(5_000_000, false)]
-    public void A_read_takes_up_to_its_limit_and_refuses_what_is_longer(int size, bool taken)
+    public void AReadTakesUpToItsLimitAndRefusesWhatIsLonger(int size, bool taken)
     {
         using var dir = new TempDir();
         var files = new DiskFiles(dir.Path);
@@ -54,7 +54,7 @@ public class DiskFilesSafetyTests
     }
 
     [Fact]
-    public void Leftovers_of_cut_writes_go_and_nothing_else_does()
+    public void LeftoversOfCutWritesGoAndNothingElseDoes()
     {
         using var dir = new TempDir();
         var files = new DiskFiles(dir.Path);
@@ -70,7 +70,7 @@ public class DiskFilesSafetyTests
     }
 
     [Fact]
-    public void A_move_never_replaces_what_is_there()
+    public void AMoveNeverReplacesWhatIsThere()
     {
         using var dir = new TempDir();
         var files = new DiskFiles(dir.Path);

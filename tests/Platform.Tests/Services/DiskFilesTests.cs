@@ -20,7 +20,7 @@ public class DiskFilesTests
     [InlineData("C:save.dat", false)]
     [InlineData("save\0.dat", false)]
     [InlineData("save\n.dat", false)]
-    public void Only_plain_file_names_are_accepted(string name, bool ok)
+    public void OnlyPlainFileNamesAreAccepted(string name, bool ok)
     {
         using var dir = new TempDir();
         var files = new DiskFiles(dir.Sub("data"));
@@ -40,7 +40,7 @@ public class DiskFilesTests
     }
 
     [Fact]
-    public void The_folder_is_made_on_the_first_write_and_an_atomic_write_replaces_the_file_leaving_nothing_else()
+    public void TheFolderIsMadeOnTheFirstWriteAndAnAtomicWriteReplacesTheFileLeavingNothingElse()
     {
         using var dir = new TempDir();
         var folder = dir.Sub("nested", "data");
@@ -59,7 +59,7 @@ public class DiskFilesTests
     }
 
     [Fact]
-    public void A_failed_write_keeps_the_old_file_and_removes_its_temporary()
+    public void AFailedWriteKeepsTheOldFileAndRemovesItsTemporary()
     {
         using var dir = new TempDir();
         var files = new DiskFiles(dir.Path);
@@ -75,7 +75,7 @@ public class DiskFilesTests
     [InlineData("/xdg/data", null, "/xdg/data/tarnik-knives")]
     [InlineData("", "/home/someone", "/home/someone/.local/share/tarnik-knives")]
     [InlineData("relative/data", "/home/someone", "/home/someone/.local/share/tarnik-knives")]
-    public void The_default_folder_follows_XDG_DATA_HOME_else_the_home_folder(string xdg, string? home, string expected)
+    public void TheDefaultFolderFollowsXDGDATAHOMEElseTheHomeFolder(string xdg, string? home, string expected)
     {
         var oldXdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         var oldHome = Environment.GetEnvironmentVariable("HOME");
@@ -94,7 +94,7 @@ public class DiskFilesTests
     }
 
     [Fact]
-    public void An_explicit_folder_wins()
+    public void AnExplicitFolderWins()
     {
         using var dir = new TempDir();
         Assert.Equal(dir.Sub("x"), new DiskFiles(dir.Sub("x")).DataPath);

@@ -42,7 +42,7 @@ public class ResourcesTests : IDisposable
     public void Dispose() => dir.Dispose();
 
     [Fact]
-    public void An_atlas_gives_its_sprites_in_sheet_order_with_rectangles_pivots_and_borders()
+    public void AnAtlasGivesItsSpritesInSheetOrderWithRectanglesPivotsAndBorders()
     {
         var all = res.LoadAllSprites("Graphic/Atlas_Test")!;
         Assert.Equal(["knife_0", "panel"], all.Select(s => s.name));
@@ -66,7 +66,7 @@ public class ResourcesTests : IDisposable
     [InlineData("blade", 1, 0.1f, -0.1f)]   // right and down in pixels: right and below in units
     [InlineData("blade", 2, -0.1f, -0.1f)]
     [InlineData("handle", 3, -0.05f, -0.28f)]
-    public void Shapes_become_units_around_the_pivot_with_y_up(string shape, int index, float x, float y)
+    public void ShapesBecomeUnitsAroundThePivotWithYUp(string shape, int index, float x, float y)
     {
         var p = res.LoadSprite("Graphic/Atlas_Test", "knife_0")!.shapes[shape][index];
         Assert.Equal(x, p.X, 5);
@@ -74,7 +74,7 @@ public class ResourcesTests : IDisposable
     }
 
     [Fact]
-    public void A_single_picture_is_a_centred_sprite_unless_its_sidecar_says_otherwise()
+    public void ASinglePictureIsACentredSpriteUnlessItsSidecarSaysOtherwise()
     {
         var plain = res.LoadSprite("Graphic/Boss/boss_10000")!;
         Assert.Equal("boss_10000", plain.name);
@@ -95,7 +95,7 @@ public class ResourcesTests : IDisposable
     [InlineData("/etc/hostname")]
     [InlineData("Graphic/../../secret")]
     [InlineData("")]
-    public void Missing_or_escaping_paths_give_null(string path)
+    public void MissingOrEscapingPathsGiveNull(string path)
     {
         Assert.Null(res.LoadText(path));
         Assert.Null(res.LoadTexture(path));
@@ -105,7 +105,7 @@ public class ResourcesTests : IDisposable
     }
 
     [Fact]
-    public void Texts_prefer_json_then_txt_and_everything_is_cached()
+    public void TextsPreferJsonThenTxtAndEverythingIsCached()
     {
         Assert.Equal("[1, 2]", res.LoadText("DBTab/knives"));
         Assert.Equal("plain", res.LoadText("DBTab/notes"));
@@ -126,7 +126,7 @@ public class ResourcesTests : IDisposable
     [InlineData("{ \"sprites\": [ { \"name\": \"a\", \"x\": 0, \"y\": 0, \"w\": 4, \"h\": 4, \"shapes\": { \"s\": [[0, 0], [1, 1]] } } ] }", "three")]
     [InlineData("{ \"sprites\": [ { \"x\": 0 } ] }", "no name")]
     [InlineData("{ not json", "not valid JSON")]
-    public void A_broken_sheet_fails_with_the_file_and_the_problem(string json, string problem)
+    public void ABrokenSheetFailsWithTheFileAndTheProblem(string json, string problem)
     {
         TestPictures.Write(dir.Sub("assets", "Graphic", "Broken.png"), 64, 32);
         File.WriteAllText(dir.Sub("assets", "Graphic", "Broken.json"), json);
@@ -136,7 +136,7 @@ public class ResourcesTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_is_not_a_png_is_reported()
+    public void AFileThatIsNotAPngIsReported()
     {
         File.WriteAllText(dir.Sub("assets", "Graphic", "Fake.png"), "GIF89a, honestly not a PNG at all");
         var ex = Assert.Throws<InvalidDataException>(() => res.LoadTexture("Graphic/Fake"));
@@ -144,7 +144,7 @@ public class ResourcesTests : IDisposable
     }
 
     [Fact]
-    public void The_asset_root_is_found_by_walking_up()
+    public void TheAssetRootIsFoundByWalkingUp()
     {
         var deep = dir.Sub("bin", "Debug", "net10.0");
         Directory.CreateDirectory(deep);

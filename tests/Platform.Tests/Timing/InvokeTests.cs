@@ -27,7 +27,7 @@ public class InvokeTests
     }
 
     [Fact]
-    public void Calls_due_in_one_frame_run_by_due_time_then_by_scheduling_order_after_the_updates()
+    public void CallsDueInOneFrameRunByDueTimeThenBySchedulingOrderAfterTheUpdates()
     {
         var (w, c) = Make();
         c.Invoke(c.C, 0.03f);
@@ -41,7 +41,7 @@ public class InvokeTests
     [InlineData(0.5f, 30)]
     [InlineData(1f, 60)]
     [InlineData(0f, 1)]
-    public void A_delayed_call_runs_in_the_frame_its_time_is_reached(float delay, int frame)
+    public void ADelayedCallRunsInTheFrameItsTimeIsReached(float delay, int frame)
     {
         var (w, c) = Make();
         c.Invoke(c.A, delay);
@@ -49,7 +49,7 @@ public class InvokeTests
     }
 
     [Fact]
-    public void Cancel_by_name_cancels_every_pending_call_of_that_name_only()
+    public void CancelByNameCancelsEveryPendingCallOfThatNameOnly()
     {
         var (w, c) = Make();
         c.Invoke(c.A, 0.1f);
@@ -66,7 +66,7 @@ public class InvokeTests
     }
 
     [Fact]
-    public void A_repeating_call_keeps_its_phase_and_stops_when_it_cancels_itself()
+    public void ARepeatingCallKeepsItsPhaseAndStopsWhenItCancelsItself()
     {
         var (w, c) = Make();
         c.InvokeRepeating(c.Tick, 0.5f, 0.25f);
@@ -79,7 +79,7 @@ public class InvokeTests
     }
 
     [Fact]
-    public void Delayed_calls_count_scaled_time()
+    public void DelayedCallsCountScaledTime()
     {
         var (w, c) = Make();
         w.Scene.Time.timeScale = 0.5f;
@@ -92,7 +92,7 @@ public class InvokeTests
     }
 
     [Fact]
-    public void Delayed_calls_survive_deactivation_and_die_with_destruction()
+    public void DelayedCallsSurviveDeactivationAndDieWithDestruction()
     {
         var (w, c) = Make();
         c.Invoke(c.A, 0.1f);

@@ -49,7 +49,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void The_first_step_runs_inside_StartCoroutine_and_the_rest_once_a_frame_after_the_updates()
+    public void TheFirstStepRunsInsideStartCoroutineAndTheRestOnceAFrameAfterTheUpdates()
     {
         var (w, r) = Make();
         r.StartCoroutine(r.Steps(2));
@@ -61,7 +61,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Routines_stop_when_the_object_goes_inactive_and_do_not_come_back()
+    public void RoutinesStopWhenTheObjectGoesInactiveAndDoNotComeBack()
     {
         var (w, r) = Make();
         var co = r.StartCoroutine(r.Steps(5));
@@ -78,7 +78,7 @@ public class RoutineTests
     [InlineData(1f, 0.5f, 30)]
     [InlineData(0.5f, 0.5f, 60)]
     [InlineData(2f, 1f, 30)]
-    public void WaitForSeconds_counts_scaled_time(float scale, float seconds, int frames)
+    public void WaitForSecondsCountsScaledTime(float scale, float seconds, int frames)
     {
         var (w, r) = Make();
         w.Scene.Time.timeScale = scale;
@@ -87,7 +87,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void WaitForSecondsRealtime_ignores_the_time_scale()
+    public void WaitForSecondsRealtimeIgnoresTheTimeScale()
     {
         var (w, r) = Make();
         w.Scene.Time.timeScale = 0f;
@@ -96,7 +96,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Nested_routines_run_inside_their_parent_and_a_routine_can_wait_for_another()
+    public void NestedRoutinesRunInsideTheirParentAndARoutineCanWaitForAnother()
     {
         var (w, r) = Make();
         r.StartCoroutine(r.Outer());
@@ -106,7 +106,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void StopCoroutine_ends_one_routine_and_StopAllCoroutines_the_rest()
+    public void StopCoroutineEndsOneRoutineAndStopAllCoroutinesTheRest()
     {
         var (w, r) = Make();
         var a = r.StartCoroutine(r.Steps(10));

@@ -14,7 +14,7 @@ public class EasingTests
     }
 
     [Fact]
-    public void The_list_starts_with_easeInQuad_and_ends_with_punch()
+    public void TheListStartsWithEaseInQuadAndEndsWithPunch()
     {
         Assert.Equal(Ease.easeInQuad, default(Ease));
         Assert.Equal(Ease.punch, Enum.GetValues<Ease>()[^1]);
@@ -23,7 +23,7 @@ public class EasingTests
 
     [Theory]
     [MemberData(nameof(AllButPunch))]
-    public void Every_curve_starts_at_0_ends_at_1_and_stays_finite(Ease ease)
+    public void EveryCurveStartsAt0EndsAt1AndStaysFinite(Ease ease)
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f), 4);
         Assert.Equal(1f, Easing.Evaluate(ease, 1f), 4);
@@ -42,14 +42,14 @@ public class EasingTests
     [InlineData(Ease.linear, 0.3f, 0.3f)]
     [InlineData(Ease.easeOutExpo, 0.1f, 0.5f)]
     [InlineData(Ease.easeInSine, 1f / 3f, 0.1339746f)]
-    public void Curves_have_their_textbook_shape(Ease ease, float t, float expected) =>
+    public void CurvesHaveTheirTextbookShape(Ease ease, float t, float expected) =>
         Assert.Equal(expected, Easing.Evaluate(ease, t), 4);
 
     [Theory]
     [InlineData(Ease.easeOutBack)]
     [InlineData(Ease.easeOutElastic)]
     [InlineData(Ease.spring)]
-    public void Overshooting_curves_go_past_the_end_on_the_way(Ease ease)
+    public void OvershootingCurvesGoPastTheEndOnTheWay(Ease ease)
     {
         float max = 0f;
         for (int i = 0; i <= 200; i++)
@@ -58,7 +58,7 @@ public class EasingTests
     }
 
     [Fact]
-    public void A_punch_swings_out_and_comes_home()
+    public void APunchSwingsOutAndComesHome()
     {
         Assert.Equal(0f, Easing.Evaluate(Ease.punch, 0f), 4);
         Assert.Equal(0f, Easing.Evaluate(Ease.punch, 1f), 4);

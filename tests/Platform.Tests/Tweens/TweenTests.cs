@@ -19,7 +19,7 @@ public class TweenTests
     [InlineData(Ease.easeOutElastic)]
     [InlineData(Ease.easeInOutBack)]
     [InlineData(Ease.spring)]
-    public void A_move_lands_exactly_on_its_end_at_its_duration_and_completes_once(Ease ease)
+    public void AMoveLandsExactlyOnItsEndAtItsDurationAndCompletesOnce(Ease ease)
     {
         var (w, go) = Make();
         go.transform.localPosition = new Vector3(0.1f, 0.2f, 0f);
@@ -39,7 +39,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Values_pass_through_the_easing_on_the_way()
+    public void ValuesPassThroughTheEasingOnTheWay()
     {
         var (w, go) = Make();
         var seen = new List<float>();
@@ -52,7 +52,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_delay_holds_the_start_and_the_start_value_is_read_when_it_starts()
+    public void ADelayHoldsTheStartAndTheStartValueIsReadWhenItStarts()
     {
         var (w, go) = Make();
         int done = 0;
@@ -72,7 +72,7 @@ public class TweenTests
     [InlineData(10f, 5f, 30)]
     [InlineData(50f, 5f, 6)]
     [InlineData(1f, 0f, 1)]
-    public void A_speed_based_move_takes_distance_over_speed(float speed, float distance, int frames)
+    public void ASpeedBasedMoveTakesDistanceOverSpeed(float speed, float distance, int frames)
     {
         var (w, go) = Make();
         go.transform.position = new Vector3(1f, 1f, 0f);
@@ -84,7 +84,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void StopAll_ends_every_tween_of_the_object_without_completion_and_spares_others()
+    public void StopAllEndsEveryTweenOfTheObjectWithoutCompletionAndSparesOthers()
     {
         var (w, go) = Make();
         var other = w.Make("other");
@@ -104,7 +104,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Tweens_of_a_destroyed_object_stop_and_wait_while_it_is_inactive()
+    public void TweensOfADestroyedObjectStopAndWaitWhileItIsInactive()
     {
         var (w, go) = Make();
         int done = 0;
@@ -126,7 +126,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_new_move_replaces_the_running_one_on_the_same_object()
+    public void ANewMoveReplacesTheRunningOneOnTheSameObject()
     {
         var (w, go) = Make();
         bool firstDone = false;
@@ -141,7 +141,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Rotate_takes_the_shorter_way_and_RotateBy_turns_the_full_angle()
+    public void RotateTakesTheShorterWayAndRotateByTurnsTheFullAngle()
     {
         var (w, go) = Make();
         go.transform.localRotation = MathUtil.FromZ(330f);
@@ -158,7 +158,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Colour_and_vector_values_reach_their_ends()
+    public void ColourAndVectorValuesReachTheirEnds()
     {
         var (w, go) = Make();
         Color c = default;
@@ -172,7 +172,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Tweens_count_scaled_time_unless_told_to_ignore_it()
+    public void TweensCountScaledTimeUnlessToldToIgnoreIt()
     {
         var (w, go) = Make();
         var other = w.Make("other");
@@ -188,7 +188,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Ping_pong_loops_run_back_and_complete_after_their_count()
+    public void PingPongLoopsRunBackAndCompleteAfterTheirCount()
     {
         var (w, go) = Make();
         int done = 0;
@@ -201,7 +201,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_completion_may_start_the_next_tween_of_the_same_object()
+    public void ACompletionMayStartTheNextTweenOfTheSameObject()
     {
         var (w, go) = Make();
         var end = new Vector3(0f, 4f, 0f);
@@ -214,7 +214,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_stale_handle_does_not_touch_the_tween_that_reuses_its_state()
+    public void AStaleHandleDoesNotTouchTheTweenThatReusesItsState()
     {
         var (w, go) = Make();
         var old = Tween.Value(go, 0f, 1f, 0.1f, Ease.linear, _ => { });
@@ -230,7 +230,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Running_tweens_allocate_nothing_per_frame()
+    public void RunningTweensAllocateNothingPerFrame()
     {
         var (w, go) = Make();
         Action<float> sink = _ => { };
@@ -251,7 +251,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Finished_tweens_go_back_to_the_pool_and_are_reused()
+    public void FinishedTweensGoBackToThePoolAndAreReused()
     {
         var (w, go) = Make();
         for (int i = 0; i < 5; i++)

@@ -28,7 +28,7 @@ public class ButtonTests
     [InlineData(Blocker.NotInteractable, 0)]
     [InlineData(Blocker.GroupNotInteractable, 0)]
     [InlineData(Blocker.ButtonDisabled, 0)]
-    public void A_click_raises_on_click_only_while_the_button_takes_taps(Blocker blocker, int expected)
+    public void AClickRaisesOnClickOnlyWhileTheButtonTakesTaps(Blocker blocker, int expected)
     {
         var (ui, b, img, clicks) = Build();
         switch (blocker)
@@ -50,7 +50,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void The_pressed_and_disabled_looks_tint_the_target()
+    public void ThePressedAndDisabledLooksTintTheTarget()
     {
         var (ui, b, _, _) = Build();
         ui.Down(Centre);
@@ -62,7 +62,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void The_scale_look_shrinks_while_pressed_and_comes_back()
+    public void TheScaleLookShrinksWhilePressedAndComesBack()
     {
         var (ui, b, img, clicks) = Build();
         b.transition = Button.Transition.Scale;
@@ -75,7 +75,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void A_listener_that_throws_is_reported_and_the_others_still_run()
+    public void AListenerThatThrowsIsReportedAndTheOthersStillRun()
     {
         var (ui, b, _, clicks) = Build();
         ui.Scene.RethrowExceptions = false;

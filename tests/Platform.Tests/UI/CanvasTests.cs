@@ -8,7 +8,7 @@ public class CanvasTests
     [InlineData(1080f, 1920f, 1f, 0f, 0f)]
     [InlineData(1920f, 1080f, 0.5625f, 656.25f, 0f)]
     [InlineData(1000f, 3000f, 1000f / 1080f, 0f, (3000f - 1920f * 1000f / 1080f) / 2f)]
-    public void The_canvas_fits_the_window_with_centred_bars(float w, float h, float scale, float ox, float oy)
+    public void TheCanvasFitsTheWindowWithCentredBars(float w, float h, float scale, float ox, float oy)
     {
         var ui = new UiTestScene(w, h);
         Assert.Equal(scale, ui.Canvas.scaleFactor, 5);
@@ -29,7 +29,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void Ui_world_space_is_canvas_pixels_with_y_up()
+    public void UiWorldSpaceIsCanvasPixelsWithYUp()
     {
         var ui = new UiTestScene();
         Assert.Equal(new Vector3(540, 960, 0), ui.Canvas.transform.position);
@@ -42,7 +42,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void A_root_canvas_covers_the_reference_even_under_a_moved_object()
+    public void ARootCanvasCoversTheReferenceEvenUnderAMovedObject()
     {
         var ui = new UiTestScene();
         var holder = new GameObject(ui.Scene, "Manager");
@@ -61,7 +61,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void A_window_point_becomes_a_local_point_of_a_rectangle()
+    public void AWindowPointBecomesALocalPointOfARectangle()
     {
         var ui = new UiTestScene(1920, 1080);
         var e = ui.Rect("E", null, 100, 0, 200, 200);

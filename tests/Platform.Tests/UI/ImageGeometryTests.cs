@@ -23,7 +23,7 @@ public class ImageGeometryTests
     private static float Area(in RenderItem it) => Tri(it.p0, it.p3, it.p2) + Tri(it.p0, it.p2, it.p1);
 
     [Fact]
-    public void A_simple_image_is_one_quad_over_its_rectangle_with_the_sprites_pixels()
+    public void ASimpleImageIsOneQuadOverItsRectangleWithTheSpritesPixels()
     {
         var (ui, _) = Build(200, 100);
         var it = Assert.Single(ui.Render().Items.ToArray());
@@ -37,7 +37,7 @@ public class ImageGeometryTests
     }
 
     [Fact]
-    public void A_sliced_image_keeps_its_corners_at_pixel_size_and_stretches_the_rest()
+    public void ASlicedImageKeepsItsCornersAtPixelSizeAndStretchesTheRest()
     {
         // Border left 10, bottom 8, right 12, top 6 (sprite pixels, 1:1 at 100 pixels per unit).
         var (ui, img) = Build(300, 100, MakeSprite(new Vector4(10, 8, 12, 6)));
@@ -59,7 +59,7 @@ public class ImageGeometryTests
     }
 
     [Fact]
-    public void A_sliced_image_narrower_than_its_borders_shrinks_them_together()
+    public void ASlicedImageNarrowerThanItsBordersShrinksThemTogether()
     {
         var (ui, img) = Build(11, 100, MakeSprite(new Vector4(10, 0, 12, 0)));
         img.type = Image.Type.Sliced;
@@ -74,7 +74,7 @@ public class ImageGeometryTests
     [InlineData(Image.FillMethod.Horizontal, 1, 0.3f, 580f, 910f, 640f, 1010f)]
     [InlineData(Image.FillMethod.Vertical, 0, 0.25f, 440f, 985f, 640f, 1010f)]
     [InlineData(Image.FillMethod.Vertical, 1, 0.25f, 440f, 910f, 640f, 935f)]
-    public void Bar_fills_crop_the_picture_from_their_origin(Image.FillMethod method, int origin, float amount,
+    public void BarFillsCropThePictureFromTheirOrigin(Image.FillMethod method, int origin, float amount,
         float x0, float y0, float x1, float y1)
     {
         var (ui, img) = Build(200, 100);
@@ -98,7 +98,7 @@ public class ImageGeometryTests
 
     [Theory]
     [MemberData(nameof(RadialCases))]
-    public void A_radial_fill_covers_its_share_by_angle_with_exact_texturing(float amount, int origin, bool clockwise)
+    public void ARadialFillCoversItsShareByAngleWithExactTexturing(float amount, int origin, bool clockwise)
     {
         var (ui, img) = Build(200, 200);
         img.type = Image.Type.Filled;
@@ -139,7 +139,7 @@ public class ImageGeometryTests
     }
 
     [Fact]
-    public void A_quarter_radial_fill_from_the_top_clockwise_covers_the_top_right_quarter()
+    public void AQuarterRadialFillFromTheTopClockwiseCoversTheTopRightQuarter()
     {
         var (ui, img) = Build(200, 200);
         img.type = Image.Type.Filled;
@@ -156,7 +156,7 @@ public class ImageGeometryTests
     }
 
     [Fact]
-    public void Preserving_the_aspect_fits_the_sprite_inside_the_rectangle()
+    public void PreservingTheAspectFitsTheSpriteInsideTheRectangle()
     {
         var (ui, img) = Build(200, 200);
         img.preserveAspect = true;
@@ -170,7 +170,7 @@ public class ImageGeometryTests
     [Theory]
     [InlineData(100f, 60f, 40f)]
     [InlineData(50f, 120f, 80f)]
-    public void Native_size_is_the_sprites_pixels_at_100_pixels_per_unit(float ppu, float w, float h)
+    public void NativeSizeIsTheSpritesPixelsAt100PixelsPerUnit(float ppu, float w, float h)
     {
         var (_, img) = Build(10, 10, MakeSprite(ppu: ppu));
         img.rectTransform.anchorMin = Vector2.Zero;
@@ -180,7 +180,7 @@ public class ImageGeometryTests
     }
 
     [Fact]
-    public void An_image_without_a_sprite_is_a_flat_rectangle_of_its_colour()
+    public void AnImageWithoutASpriteIsAFlatRectangleOfItsColour()
     {
         var (ui, img) = Build(100, 50);
         img.sprite = null;

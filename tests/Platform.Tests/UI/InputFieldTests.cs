@@ -36,7 +36,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void A_tap_takes_the_keyboard_and_typing_edits_at_the_caret()
+    public void ATapTakesTheKeyboardAndTypingEditsAtTheCaret()
     {
         var (ui, field, label, hint, _) = Build();
         Type(ui, "ignored");
@@ -65,7 +65,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Enter_ends_the_edit_and_escape_puts_the_text_back()
+    public void EnterEndsTheEditAndEscapePutsTheTextBack()
     {
         var (ui, field, _, _, ended) = Build();
         field.text = "r,0";
@@ -83,7 +83,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void A_tap_elsewhere_lets_go_of_the_keyboard()
+    public void ATapElsewhereLetsGoOfTheKeyboard()
     {
         var (ui, field, _, _, ended) = Build();
         ui.Click(FieldCentre);
@@ -96,7 +96,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void The_limit_caps_the_text()
+    public void TheLimitCapsTheText()
     {
         var (ui, field, _, _, _) = Build();
         field.characterLimit = 4;
@@ -106,7 +106,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void The_caret_stands_after_the_typed_text_and_blinks()
+    public void TheCaretStandsAfterTheTypedTextAndBlinks()
     {
         var (ui, field, label, _, _) = Build();
         ui.Click(FieldCentre);

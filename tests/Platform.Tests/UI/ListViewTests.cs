@@ -81,7 +81,7 @@ public class ListViewTests
     }
 
     [Fact]
-    public void Reload_asks_the_count_and_every_size_and_builds_only_the_visible_cells()
+    public void ReloadAsksTheCountAndEverySizeAndBuildsOnlyTheVisibleCells()
     {
         var (_, list, rows) = Build();
         Assert.Equal(1, rows.countAsks);
@@ -92,7 +92,7 @@ public class ListViewTests
     }
 
     [Fact]
-    public void Scrolling_reuses_views_of_the_same_kind()
+    public void ScrollingReusesViewsOfTheSameKind()
     {
         var (_, list, rows) = Build();
         for (float p = 0; p <= list.ScrollSize; p += 37f)
@@ -111,7 +111,7 @@ public class ListViewTests
     }
 
     [Fact]
-    public void Reload_goes_back_to_the_start_with_the_new_data()
+    public void ReloadGoesBackToTheStartWithTheNewData()
     {
         var (_, list, rows) = Build();
         list.ScrollPosition = 2000f;
@@ -124,7 +124,7 @@ public class ListViewTests
     }
 
     [Fact]
-    public void Dragging_up_scrolls_toward_the_end_and_a_flick_coasts_then_stops()
+    public void DraggingUpScrollsTowardTheEndAndAFlickCoastsThenStops()
     {
         var (ui, list, _) = Build();
         var centre = new Vector2(540, 960);
@@ -147,7 +147,7 @@ public class ListViewTests
     }
 
     [Fact]
-    public void Pulling_past_the_start_stretches_and_springs_back()
+    public void PullingPastTheStartStretchesAndSpringsBack()
     {
         var (ui, list, _) = Build();
         var centre = new Vector2(540, 700);
@@ -162,7 +162,7 @@ public class ListViewTests
     }
 
     [Fact]
-    public void The_wheel_scrolls_by_steps_and_stops_at_the_ends()
+    public void TheWheelScrollsByStepsAndStopsAtTheEnds()
     {
         var (ui, list, _) = Build();
         ui.Input.SetPointer(new Vector2(540, 960), false);
@@ -179,7 +179,7 @@ public class ListViewTests
     }
 
     [Fact]
-    public void A_tap_on_a_cell_reaches_the_cell_and_its_items_are_clipped_to_the_viewport()
+    public void ATapOnACellReachesTheCellAndItsItemsAreClippedToTheViewport()
     {
         var (ui, list, _) = Build();
         var log = new List<string>();
@@ -195,7 +195,7 @@ public class ListViewTests
     }
 
     [Fact]
-    public void A_horizontal_list_runs_left_to_right_and_a_drag_to_the_left_scrolls_on()
+    public void AHorizontalListRunsLeftToRightAndADragToTheLeftScrollsOn()
     {
         var (ui, list, rows) = Build();
         list.vertical = false;

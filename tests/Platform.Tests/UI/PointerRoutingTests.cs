@@ -37,7 +37,7 @@ public class PointerRoutingTests
     [InlineData(Blocker.NotATarget, "Bottom:Down Bottom:Up Bottom:Click")]
     [InlineData(Blocker.DisabledGraphic, "Bottom:Down Bottom:Up Bottom:Click")]
     [InlineData(Blocker.FirstSibling, "Bottom:Down Bottom:Up Bottom:Click")]
-    public void The_topmost_graphic_that_takes_the_pointer_gets_it(Blocker blocker, string expected)
+    public void TheTopmostGraphicThatTakesThePointerGetsIt(Blocker blocker, string expected)
     {
         var f = new Fixture();
         f.Add("Bottom");
@@ -65,7 +65,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void A_group_that_lets_the_pointer_through_covers_its_whole_subtree_unless_a_child_starts_afresh()
+    public void AGroupThatLetsThePointerThroughCoversItsWholeSubtreeUnlessAChildStartsAfresh()
     {
         var f = new Fixture();
         f.Add("Bottom");
@@ -83,7 +83,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void A_canvas_with_a_higher_sorting_order_is_on_top_whatever_its_age()
+    public void ACanvasWithAHigherSortingOrderIsOnTopWhateverItsAge()
     {
         var f = new Fixture();
         f.ui.Canvas.sortingOrder = 5;
@@ -100,7 +100,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void Events_bubble_to_the_nearest_ancestor_with_a_handler()
+    public void EventsBubbleToTheNearestAncestorWithAHandler()
     {
         var f = new Fixture();
         var row = f.Add("Row", size: 400);
@@ -112,7 +112,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void A_click_needs_the_press_and_the_release_on_the_same_control()
+    public void AClickNeedsThePressAndTheReleaseOnTheSameControl()
     {
         var f = new Fixture();
         f.Add("Left", x: -300);
@@ -131,7 +131,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void A_drag_goes_to_the_drag_handler_above_and_cancels_the_click()
+    public void ADragGoesToTheDragHandlerAboveAndCancelsTheClick()
     {
         var f = new Fixture();
         var list = f.ui.Image("List", null, 0, 0, 600, 600).gameObject.AddComponent<DragOnly>();
@@ -142,7 +142,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void The_wheel_goes_to_the_scroll_handler_under_the_pointer()
+    public void TheWheelGoesToTheScrollHandlerUnderThePointer()
     {
         var f = new Fixture();
         var row = f.Add("Row", size: 400);
@@ -154,7 +154,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void A_mask_hides_its_children_from_the_pointer_outside_its_rectangle()
+    public void AMaskHidesItsChildrenFromThePointerOutsideItsRectangle()
     {
         var f = new Fixture();
         f.Add("Bottom", size: 600);
@@ -167,7 +167,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void Transparent_pixels_let_taps_through_when_the_image_asks_for_it()
+    public void TransparentPixelsLetTapsThroughWhenTheImageAsksForIt()
     {
         var f = new Fixture();
         f.Add("Bottom");
@@ -192,7 +192,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void Pointer_over_ui_reports_any_graphic_that_takes_the_pointer()
+    public void PointerOverUiReportsAnyGraphicThatTakesThePointer()
     {
         var f = new Fixture();
         f.Add("Box", handler: false);
@@ -203,7 +203,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void A_zoomed_out_element_takes_no_taps()
+    public void AZoomedOutElementTakesNoTaps()
     {
         var f = new Fixture();
         f.Add("Bottom");

@@ -25,7 +25,7 @@ public class RectTransformTests
     [InlineData(0f, 1f, 1f, 1f, 0.5f, 1f, 0f, -10f, 0f, 200f, 0f, 1710f, 1080f, 1910f)]
     [InlineData(0f, 0f, 0f, 1f, 0f, 0.5f, 30f, 0f, 60f, 0f, 30f, 0f, 90f, 1920f)]
     [InlineData(0.25f, 0.5f, 0.75f, 0.5f, 0f, 0f, 0f, 0f, 0f, 40f, 270f, 960f, 810f, 1000f)]
-    public void Anchors_pivot_position_and_size_place_the_rectangle(float aMinX, float aMinY, float aMaxX, float aMaxY,
+    public void AnchorsPivotPositionAndSizePlaceTheRectangle(float aMinX, float aMinY, float aMaxX, float aMaxY,
         float px, float py, float x, float y, float w, float h, float blX, float blY, float trX, float trY)
     {
         var ui = new UiTestScene();
@@ -52,7 +52,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void Resizing_a_parent_relays_stretched_and_anchored_children()
+    public void ResizingAParentRelaysStretchedAndAnchoredChildren()
     {
         var ui = new UiTestScene();
         var panel = ui.Rect("Panel", null, 0, 0, 400, 200);
@@ -76,7 +76,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void Offsets_set_the_edges_against_the_anchors()
+    public void OffsetsSetTheEdgesAgainstTheAnchors()
     {
         var ui = new UiTestScene();
         var panel = ui.Rect("Panel", null, 0, 0, 400, 200);
@@ -94,7 +94,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void Size_with_current_anchors_sets_the_size_on_a_stretched_axis()
+    public void SizeWithCurrentAnchorsSetsTheSizeOnAStretchedAxis()
     {
         var ui = new UiTestScene();
         var bar = ui.Rect("Bar", null, 0, 0, 0, 40);
@@ -107,7 +107,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void Moving_the_local_position_moves_the_anchored_position()
+    public void MovingTheLocalPositionMovesTheAnchoredPosition()
     {
         var ui = new UiTestScene();
         var e = ui.Rect("E", null, 0, 0, 100, 100, new Vector2(0f, 0f));
@@ -118,7 +118,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void Reparenting_keeps_the_anchored_position_or_the_world_spot()
+    public void ReparentingKeepsTheAnchoredPositionOrTheWorldSpot()
     {
         var ui = new UiTestScene();
         var a = ui.Rect("A", null, -200, 0, 300, 300);
@@ -139,7 +139,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void Canvas_rect_is_y_down_and_taps_land_on_the_centre()
+    public void CanvasRectIsYDownAndTapsLandOnTheCentre()
     {
         var ui = new UiTestScene();
         var e = ui.Rect("E", null, 0, 0, 200, 100, new Vector2(0f, 1f));

@@ -28,10 +28,10 @@ public class RichTextTests
     [InlineData("a < b > c", "a < b > c")]
     [InlineData("1 <<color=#FF0000>2</color>", "1 <|2@FF0000FF")]
     [InlineData("<color=#FF0000>a</color></color>", "a@FF0000FF|</color>")]
-    public void Markup_splits_into_coloured_spans(string text, string expected) => Assert.Equal(expected, Describe(text));
+    public void MarkupSplitsIntoColouredSpans(string text, string expected) => Assert.Equal(expected, Describe(text));
 
     [Fact]
-    public void The_games_knife_line_keeps_its_two_spaces_and_colours()
+    public void TheGamesKnifeLineKeepsItsTwoSpacesAndColours()
     {
         string line = "<color=#8FDE8FFF>Dagger</color>  <color=#8FDE8FFF>12 KW</color><color=#FFFFFFFF>Sharp.</color>";
         Assert.Equal("Dagger  12 KWSharp.", RichText.Strip(line));

@@ -40,7 +40,7 @@ public class TextLayoutTests
     [InlineData("abcdefgh", "abcd", 1f, "abcd|efgh")]
     [InlineData("one\ntwo three", "two three", 5f, "one|two three")]
     [InlineData("one\n\nthree", "three", 5f, "one||three")]
-    public void Lines_break_at_spaces_where_the_width_runs_out(string text, string fit, float slack, string expected)
+    public void LinesBreakAtSpacesWhereTheWidthRunsOut(string text, string fit, float slack, string expected)
     {
         var m = TrueTypeFont.Load(UiTestScene.FontPath);
         var (_, t) = Label(text, m.MeasureWidth(fit, Size) + slack);
@@ -52,14 +52,14 @@ public class TextLayoutTests
     // A line never starts with a closing mark: the character before it moves down too.
     [InlineData("中文，字符", 2, "中|文，|字符")]
     [InlineData("（中文）", 2, "（中|文）")]
-    public void Cjk_text_breaks_between_characters(string text, int charsPerLine, string expected)
+    public void CjkTextBreaksBetweenCharacters(string text, int charsPerLine, string expected)
     {
         var (_, t) = Label(text, 40f * charsPerLine + 0.5f, font: UiTestScene.CjkFontPath);
         Assert.Equal(expected, Lines(t));
     }
 
     [Fact]
-    public void Line_widths_are_the_sum_of_the_fonts_advances()
+    public void LineWidthsAreTheSumOfTheFontsAdvances()
     {
         var m = TrueTypeFont.Load(UiTestScene.FontPath);
         var (_, t) = Label("Throw the knife", 2000f);
@@ -72,7 +72,7 @@ public class TextLayoutTests
     [InlineData(TextAnchor.UpperLeft, 0f, 0f)]
     [InlineData(TextAnchor.MiddleCenter, 0.5f, 0.5f)]
     [InlineData(TextAnchor.LowerRight, 1f, 1f)]
-    public void Alignment_places_the_line_box_in_the_rectangle(TextAnchor anchor, float fx, float fy)
+    public void AlignmentPlacesTheLineBoxInTheRectangle(TextAnchor anchor, float fx, float fy)
     {
         var (ui, t) = Label("Stage", 600f, 300f);
         t.alignment = anchor;
@@ -89,7 +89,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void Truncation_drops_lines_below_the_rectangle_and_overflow_keeps_them()
+    public void TruncationDropsLinesBelowTheRectangleAndOverflowKeepsThem()
     {
         var m = TrueTypeFont.Load(UiTestScene.FontPath);
         float lineHeight = m.LineHeightPixels(Size);
@@ -101,7 +101,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void Best_fit_picks_the_largest_size_that_keeps_words_whole()
+    public void BestFitPicksTheLargestSizeThatKeepsWordsWhole()
     {
         var m = TrueTypeFont.Load(UiTestScene.FontPath);
         var (_, t) = Label("Continue", 300f, 200f);
@@ -115,7 +115,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void Colour_runs_split_a_line_and_untagged_runs_take_the_label_colour_when_drawn()
+    public void ColourRunsSplitALineAndUntaggedRunsTakeTheLabelColourWhenDrawn()
     {
         var (ui, t) = Label("KW <color=#EE7E00FF>(KNIFE WIDTH)</color> 12", 2000f);
         t.color = Color.FromBytes(10, 20, 30, 255);
@@ -136,7 +136,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void Scaled_and_turned_labels_carry_size_and_rotation_into_the_run()
+    public void ScaledAndTurnedLabelsCarrySizeAndRotationIntoTheRun()
     {
         var (ui, t) = Label("Go", 400f, 100f);
         t.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
@@ -148,7 +148,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void A_label_without_a_font_measures_and_draws_with_the_games_default_font()
+    public void ALabelWithoutAFontMeasuresAndDrawsWithTheGamesDefaultFont()
     {
         var root = Path.Combine(Path.GetTempPath(), $"tarnik-fonts-{Guid.NewGuid():N}");
         Directory.CreateDirectory(Path.Combine(root, "Fonts"));

@@ -5,7 +5,7 @@ public class TrueTypeFontTests
     private static readonly TrueTypeFont Sans = TrueTypeFont.Load(UiTestScene.FontPath);
 
     [Fact]
-    public void Vertical_metrics_come_from_head_and_hhea()
+    public void VerticalMetricsComeFromHeadAndHhea()
     {
         // Values as fontTools reads them from the same file.
         Assert.Equal(2048, Sans.unitsPerEm);
@@ -22,10 +22,10 @@ public class TrueTypeFontTests
     [InlineData('\u20AC', 1425)]
     [InlineData(0x1F600, 2135)] // beyond the 16-bit plane: the format 12 map
     [InlineData('\u4E2D', 1188)] // not in the font: measured as '?'
-    public void Advances_follow_the_character_map(int codepoint, int units) => Assert.Equal(units, Sans.Advance(codepoint));
+    public void AdvancesFollowTheCharacterMap(int codepoint, int units) => Assert.Equal(units, Sans.Advance(codepoint));
 
     [Fact]
-    public void The_16_bit_map_and_the_32_bit_map_agree_on_every_character()
+    public void The16BitMapAndThe32BitMapAgreeOnEveryCharacter()
     {
         var bmpOnly = TrueTypeFont.Parse(File.ReadAllBytes(UiTestScene.FontPath), 0, useFormat12: false);
         int mapped = 0;
@@ -41,7 +41,7 @@ public class TrueTypeFontTests
     }
 
     [Fact]
-    public void A_collection_gives_its_first_face_or_the_one_asked_for()
+    public void ACollectionGivesItsFirstFaceOrTheOneAskedFor()
     {
         var ttc = TestFonts.Collection(TestFonts.Cjk, TestFonts.Latin);
         var cjk = TrueTypeFont.Parse(ttc);
@@ -57,14 +57,14 @@ public class TrueTypeFontTests
     }
 
     [Fact]
-    public void Widths_scale_with_the_em_size()
+    public void WidthsScaleWithTheEmSize()
     {
         Assert.Equal((2038 + 702) * 48f / 2048f, Sans.MeasureWidth("Mi", 48f), 3);
         Assert.Equal(1901 * 48f / 2048f, Sans.AscentPixels(48f), 3);
     }
 
     [Fact]
-    public void An_unreadable_font_measures_with_plain_widths_and_says_so()
+    public void AnUnreadableFontMeasuresWithPlainWidthsAndSaysSo()
     {
         var log = new TestLog();
         var font = new Font("/nonexistent/Nothing.ttf");

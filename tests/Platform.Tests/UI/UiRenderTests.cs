@@ -4,7 +4,7 @@ namespace Platform.Tests.UI;
 public class UiRenderTests
 {
     [Fact]
-    public void Items_follow_the_hierarchy_and_canvases_their_sorting_order()
+    public void ItemsFollowTheHierarchyAndCanvasesTheirSortingOrder()
     {
         var ui = new UiTestScene();
         var top = new GameObject(ui.Scene, "Top", null, ui: true).AddComponent<Canvas>();
@@ -34,7 +34,7 @@ public class UiRenderTests
     }
 
     [Fact]
-    public void Group_alpha_multiplies_down_the_tree()
+    public void GroupAlphaMultipliesDownTheTree()
     {
         var ui = new UiTestScene();
         var outer = ui.Rect("Outer", null, 0, 0, 100, 100);
@@ -52,7 +52,7 @@ public class UiRenderTests
     }
 
     [Fact]
-    public void Masks_clip_their_subtree_intersecting_when_nested_and_drop_what_lies_outside()
+    public void MasksClipTheirSubtreeIntersectingWhenNestedAndDropWhatLiesOutside()
     {
         var ui = new UiTestScene();
         var a = ui.Rect("A", null, 0, 0, 400, 400);
@@ -71,7 +71,7 @@ public class UiRenderTests
     }
 
     [Fact]
-    public void Shadow_and_outline_draw_coloured_copies_under_the_graphic()
+    public void ShadowAndOutlineDrawColouredCopiesUnderTheGraphic()
     {
         var ui = new UiTestScene();
         var img = ui.Image("Img", null, 0, 0, 100, 100);
@@ -96,7 +96,7 @@ public class UiRenderTests
     }
 
     [Fact]
-    public void A_scaled_or_turned_element_draws_through_its_world_matrix()
+    public void AScaledOrTurnedElementDrawsThroughItsWorldMatrix()
     {
         var ui = new UiTestScene();
         var img = ui.Image("Img", null, 0, 0, 100, 50);
@@ -109,7 +109,7 @@ public class UiRenderTests
     }
 
     [Fact]
-    public void Building_the_canvas_items_allocates_nothing_once_warm()
+    public void BuildingTheCanvasItemsAllocatesNothingOnceWarm()
     {
         var ui = new UiTestScene();
         var panel = ui.Image("Panel", null, 0, 0, 800, 1200);

@@ -1,0 +1,74 @@
+namespace Tarnik.Platform;
+
+/// <summary>
+/// Objects made from one template and handed out again once they are done: a flying score or a one-shot sound player
+/// made fresh for every hit would be garbage in the middle of play. A released object is switched off at once and, at the
+/// end of the frame, parked under the pool's own holder, so it leaves the parent it served under (moving it at once could
+/// upset a parent that is switching its children off right then); the next <see cref="Get"/> moves it back. An object
+/// handed out again keeps the state its components were left in: their users set what they need.
+/// </summary>
+public sealed class TemplatePool
+{
+    private readonly Template template;
+    private readonly Stack<GameObject> idle = new(32);
+    private readonly List<GameObject> toPark = new(32);
+    private readonly Transform holder;
+
+    /// <param name="ui">True for a template of UI objects: their holder is a UI object too.</param>
+    public TemplatePool(Template template, bool ui = false)
+    {
+        this.template = template;
+        var h = new GameObject(template.scene, "Pool " + template.name, null, ui);
+        h.AddComponent<PoolHolder>().pool = this;
+        holder = h.transform;
+        holder.ReserveChildren(32);
+    }
+
+    /// <summary>Objects waiting to be handed out again.</summary>
+    public int IdleCount => idle.Count;
+
+    /// <summary>An object of the template under <paramref name="parent"/>, active, at its local place under it.</summary>
+    public GameObject Get(Transform? parent)
+    {
+        while (idle.Count > 0)
+        {
+            var go = idle.Pop();
+            if (go.isDestroyed)
+                continue;
+            go.transform.SetParent(parent, false);
+            go.SetActive(true);
+            return go;
+        }
+        return template.Instantiate(parent);
+    }
+
+    /// <summary>Switches <paramref name="go"/> off and keeps it for the next <see cref="Get"/>.</summary>
+    public void Release(GameObject go)
+    {
+        if (go.isDestroyed || !go.activeSelf && idle.Contains(go))
+            return;
+        go.SetActive(false);
+        idle.Push(go);
+        toPark.Add(go);
+    }
+
+    /// <summary>End of frame: released objects not handed out again since go under the holder.</summary>
+    internal void Park()
+    {
+        for (int i = 0; i < toPark.Count; i++)
+        {
+            var go = toPark[i];
+            if (!go.isDestroyed && !go.activeSelf && !holder.gameObject.isDestroyed)
+                go.transform.SetParent(holder, false);
+        }
+        toPark.Clear();
+    }
+
+    /// <summary>The holder's own hook: parks the frame's released objects after every other update.</summary>
+    private sealed class PoolHolder : Component
+    {
+        public TemplatePool? pool;
+
+        protected internal override void LateUpdate() => pool?.Park();
+    }
+}

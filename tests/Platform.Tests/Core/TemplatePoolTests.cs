@@ -1,0 +1,72 @@
+namespace Platform.Tests.Core;
+
+public class TemplatePoolTests
+{
+    /// <summary>Counts its OnDisable calls; with a pool set, goes back to it when switched off.</summary>
+    private sealed class Piece : Behaviour
+    {
+        public TemplatePool? pool;
+        public int disables;
+
+        protected internal override void OnDisable()
+        {
+            disables++;
+            pool?.Release(gameObject);
+        }
+    }
+
+    private static (Scene scene, TemplatePool pool, int[] made) Pool()
+    {
+        var scene = new Scene(new SceneServices { Rng = new Rng(1) }) { RethrowExceptions = true };
+        var made = new int[1];
+        var template = new Template(scene, "Piece", (s, parent) =>
+        {
+            made[0]++;
+            var go = new GameObject(s, "Piece", parent);
+            go.AddComponent<Piece>();
+            return go;
+        });
+        return (scene, new TemplatePool(template), made);
+    }
+
+    [Fact]
+    public void AReleasedObjectIsHandedOutAgainAndLeavesItsParentByTheEndOfTheFrame()
+    {
+        var (scene, pool, made) = Pool();
+        var parent = new GameObject(scene, "Parent").transform;
+        var a = pool.Get(parent);
+        Assert.Same(parent, a.transform.parent);
+        pool.Release(a);
+        Assert.False(a.activeSelf);
+        scene.Step(1f / 60f);
+        Assert.Equal(0, parent.childCount);
+        var again = pool.Get(parent);
+        Assert.Same(a, again);
+        Assert.True(again.activeInHierarchy);
+        Assert.Same(parent, again.transform.parent);
+        Assert.Equal(1, made[0]);
+        // Two out at once: the second is made fresh.
+        Assert.NotSame(a, pool.Get(parent));
+        Assert.Equal(2, made[0]);
+    }
+
+    [Fact]
+    public void ObjectsThatReleaseThemselvesWhileTheirParentSwitchesOffLeaveNoSiblingUnnotified()
+    {
+        var (scene, pool, _) = Pool();
+        var parent = new GameObject(scene, "Parent");
+        var pieces = new List<Piece>();
+        for (int i = 0; i < 4; i++)
+        {
+            var p = pool.Get(parent.transform).GetComponent<Piece>()!;
+            p.pool = pool;
+            pieces.Add(p);
+        }
+        scene.Step(1f / 60f);
+        parent.SetActive(false);
+        Assert.All(pieces, p => Assert.Equal(1, p.disables));
+        scene.Step(1f / 60f);
+        Assert.Equal(0, parent.transform.childCount);
+        Assert.Equal(4, pool.IdleCount);
+    }
+}
