@@ -61,11 +61,11 @@ public sealed class LaunchOptions
                                          (FILE's folder must exist: the program makes the file, not folders)
           --perf FILE                    write timing figures at quit: first frame, menu ready, per-frame CPU and render
                                          times, quads and pixels drawn (the window runs without its 60 fps cap)
-          --size WxH                     window size in pixels (default 540x960)
+          --size WxH                     window size in pixels for this run (default 540x960, or the last size)
           --crawl[=RECORD,...]           tap every control of every screen from each starting record (headless) and
-                                         report faults; exit code 3 when any is found
+                                         report faults; exit code 4 when any is found
           --watch                        check on every settled frame that the HUD shows the game's state; report at
-                                         quit, exit code 3 on a fault (with --autoplay for long runs)
+                                         quit, exit code 4 on a fault (with --autoplay for long runs)
           --verbose                      print every log line, not only warnings and errors
           --tour DIR                     visit every screen in the window, one PNG per view and a contact sheet in DIR
           --balance N                    play N seeded runs with two built-in players and print the clear rates

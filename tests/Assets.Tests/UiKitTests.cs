@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using SkiaSharp;
+using Tarnik.ArtCore;
 using Tarnik.UiArtGen;
 
 namespace Assets.Tests;

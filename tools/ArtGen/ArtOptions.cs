@@ -35,17 +35,4 @@ public sealed class ArtOptions
 
         return o;
     }
-
-    public static string? FindRepoRoot(string start)
-    {
-        for (DirectoryInfo? d = new(start); d != null; d = d.Parent)
-        {
-            if (File.Exists(Path.Combine(d.FullName, "TarnikKnives.sln")))
-            {
-                return d.FullName;
-            }
-        }
-
-        return null;
-    }
 }

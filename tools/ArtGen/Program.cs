@@ -12,8 +12,7 @@ if (options.Error != null)
     return 2;
 }
 
-string repo = ArtOptions.FindRepoRoot(AppContext.BaseDirectory) ?? ArtOptions.FindRepoRoot(Directory.GetCurrentDirectory())
-    ?? throw new InvalidOperationException("TarnikKnives.sln not found above the tool or the working folder");
+string repo = RepoRoot.Find() ?? throw new InvalidOperationException("TarnikKnives.sln not found above the tool or the working folder");
 var clock = Stopwatch.StartNew();
 if (!options.SheetOnly)
 {

@@ -29,20 +29,20 @@ internal static class BannerArt
         scene(c);
         // Quiet ground on the left for the texts.
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(W * 0.62f, 0),
-            [Tone.Alpha(Pal.Ink, 0.55f), Tone.Alpha(Pal.Ink, 0.35f), Tone.Alpha(Pal.Ink, 0f)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp))
+            [Col.A(Pal.Ink, 0.55f), Col.A(Pal.Ink, 0.35f), Col.A(Pal.Ink, 0f)], [0f, 0.6f, 1f], SKShaderTileMode.Clamp))
         using (var p = new SKPaint { Shader = shader })
             c.DrawRect(new SKRect(0, 0, W, H), p);
         // Soft vignette at the top and bottom.
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, H),
-            [Tone.Alpha(Pal.Ink, 0.25f), Tone.Alpha(Pal.Ink, 0f), Tone.Alpha(Pal.Ink, 0f), Tone.Alpha(Pal.Ink, 0.35f)],
+            [Col.A(Pal.Ink, 0.25f), Col.A(Pal.Ink, 0f), Col.A(Pal.Ink, 0f), Col.A(Pal.Ink, 0.35f)],
             [0f, 0.2f, 0.75f, 1f], SKShaderTileMode.Clamp))
         using (var p = new SKPaint { Shader = shader })
             c.DrawRect(new SKRect(0, 0, W, H), p);
         c.Restore();
         using (var rim = Shapes.RoundRect(SKRect.Inflate(r, -7, -7), R - 7))
-        using (var p = Look.Stroke(Tone.Alpha(SKColors.White, 0.22f), 3))
+        using (var p = Draw.StrokePaint(Col.A(SKColors.White, 0.22f), 3))
             c.DrawPath(rim, p);
-        Look.Outline(c, card, Look.Big);
+        Draw.Outline(c, card, Look.Big);
     }
 
     private static void Sky(SKCanvas c, SKColor top, SKColor bottom)
@@ -54,11 +54,11 @@ internal static class BannerArt
 
     private static void Castle(SKCanvas c)
     {
-        Sky(c, Tone.Darken(Pal.CastleDark, 0.8f), Pal.CastleMid);
-        Look.Glow(c, 880, 60, 70, Tone.Alpha(Tone.Rgb(0xE8E4D0), 0.35f));
+        Sky(c, Col.Darken(Pal.CastleDark, 0.8f), Pal.CastleMid);
+        Look.Glow(c, 880, 60, 70, Col.A(Col.Hex(0xE8E4D0), 0.35f));
         using (var moon = Shapes.Circle(880, 60, 30))
-            Look.FillPath(c, moon, Tone.Rgb(0xD8D4C0));
-        var far = Tone.Mix(Pal.CastleDark, Pal.CastleMid, 0.45f);
+            Draw.Fill(c, moon, Col.Hex(0xD8D4C0));
+        var far = Col.Mix(Pal.CastleDark, Pal.CastleMid, 0.45f);
         using (var hills = new SKPath())
         {
             hills.MoveTo(0, 210);
@@ -67,9 +67,9 @@ internal static class BannerArt
             hills.LineTo(W, H);
             hills.LineTo(0, H);
             hills.Close();
-            Look.FillPath(c, hills, far);
+            Draw.Fill(c, hills, far);
         }
-        var wall = Tone.Darken(Pal.CastleDark, 0.7f);
+        var wall = Col.Darken(Pal.CastleDark, 0.7f);
         using var keep = new SKPath();
         keep.AddRect(new SKRect(560, 120, 940, H));
         keep.AddRect(new SKRect(600, 60, 690, 130));
@@ -84,25 +84,25 @@ internal static class BannerArt
             keep.AddPath(roofL);
         using (var roofR = Shapes.Polygon(new SKPoint(794, 26), new SKPoint(896, 26), new SKPoint(845, -30)))
             keep.AddPath(roofR);
-        Look.FillPath(c, keep, wall);
+        Draw.Fill(c, keep, wall);
         using (var gate = Shapes.RoundRect(715, 180, 70, 90, 35))
-            Look.FillPath(c, gate, Tone.Darken(wall, 0.6f));
+            Draw.Fill(c, gate, Col.Darken(wall, 0.6f));
         foreach (var (x, y) in new[] { (635f, 80f), (835f, 62f), (845f, 150f), (625f, 160f), (740f, 110f) })
         {
-            Look.Glow(c, x + 7, y + 11, 26, Tone.Alpha(Pal.CastleGlow, 0.5f));
+            Look.Glow(c, x + 7, y + 11, 26, Col.A(Pal.CastleGlow, 0.5f));
             using var win = Shapes.RoundRect(x, y, 14, 22, 7);
-            Look.FillPath(c, win, Tone.Mix(Pal.CastleGlow, SKColors.White, 0.25f));
+            Draw.Fill(c, win, Col.Mix(Pal.CastleGlow, SKColors.White, 0.25f));
         }
-        using var p = Look.Fill(Tone.Alpha(SKColors.White, 0.5f));
+        using var p = Draw.FillPaint(Col.A(SKColors.White, 0.5f));
         foreach (var (x, y) in new[] { (420f, 40f), (520f, 90f), (300f, 70f), (960f, 140f), (470f, 150f), (380f, 120f) })
             c.DrawCircle(x, y, 2.5f, p);
     }
 
     private static void Forest(SKCanvas c)
     {
-        Sky(c, Tone.Darken(Pal.ForestDark, 0.8f), Pal.ForestMid);
-        Look.Glow(c, 760, 120, 200, Tone.Alpha(Pal.ForestMist, 0.35f));
-        var layers = new[] { Tone.Mix(Pal.ForestMid, Pal.ForestMist, 0.35f), Pal.ForestMid, Tone.Darken(Pal.ForestDark, 0.75f) };
+        Sky(c, Col.Darken(Pal.ForestDark, 0.8f), Pal.ForestMid);
+        Look.Glow(c, 760, 120, 200, Col.A(Pal.ForestMist, 0.35f));
+        var layers = new[] { Col.Mix(Pal.ForestMid, Pal.ForestMist, 0.35f), Pal.ForestMid, Col.Darken(Pal.ForestDark, 0.75f) };
         var bases = new[] { 200f, 230f, 270f };
         var heights = new[] { 120f, 150f, 190f };
         for (var l = 0; l < 3; l++)
@@ -116,20 +116,20 @@ internal static class BannerArt
                 trees.AddPoly([new SKPoint(x, bases[l] - h), new SKPoint(x + 34 + l * 6, bases[l]), new SKPoint(x - 34 - l * 6, bases[l])]);
                 trees.AddRect(new SKRect(x - 5, bases[l] - 4, x + 5, H));
             }
-            Look.FillPath(c, trees, layers[l]);
-            using var mist = Look.Fill(Tone.Alpha(Pal.ForestMist, 0.18f));
+            Draw.Fill(c, trees, layers[l]);
+            using var mist = Draw.FillPaint(Col.A(Pal.ForestMist, 0.18f));
             mist.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
             c.DrawRect(new SKRect(-40, bases[l] - 30, W + 40, bases[l] + 10), mist);
         }
         foreach (var (x, y) in new[] { (520f, 150f), (610f, 100f), (700f, 170f), (860f, 130f), (930f, 190f), (450f, 200f) })
-            Look.Glow(c, x, y, 12, Tone.Alpha(Tone.Rgb(0xE8F2A0), 0.85f));
+            Look.Glow(c, x, y, 12, Col.A(Col.Hex(0xE8F2A0), 0.85f));
     }
 
     private static void Kitchen(SKCanvas c)
     {
         Sky(c, Pal.KitchenDark, Pal.KitchenMid);
-        using (var grout = Look.Stroke(Tone.Alpha(Pal.KitchenDark, 0.7f), 3))
-        using (var tile = Look.Fill(Tone.Alpha(Pal.KitchenTile, 0.35f)))
+        using (var grout = Draw.StrokePaint(Col.A(Pal.KitchenDark, 0.7f), 3))
+        using (var tile = Draw.FillPaint(Col.A(Pal.KitchenTile, 0.35f)))
         {
             for (var y = 0; y < 170; y += 56)
             {
@@ -140,31 +140,31 @@ internal static class BannerArt
                 }
             }
         }
-        var wood = Tone.Mix(Pal.KitchenMid, Tone.Rgb(0x8A5530), 0.5f);
-        using (var counter = Look.Fill(Tone.Darken(wood, 0.85f)))
+        var wood = Col.Mix(Pal.KitchenMid, Pal.HandleWood.Base, 0.5f);
+        using (var counter = Draw.FillPaint(Col.Darken(wood, 0.85f)))
             c.DrawRect(new SKRect(0, 190, W, H), counter);
-        using (var edge = Look.Fill(wood))
+        using (var edge = Draw.FillPaint(wood))
             c.DrawRect(new SKRect(0, 182, W, 198), edge);
         // A rail of hanging knives and a pot on the counter.
-        using (var rail = Look.Fill(Tone.Rgb(0x8D9AAA).WithAlpha(200)))
+        using (var rail = Draw.FillPaint(Pal.Steel.Shadow.WithAlpha(200)))
             c.DrawRect(new SKRect(520, 28, 960, 38), rail);
-        var steel = Tone.Mix(Tone.Rgb(0xC9D3DE), Pal.KitchenMid, 0.35f);
+        var steel = Col.Mix(Pal.Steel.Base, Pal.KitchenMid, 0.35f);
         for (var i = 0; i < 5; i++)
         {
             var x = 560 + i * 90f;
             var len = 90 + (i % 3) * 18;
             using var handle = Shapes.RoundRect(x - 8, 36, 16, 40, 6);
-            Look.FillPath(c, handle, Tone.Darken(wood, 0.7f));
+            Draw.Fill(c, handle, Col.Darken(wood, 0.7f));
             using var blade = Shapes.Polygon(new SKPoint(x - 12, 76), new SKPoint(x + 12, 76), new SKPoint(x + 12, 76 + len - 20),
                 new SKPoint(x - 12, 76 + len));
-            Look.FillPath(c, blade, steel);
+            Draw.Fill(c, blade, steel);
         }
-        var pot = Tone.Mix(Tone.Rgb(0xA9622E), Pal.KitchenMid, 0.3f);
+        var pot = Col.Mix(Pal.Bronze.Shadow, Pal.KitchenMid, 0.3f);
         using (var body = Shapes.RoundRect(400, 120, 150, 74, 20))
-            Look.FillPath(c, body, pot);
+            Draw.Fill(c, body, pot);
         using (var lid = Shapes.Ellipse(475, 120, 84, 14))
-            Look.FillPath(c, lid, Tone.Mix(pot, SKColors.White, 0.15f));
-        using (var steam = Look.Stroke(Tone.Alpha(SKColors.White, 0.2f), 8))
+            Draw.Fill(c, lid, Col.Mix(pot, SKColors.White, 0.15f));
+        using (var steam = Draw.StrokePaint(Col.A(SKColors.White, 0.2f), 8))
         {
             foreach (var x in new[] { 450f, 490f })
             {
@@ -178,8 +178,8 @@ internal static class BannerArt
 
     private static void Sea(SKCanvas c)
     {
-        Sky(c, Tone.Darken(Pal.SeaDark, 0.85f), Pal.SeaMid);
-        using (var rays = Look.Fill(Tone.Alpha(Pal.SeaRays, 0.16f)))
+        Sky(c, Col.Darken(Pal.SeaDark, 0.85f), Pal.SeaMid);
+        using (var rays = Draw.FillPaint(Col.A(Pal.SeaRays, 0.16f)))
         {
             foreach (var x in new[] { 520f, 660f, 800f, 930f })
             {
@@ -188,16 +188,16 @@ internal static class BannerArt
             }
         }
         // A ship far off on the horizon line of the upper sea.
-        var hull = Tone.Darken(Pal.SeaDark, 0.7f);
+        var hull = Col.Darken(Pal.SeaDark, 0.7f);
         using (var ship = new SKPath())
         {
             ship.AddPoly([new SKPoint(700, 118), new SKPoint(860, 118), new SKPoint(835, 146), new SKPoint(724, 146)]);
             ship.AddRect(new SKRect(776, 40, 784, 118));
             ship.AddPoly([new SKPoint(786, 46), new SKPoint(846, 100), new SKPoint(786, 108)]);
             ship.AddPoly([new SKPoint(774, 52), new SKPoint(724, 106), new SKPoint(774, 110)]);
-            Look.FillPath(c, ship, hull);
+            Draw.Fill(c, ship, hull);
         }
-        var waves = new[] { Tone.Mix(Pal.SeaMid, Pal.SeaRays, 0.3f), Pal.SeaMid, Tone.Darken(Pal.SeaDark, 0.9f) };
+        var waves = new[] { Col.Mix(Pal.SeaMid, Pal.SeaRays, 0.3f), Pal.SeaMid, Col.Darken(Pal.SeaDark, 0.9f) };
         var tops = new[] { 140f, 180f, 220f };
         for (var l = 0; l < 3; l++)
         {
@@ -208,11 +208,11 @@ internal static class BannerArt
                 wave.QuadTo(x + 40, tops[l] - 18 + l * 3, x + 80, tops[l]);
             wave.LineTo(W, H);
             wave.Close();
-            Look.FillPath(c, wave, waves[l]);
-            using var foam = Look.Stroke(Tone.Alpha(SKColors.White, 0.18f), 4);
+            Draw.Fill(c, wave, waves[l]);
+            using var foam = Draw.StrokePaint(Col.A(SKColors.White, 0.18f), 4);
             c.DrawPath(wave, foam);
         }
-        using var bubble = Look.Stroke(Tone.Alpha(SKColors.White, 0.35f), 2.5f);
+        using var bubble = Draw.StrokePaint(Col.A(SKColors.White, 0.35f), 2.5f);
         foreach (var (x, y, r) in new[] { (560f, 200f, 7f), (590f, 175f, 4f), (900f, 210f, 6f), (930f, 190f, 3.5f) })
             c.DrawCircle(x, y, r, bubble);
     }

@@ -55,23 +55,21 @@ internal static class BarArt
     private static void Fill(SKCanvas c, SKRect r, float radius, Tone tone)
     {
         using var shape = Shapes.RoundRect(r, radius);
-        using (var p = Look.Fill(tone.Base))
-            c.DrawPath(shape, p);
+        Draw.Fill(c, shape, tone.Base);
         Look.SliceShade(c, shape, tone, 2, Math.Min(r.Height, r.Width) * 0.28f, Math.Min(r.Height, r.Width) * 0.22f);
-        Look.Outline(c, shape, 2, Tone.Alpha(Pal.Ink, 0.8f));
+        Draw.Outline(c, shape, 2, Col.A(Pal.Ink, 0.8f));
     }
 
     private static void Flat(SKCanvas c, SKRect r, float radius, SKColor color)
     {
         using var shape = Shapes.RoundRect(r, radius);
-        Look.FillPath(c, shape, color);
+        Draw.Fill(c, shape, color);
     }
 
     private static void Track(SKCanvas c, Tone tone)
     {
         using var shape = Shapes.RoundRect(new SKRect(3, 3, 197, 93), 45);
-        using (var p = Look.Fill(tone.Base))
-            c.DrawPath(shape, p);
+        Draw.Fill(c, shape, tone.Base);
         // A track is sunk into the panel: shadow along its top inside edge.
         c.Save();
         c.ClipPath(shape, SKClipOperation.Intersect, true);
@@ -80,27 +78,27 @@ internal static class BarArt
         {
             region.AddRect(new SKRect(-100, -100, 400, 200));
             using var top = region.Op(moved, SKPathOp.Difference);
-            using var p = Look.Fill(tone.Shadow);
+            using var p = Draw.FillPaint(tone.Shadow);
             p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
             c.DrawPath(top, p);
         }
         c.Restore();
-        Look.Outline(c, shape, Look.Button);
+        Draw.Outline(c, shape, Look.Button);
     }
 
     private static void Pill(SKCanvas c, SKRect r, SKColor fill, SKColor rim)
     {
         using var shape = Shapes.RoundRect(r, r.Height / 2);
-        Look.FillPath(c, shape, fill);
+        Draw.Fill(c, shape, fill);
         using (var inner = Shapes.RoundRect(SKRect.Inflate(r, -6, -6), r.Height / 2 - 6))
-        using (var p = Look.Stroke(Tone.Alpha(rim, 0.8f), 3))
+        using (var p = Draw.StrokePaint(Col.A(rim, 0.8f), 3))
             c.DrawPath(inner, p);
-        Look.Outline(c, shape, Look.Button);
+        Draw.Outline(c, shape, Look.Button);
     }
 
     private static void Stripes(SKCanvas c, int w, int h)
     {
-        using var p = Look.Fill(Tone.Alpha(SKColors.White, 0.35f));
+        using var p = Draw.FillPaint(Col.A(SKColors.White, 0.35f));
         for (var x = -StripePeriod; x < w + StripePeriod; x += StripePeriod)
         {
             using var band = Shapes.Polygon(new SKPoint(x, h), new SKPoint(x + 28, h), new SKPoint(x + 28 + h * 0.6f, 0),
@@ -112,11 +110,11 @@ internal static class BarArt
     private static void Hazard(SKCanvas c, int w, int h)
     {
         var body = new SKRect(0, 10, w, h - 10);
-        using (var p = Look.Fill(Pal.Tomato.Base))
+        using (var p = Draw.FillPaint(Pal.Tomato.Base))
             c.DrawRect(body, p);
         c.Save();
         c.ClipRect(body);
-        using (var p = Look.Fill(Pal.Ink))
+        using (var p = Draw.FillPaint(Pal.Ink))
         {
             for (var x = -StripePeriod * 2; x < w + StripePeriod; x += StripePeriod)
             {
@@ -125,10 +123,10 @@ internal static class BarArt
                 c.DrawPath(band, p);
             }
         }
-        using (var p = Look.Fill(Tone.Alpha(SKColors.White, 0.25f)))
+        using (var p = Draw.FillPaint(Col.A(SKColors.White, 0.25f)))
             c.DrawRect(new SKRect(0, body.Top, w, body.Top + 14), p);
         c.Restore();
-        using (var p = Look.Fill(Pal.Ink))
+        using (var p = Draw.FillPaint(Pal.Ink))
         {
             c.DrawRect(new SKRect(0, 4, w, 12), p);
             c.DrawRect(new SKRect(0, h - 12, w, h - 4), p);

@@ -21,16 +21,16 @@ internal static class BoardArt
         s.Add("leaderboard_row", 200, 120, "leaderboard row, dark (stretch sideways)", SliceBorder.All(40), c =>
         {
             using var r = Shapes.RoundRect(3, 3, 194, 114, 22);
-            Look.FillPath(c, r, Pal.PanelInner);
+            Draw.Fill(c, r, Pal.PanelInner);
             Look.SliceShade(c, r, new Tone(Pal.PanelInner, Pal.Panel, Pal.PanelEdge), Look.Button, 10, 8);
-            Look.Outline(c, r, Look.Button);
+            Draw.Outline(c, r, Look.Button);
         });
         s.Add("leaderboard_row_self", 200, 120, "leaderboard row of the player (gold)", SliceBorder.All(40), c =>
         {
             using var r = Shapes.RoundRect(3, 3, 194, 114, 22);
-            Look.FillPath(c, r, Pal.Sunflower.Base);
+            Draw.Fill(c, r, Pal.Sunflower.Base);
             Look.SliceShade(c, r, Pal.Sunflower, Look.Button, 10, 8);
-            Look.Outline(c, r, Look.Button);
+            Draw.Outline(c, r, Look.Button);
         });
         Medal(s, "medal_1", Pal.Gold, "first place medal");
         Medal(s, "medal_2", Pal.Steel, "second place medal");
@@ -47,7 +47,7 @@ internal static class BoardArt
             Look.Body(c, right, Pal.Sky, Look.Small);
             using var disc = Shapes.Circle(48, 60, 28);
             Look.Body(c, disc, tone, Look.Icon, glint: true);
-            using var star = Shapes.Star(48, 61, 14, 0.5f, 1.5f);
+            using var star = Shapes.Star(48, 61, 14, 7f, round: 1.5f);
             Look.Flat(c, star, tone.Highlight, Look.Small);
         });
     }

@@ -23,17 +23,17 @@ internal static class ButtonArt
         Wide(s, "btn_take", Pal.Leaf, "take / claim on the roulette and the daily reward");
         Wide(s, "btn_bonus", Pal.Grape, "bonus claim (three times), take-three-times, VIP buy");
         Wide(s, "btn_red", Pal.Tomato, "roulette bet on red; also a generic cancel");
-        Wide(s, "btn_black", Pal.Coal, "roulette bet on black");
+        Wide(s, "btn_black", Pal.HandleBlack, "roulette bet on black");
         Wide(s, "btn_next", Pal.Sky, "Next on the challenge-won and boss-defeated screens; generic secondary");
         Wide(s, "btn_gold", Pal.Sunflower, "stage skip and other apple purchases");
         Wide(s, "btn_gray", Pal.Slate, "a disabled wide button");
         Wide(s, "btn_white", Pal.Snow, "tintable wide face (the boss-defeated heart buttons colour it per button)",
-            Tone.Rgb(0xA9B0BF));
+            Col.Hex(0xA9B0BF));
 
         Small(s, "btn_small_green", Pal.Leaf, "small confirm (dialog yes)");
         Small(s, "btn_small_red", Pal.Tomato, "small cancel (dialog no)");
         Small(s, "btn_small_blue", Pal.Sky, "small secondary");
-        Small(s, "btn_small_white", Pal.Snow, "tintable small face", Tone.Rgb(0xA9B0BF));
+        Small(s, "btn_small_white", Pal.Snow, "tintable small face", Col.Hex(0xA9B0BF));
 
         Round(s, "btn_round_green", Pal.Leaf, "empty round button, green (an icon sprite goes on top)", null);
         Round(s, "btn_round_orange", Pal.Orange, "empty round button, orange", null);

@@ -22,7 +22,7 @@ internal static class ChestArt
         s.Add("chest_open", W, 270, "treasure chest, open, apples inside and a glow", SliceBorder.None, 0.5f, 0f, c =>
         {
             OpenLid(c, 0);
-            Look.Glow(c, W / 2f, 130, 120, Tone.Alpha(Pal.Sunflower.Highlight, 0.95f));
+            Look.Glow(c, W / 2f, 130, 120, Col.A(Pal.Sunflower.Highlight, 0.95f));
             Base(c, 270, open: true);
         });
         s.Add("chest_base", W, 180, "open chest box without its lid, apples inside; pivot bottom centre, the box's top edge "
@@ -42,7 +42,7 @@ internal static class ChestArt
         {
             // The dark inside and the apples heaped in it, seen over the front edge.
             using (var inside = Shapes.RoundRect(22, top - 18, W - 44, 40, 12))
-                Look.Flat(c, inside, Tone.Rgb(0x3A2013), Look.Button);
+                Look.Flat(c, inside, Pal.Crack, Look.Button);
             for (var i = 0; i < 5; i++)
                 ColorIcons.Apple(c, 62 + i * 34, top - 14 + (i % 2) * 6, 46, Look.Small);
         }
@@ -60,7 +60,7 @@ internal static class ChestArt
     {
         c.Save();
         c.ClipPath(box, SKClipOperation.Intersect, true);
-        using (var p = Look.Stroke(Tone.Alpha(Tone.Rgb(0x3A2013), 0.55f), 2.5f))
+        using (var p = Draw.StrokePaint(Col.A(Pal.Crack, 0.55f), 2.5f))
         {
             c.DrawLine(16, top + h * 0.5f, W - 16, top + h * 0.5f, p);
             c.DrawLine(16, top + h * 0.78f, W - 16, top + h * 0.78f, p);
@@ -104,7 +104,7 @@ internal static class ChestArt
         using var key = Shapes.Circle(W / 2f, boxTop + 4, 6);
         using var slot = Shapes.RoundRect(W / 2f - 3, boxTop + 4, 6, 16, 3);
         using var keyhole = key.Op(slot, SKPathOp.Union)!;
-        Look.FillPath(c, keyhole, Pal.Ink);
+        Draw.Fill(c, keyhole, Pal.Ink);
     }
 
     /// <summary>The lid swung back: its dark inside faces the viewer above the box.</summary>
@@ -117,14 +117,14 @@ internal static class ChestArt
         lid.CubicTo(40, hinge - 132, W - 40, hinge - 132, W - 6, hinge - 118);
         lid.LineTo(W - 20, hinge - 6);
         lid.Close();
-        Look.Body(c, lid, WoodTone.Darker(0.8f), Look.Button);
+        Look.Body(c, lid, WoodTone.Scaled(0.8f), Look.Button);
         using var inner = new SKPath();
         inner.MoveTo(34, hinge - 18);
         inner.LineTo(24, hinge - 104);
         inner.CubicTo(60, hinge - 114, W - 60, hinge - 114, W - 24, hinge - 104);
         inner.LineTo(W - 34, hinge - 18);
         inner.Close();
-        Look.Flat(c, inner, Tone.Rgb(0x3A2013), Look.Small);
+        Look.Flat(c, inner, Pal.Crack, Look.Small);
         foreach (var x in new[] { 44f, W - 44f - 24 })
         {
             using var band = new SKPath();

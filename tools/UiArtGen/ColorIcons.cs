@@ -76,9 +76,9 @@ internal static class ColorIcons
             SliceBorder.Horizontal(28), c =>
             {
                 using var d = Shapes.RoundRect(3, 3, 66, 50, 25);
-                Look.FillPath(c, d, Pal.Tomato.Base);
+                Draw.Fill(c, d, Pal.Tomato.Base);
                 Look.SliceShade(c, d, Pal.Tomato, Look.Small, 10, 7);
-                Look.Outline(c, d, Look.Small + 1);
+                Draw.Outline(c, d, Look.Small + 1);
             });
 
         for (var i = 0; i < 5; i++)
@@ -103,9 +103,9 @@ internal static class ColorIcons
     public static void Apple(SKCanvas c, float cx, float cy, float size, float outline, bool gray = false)
     {
         var body = gray ? Pal.Slate : Pal.Tomato;
-        var leaf = gray ? Pal.Slate.Darker(0.9f) : Pal.Leaf;
+        var leaf = gray ? Pal.Slate.Scaled(0.9f) : Pal.Leaf;
         using (var stem = IconShapes.AppleStem(cx, cy, size))
-            Look.Body(c, stem, gray ? Pal.Slate.Darker(0.7f) : Pal.HandleWood, outline);
+            Look.Body(c, stem, gray ? Pal.Slate.Scaled(0.7f) : Pal.HandleWood, outline);
         using (var l = IconShapes.AppleLeaf(cx, cy, size))
             Look.Body(c, l, leaf, outline);
         using var a = IconShapes.Apple(cx, cy, size);
@@ -135,10 +135,10 @@ internal static class ColorIcons
         }
         c.Save();
         c.ClipPath(h, SKClipOperation.Intersect, true);
-        using (var p = Look.Stroke(Pal.Ink, Look.Small))
+        using (var p = Draw.StrokePaint(Pal.Ink, Look.Small))
             c.DrawLine(M, 0, M, G, p);
         c.Restore();
-        Look.Outline(c, h, Look.Icon);
+        Draw.Outline(c, h, Look.Icon);
     }
 
     private static void HalfOverlay(SKCanvas c)
@@ -152,7 +152,7 @@ internal static class ColorIcons
 
     public static void Star(SKCanvas c, float cx, float cy, float r, bool full, float outline)
     {
-        using var star = Shapes.Star(cx, cy, r, 0.5f, r * 0.12f);
+        using var star = Shapes.Star(cx, cy, r, r * 0.5f, round: r * 0.12f);
         if (full)
             Look.Body(c, star, Pal.Sunflower, outline, glint: true);
         else
@@ -167,8 +167,8 @@ internal static class ColorIcons
         using (var face = Shapes.Circle(cx, cy, 34 * u))
             Look.Flat(c, face, Pal.Cream.Base, outline * 0.7f);
         using (var hands = IconShapes.ClockHands(cx, cy, size * 0.95f))
-            Look.FillPath(c, hands, Pal.Ink);
+            Draw.Fill(c, hands, Pal.Ink);
         using (var pin = Shapes.Circle(cx, cy, 5 * u))
-            Look.FillPath(c, pin, Pal.Tomato.Base);
+            Draw.Fill(c, pin, Pal.Tomato.Base);
     }
 }

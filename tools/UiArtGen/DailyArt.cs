@@ -42,31 +42,31 @@ internal static class DailyArt
     {
         var r = new SKRect(6, 6, w - 6, ItemH - 12);
         if (today)
-            Look.Glow(c, w / 2f, ItemH / 2f, w / 2f + 20, Tone.Alpha(Pal.Sunflower.Highlight, 0.6f));
+            Look.Glow(c, w / 2f, ItemH / 2f, w / 2f + 20, Col.A(Pal.Sunflower.Highlight, 0.6f));
         using (var under = Shapes.RoundRect(new SKRect(r.Left, r.Top + 6, r.Right, r.Bottom + 6), 28))
             Look.Flat(c, under, card.Shadow, Look.Button);
         using var shape = Shapes.RoundRect(r, 28);
-        Look.FillPath(c, shape, card.Base);
+        Draw.Fill(c, shape, card.Base);
         c.Save();
         c.ClipPath(shape, SKClipOperation.Intersect, true);
         using (var head = new SKPath())
         {
             head.AddRect(new SKRect(0, 0, w, r.Top + Header));
-            Look.FillPath(c, head, band.Base);
+            Draw.Fill(c, head, band.Base);
             using var clipped = head.Op(shape, SKPathOp.Intersect)!;
             Look.SliceShade(c, clipped, band, Look.Button, 12, 8);
         }
-        using (var p = Look.Stroke(Pal.Ink, Look.Button))
+        using (var p = Draw.StrokePaint(Pal.Ink, Look.Button))
             c.DrawLine(0, r.Top + Header, w, r.Top + Header, p);
         c.Restore();
         Look.SliceShade(c, shape, card, Look.Button, 12, 0);
         if (today)
         {
             using var ring = Shapes.RoundRect(SKRect.Inflate(r, -7, -7), 22);
-            using var p = Look.Stroke(Pal.Sunflower.Base, 8);
+            using var p = Draw.StrokePaint(Pal.Sunflower.Base, 8);
             c.DrawPath(ring, p);
         }
-        Look.Outline(c, shape, Look.Button);
+        Draw.Outline(c, shape, Look.Button);
     }
 
     private static void Half(SKCanvas c)
@@ -76,12 +76,12 @@ internal static class DailyArt
         using var clip = new SKPath();
         clip.AddRect(new SKRect(0, 0, 110, ItemH));
         using var half = shape.Op(clip, SKPathOp.Intersect)!;
-        Look.FillPath(c, half, SKColors.White);
+        Draw.Fill(c, half, SKColors.White);
         Look.SliceShade(c, half, Pal.Snow, Look.Button, 12, 8);
         using var outline = Shapes.RoundRect(new SKRect(4, 4, 150, ItemH - 4), 28);
         c.Save();
         c.ClipRect(new SKRect(0, 0, 110, ItemH));
-        Look.Outline(c, outline, Look.Button);
+        Draw.Outline(c, outline, Look.Button);
         c.Restore();
     }
 

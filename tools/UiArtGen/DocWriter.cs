@@ -19,13 +19,13 @@ internal static class DocWriter
             sb.Append(Inv($"## `{sheet.Path}` — {sheet.Title} ({packed.Width} × {packed.Height})\n\n"));
             sb.Append("| sprite | size | border l,b,r,t | what it is |\n|---|---|---|---|\n");
             foreach (var s in sheet.Sprites)
-                sb.Append(Inv($"| `{s.Name}` | {s.Width} × {s.Height} | {BorderText(s.Border)} | {s.Purpose} |\n"));
+                sb.Append(Inv($"| `{s.Name}` | {s.Width} × {s.Height} | {BorderText(s.Border)} | {s.Meaning} |\n"));
             sb.Append('\n');
         }
         sb.Append("## Single sprites\n\n");
         sb.Append("| path | size | what it is |\n|---|---|---|\n");
         foreach (var single in singles)
-            sb.Append(Inv($"| `{single.Path}` | {single.Sprite.Width} × {single.Sprite.Height} | {single.Sprite.Purpose} |\n"));
+            sb.Append(Inv($"| `{single.Path}` | {single.Sprite.Width} × {single.Sprite.Height} | {single.Sprite.Meaning} |\n"));
         sb.Append('\n');
         sb.Append(DocText.Notes);
         return sb.ToString();

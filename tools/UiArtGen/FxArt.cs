@@ -71,7 +71,7 @@ internal static class FxArt
             1 => Shapes.Circle(w / 2, h / 2, w / 2 - 3),
             2 => Shapes.RoundPolygon(2, new SKPoint(w / 2, 3), new SKPoint(w - 3, h - 3), new SKPoint(3, h - 3)),
             3 => Shapes.Stroke(CurlLine(w, h), 7),
-            _ => Shapes.Star(w / 2, h / 2 + 1, w / 2 - 3, 0.5f, 2),
+            _ => Shapes.Star(w / 2, h / 2 + 1, w / 2 - 3, (w / 2 - 3) * 0.5f, round: 2),
         };
         Look.Body(c, path, tone, Look.Small);
     }

@@ -34,7 +34,7 @@ internal static class HudArt
         {
             using var ring = Shapes.Circle(80, 80, 66);
             using var band = Shapes.Stroke(ring, 14);
-            Look.Flat(c, band, Tone.Alpha(SKColors.White, 0.9f), Look.Small);
+            Look.Flat(c, band, Col.A(SKColors.White, 0.9f), Look.Small);
         });
     }
 
@@ -70,9 +70,9 @@ internal static class HudArt
                 Look.Body(c, blade, Pal.Steel, Look.Icon, glint: true);
                 // The cutting edge catches the light (left side of the blade).
                 using (var edge = Shapes.Line(new SKPoint(25.5f, 10), new SKPoint(18, 30), new SKPoint(16.5f, 58)))
-                using (var p = Look.Stroke(Pal.Steel.Highlight, 3))
+                using (var p = Draw.StrokePaint(Pal.Steel.Highlight, 3))
                     c.DrawPath(edge, p);
-                Look.Outline(c, blade, Look.Icon);
+                Draw.Outline(c, blade, Look.Icon);
                 Look.Body(c, guard, Pal.Gold, Look.Icon);
                 break;
             case KnifeLook.Empty:
@@ -100,11 +100,11 @@ internal static class HudArt
     private static void CurrentNode(SKCanvas c)
     {
         const float m = Node / 2f;
-        Look.Glow(c, m, m, 36, Tone.Alpha(Pal.Sunflower.Highlight, 0.9f));
+        Look.Glow(c, m, m, 36, Col.A(Pal.Sunflower.Highlight, 0.9f));
         using var d = Shapes.Circle(m, m, 26);
         Look.Body(c, d, Pal.Sunflower, Look.Icon, glint: true);
         using var ring = Shapes.Circle(m, m, 33);
-        using (var p = Look.Stroke(SKColors.White, 4))
+        using (var p = Draw.StrokePaint(SKColors.White, 4))
             c.DrawPath(ring, p);
     }
 
@@ -138,10 +138,9 @@ internal static class HudArt
         {
             using var glyphs = letters.Centered(text, size, w / 2f, h / 2f - 1);
             // Thick ink outline first, so the letters stay readable over wood and background alike.
-            using (var p = Look.Stroke(Pal.Ink, 10))
+            using (var p = Draw.StrokePaint(Pal.Ink, 10))
                 c.DrawPath(glyphs, p);
-            using (var p = Look.Fill(tone.Base))
-                c.DrawPath(glyphs, p);
+            Draw.Fill(c, glyphs, tone.Base);
             Look.Shade(c, glyphs, tone, 0, 0.5f);
         });
     }
@@ -160,7 +159,7 @@ internal static class HudArt
         c.RotateDegrees(-12, 54, 90);
         Look.Body(c, cuff, Pal.Sky, Look.Button);
         Look.Body(c, glove, Pal.Snow, Look.Button);
-        using (var p = Look.Stroke(Tone.Alpha(Pal.Ink, 0.7f), 2.5f))
+        using (var p = Draw.StrokePaint(Col.A(Pal.Ink, 0.7f), 2.5f))
         {
             c.DrawLine(70, 62, 70, 92, p);
             c.DrawLine(94, 66, 94, 96, p);

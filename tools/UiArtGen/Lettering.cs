@@ -10,30 +10,11 @@ namespace Tarnik.UiArtGen;
 internal sealed class Lettering : IDisposable
 {
     /// <summary>The repository's copy under assets/Fonts (byte-equal to Debian's), found above the tool or the working folder.</summary>
-    public static string DefaultFontPath { get; } = FindCommittedFont();
+    public static string DefaultFontPath { get; } = Fonts.PathOf(Fonts.DejaVuBold);
 
     private readonly SKTypeface typeface;
 
-    public Lettering(string fontPath)
-    {
-        if (!File.Exists(fontPath))
-            throw new FileNotFoundException($"font {fontPath} not found (the repository keeps it as assets/Fonts/DejaVuSans-Bold.ttf)", fontPath);
-        typeface = SKTypeface.FromFile(fontPath)
-            ?? throw new InvalidOperationException($"font {fontPath} could not be read");
-    }
-
-    private static string FindCommittedFont()
-    {
-        foreach (string start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
-        {
-            for (var d = new DirectoryInfo(start); d != null; d = d.Parent)
-            {
-                if (File.Exists(Path.Combine(d.FullName, "TarnikKnives.sln")))
-                    return Path.Combine(d.FullName, "assets", "Fonts", "DejaVuSans-Bold.ttf");
-            }
-        }
-        return Path.Combine("assets", "Fonts", "DejaVuSans-Bold.ttf");
-    }
+    public Lettering(string fontPath) => typeface = Fonts.Load(fontPath);
 
     /// <summary>The outline of <paramref name="text"/> at <paramref name="size"/> px, its baseline at y = 0, starting at x = 0.</summary>
     public SKPath Outline(string text, float size, float scaleX = 1f)

@@ -38,23 +38,23 @@ internal static class ListArt
         using (var under = Shapes.RoundRect(new SKRect(r.Left, r.Top + 6, r.Right, r.Bottom + 6), 28))
             Look.Flat(c, under, tone.Shadow, Look.Button);
         using var shape = Shapes.RoundRect(r, 28);
-        Look.FillPath(c, shape, tone.Base);
+        Draw.Fill(c, shape, tone.Base);
         Look.SliceShade(c, shape, tone, Look.Button, 12, 10);
         if (rim is Tone g)
         {
             using var ring = Shapes.RoundRect(SKRect.Inflate(r, -8, -8), 21);
-            using (var p = Look.Stroke(g.Base, 10))
+            using (var p = Draw.StrokePaint(g.Base, 10))
                 c.DrawPath(ring, p);
-            using (var p = Look.Stroke(g.Highlight, 3))
+            using (var p = Draw.StrokePaint(g.Highlight, 3))
                 c.DrawPath(ring, p);
         }
-        Look.Outline(c, shape, Look.Button);
+        Draw.Outline(c, shape, Look.Button);
     }
 
     private static void Split(SKCanvas c, int w, int h)
     {
         var y = h / 2f;
-        using (var p = Look.Stroke(Pal.PanelEdge, 6))
+        using (var p = Draw.StrokePaint(Pal.PanelEdge, 6))
             c.DrawLine(8, y, w - 8, y, p);
         using var dot = Shapes.RoundPolygon(2, new SKPoint(w / 2f, y - 12), new SKPoint(w / 2f + 12, y), new SKPoint(w / 2f, y + 12),
             new SKPoint(w / 2f - 12, y));
@@ -67,10 +67,9 @@ internal static class ListArt
         var top = selected ? 4f : 26f;
         var r = new SKRect(6, top, 194, 160);
         using var shape = Shapes.RoundRect(r, 28);
-        using (var p = Look.Fill(tone.Base))
-            c.DrawPath(shape, p);
+        Draw.Fill(c, shape, tone.Base);
         Look.SliceShade(c, shape, tone, Look.Button, 0, 14);
-        Look.Outline(c, shape, Look.Button);
+        Draw.Outline(c, shape, Look.Button);
         var cy = top + (146 - top) / 2f + 2;
         using var icon = ClassIcon(cls, 100, cy, selected ? 92 : 76);
         var iconTone = selected ? Pal.Snow : ClassTones[cls];
@@ -81,7 +80,7 @@ internal static class ListArt
         if (!selected)
         {
             // Unselected tabs sit back: a veil of the panel colour dims the icon.
-            using var veil = Look.Fill(Tone.Alpha(Pal.Panel, 0.35f));
+            using var veil = Draw.FillPaint(Col.A(Pal.Panel, 0.35f));
             c.DrawPath(shape, veil);
         }
     }

@@ -10,10 +10,10 @@ internal static class LogoArt
 {
     public const int W = 940, H = 480;
 
-    public static SpriteArt Logo(Lettering letters) => new("logo", Sheet.Draw(W, H, c => DrawLogo(c, letters)), 0.5f, 0.5f,
-        SliceBorder.None, "the title \"Tarnik Knives\" (logo screen and main menu); main texture of the Custom/LogoFlash material");
+    public static Sprite Logo(Lettering letters) => new("logo", Sprite.Paint(W, H, c => DrawLogo(c, letters)),
+        "the title \"Tarnik Knives\" (logo screen and main menu); main texture of the Custom/LogoFlash material");
 
-    public static SpriteArt Flash() => new("logo_flash", Sheet.Draw(512, 256, DrawFlash), 0.5f, 0.5f, SliceBorder.None,
+    public static Sprite Flash() => new("logo_flash", Sprite.Paint(512, 256, DrawFlash),
         "flow light for Custom/LogoFlash: a soft white diagonal band (alpha) centred in a clear field; the material slides "
         + "its x offset across the logo (clamped, so outside the band it adds nothing) and masks it with the logo's alpha");
 
@@ -22,7 +22,7 @@ internal static class LogoArt
         // A knife under the second word, blade to the right, as the title's underline.
         Knife(c, new SKRect(150, 388, 800, 448));
         Word(c, letters, "Tarnik", 200, W / 2f, 128, Pal.Sunflower, Pal.Orange.Shadow);
-        Word(c, letters, "Knives", 176, W / 2f + 10, 290, Pal.Sky, Tone.Rgb(0x1A4F92));
+        Word(c, letters, "Knives", 176, W / 2f + 10, 290, Pal.Sky, Col.Hex(0x1A4F92));
     }
 
     private static void Word(SKCanvas c, Lettering letters, string text, float size, float cx, float cy, Tone tone, SKColor depth)
@@ -37,12 +37,12 @@ internal static class LogoArt
             extruded.AddPath(step);
         }
         using var solid = extruded.Simplify() ?? new SKPath(extruded);
-        using (var p = Look.Stroke(Pal.Ink, 18))
+        using (var p = Draw.StrokePaint(Pal.Ink, 18))
             c.DrawPath(solid, p);
-        Look.FillPath(c, solid, depth);
-        Look.FillPath(c, glyphs, tone.Base);
+        Draw.Fill(c, solid, depth);
+        Draw.Fill(c, glyphs, tone.Base);
         Look.Shade(c, glyphs, tone, 0, 0.35f);
-        using (var p = Look.Stroke(Tone.Alpha(Pal.Ink, 0.85f), 3))
+        using (var p = Draw.StrokePaint(Col.A(Pal.Ink, 0.85f), 3))
             c.DrawPath(glyphs, p);
     }
 
@@ -69,10 +69,10 @@ internal static class LogoArt
         {
             edge.MoveTo(r.Left + 200, midY + 19);
             edge.CubicTo(r.Right - 200, midY + 21, r.Right - 70, midY + 18, r.Right - 14, midY + 3);
-            using var p = Look.Stroke(Pal.Steel.Highlight, 4);
+            using var p = Draw.StrokePaint(Pal.Steel.Highlight, 4);
             c.DrawPath(edge, p);
         }
-        Look.Outline(c, blade, Look.Big);
+        Draw.Outline(c, blade, Look.Big);
         Look.Body(c, guard, Pal.Gold, Look.Big, glint: true);
     }
 

@@ -14,48 +14,22 @@ internal static class Look
 
     private static readonly SKRect Everything = new(-10000, -10000, 10000, 10000);
 
-    public static SKPaint Fill(SKColor c) => new() { Color = c, IsAntialias = true, Style = SKPaintStyle.Fill };
-
-    public static SKPaint Stroke(SKColor c, float w) => new()
-    {
-        Color = c,
-        IsAntialias = true,
-        Style = SKPaintStyle.Stroke,
-        StrokeWidth = w,
-        StrokeJoin = SKStrokeJoin.Round,
-        StrokeCap = SKStrokeCap.Round,
-    };
-
     /// <summary>A shaded, outlined shape.</summary>
     public static void Body(SKCanvas c, SKPath shape, Tone tone, float outline, bool glint = false, float shadeScale = 1f)
     {
-        using (var p = Fill(tone.Base))
-            c.DrawPath(shape, p);
+        Draw.Fill(c, shape, tone.Base);
         Shade(c, shape, tone, outline, shadeScale);
         if (glint)
             Glint(c, shape);
-        Outline(c, shape, outline);
+        Draw.Outline(c, shape, outline);
     }
 
     /// <summary>A flat, outlined shape without shading (inner parts, marks, decals).</summary>
     public static void Flat(SKCanvas c, SKPath shape, SKColor color, float outline)
     {
-        using (var p = Fill(color))
-            c.DrawPath(shape, p);
+        Draw.Fill(c, shape, color);
         if (outline > 0)
-            Outline(c, shape, outline);
-    }
-
-    public static void Outline(SKCanvas c, SKPath shape, float outline, SKColor? color = null)
-    {
-        using var p = Stroke(color ?? Pal.Ink, outline);
-        c.DrawPath(shape, p);
-    }
-
-    public static void FillPath(SKCanvas c, SKPath shape, SKColor color)
-    {
-        using var p = Fill(color);
-        c.DrawPath(shape, p);
+            Draw.Outline(c, shape, outline);
     }
 
     /// <summary>Soft shadow tone and highlight inside the shape (no outline, no base fill).</summary>
@@ -74,7 +48,7 @@ internal static class Look
             moved.Transform(SKMatrix.CreateTranslation(-m * 0.16f * scale, -m * 0.30f * scale));
             region.AddRect(Everything);
             using var shadow = region.Op(moved, SKPathOp.Difference);
-            using var p = Fill(tone.Shadow);
+            using var p = Draw.FillPaint(tone.Shadow);
             p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
             c.DrawPath(shadow, p);
         }
@@ -89,7 +63,7 @@ internal static class Look
             reach.AddOval(new SKRect(b.Left - b.Width * 0.2f, b.Top - b.Height * 0.4f, b.Left + b.Width * 0.62f,
                 b.Top + b.Height * 0.85f));
             using var hl = band.Op(reach, SKPathOp.Intersect);
-            using var p = Fill(tone.Highlight);
+            using var p = Draw.FillPaint(tone.Highlight);
             p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur * 0.7f);
             c.DrawPath(hl, p);
         }
@@ -106,8 +80,7 @@ internal static class Look
         using var g = Shapes.Ellipse(cx, cy, m * 0.085f, m * 0.05f).Rotated(-40, cx, cy);
         c.Save();
         c.ClipPath(shape, SKClipOperation.Intersect, true);
-        using (var p = Fill(Tone.Alpha(Pal.White, 0.92f)))
-            c.DrawPath(g, p);
+        Draw.Fill(c, g, Col.A(Pal.White, 0.92f));
         c.Restore();
     }
 
@@ -162,7 +135,7 @@ internal static class Look
             moved.Transform(SKMatrix.CreateTranslation(-shadowDepth * 0.45f, -shadowDepth));
             region.AddRect(Everything);
             using var shadow = region.Op(moved, SKPathOp.Difference);
-            using var p = Fill(tone.Shadow);
+            using var p = Draw.FillPaint(tone.Shadow);
             p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
             c.DrawPath(shadow, p);
         }
@@ -171,7 +144,7 @@ internal static class Look
         {
             moved.Transform(SKMatrix.CreateTranslation(highlightDepth * 0.45f, highlightDepth));
             using var band = inner.Op(moved, SKPathOp.Difference);
-            using var p = Fill(tone.Highlight);
+            using var p = Draw.FillPaint(tone.Highlight);
             p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur * 0.7f);
             c.DrawPath(band, p);
         }
@@ -184,15 +157,13 @@ internal static class Look
         using (var under = Shapes.RoundRect(face.Left, face.Top + lip, face.Width, face.Height, radius))
             Flat(c, under, lipColor ?? tone.Shadow, outline);
         using var top = Shapes.RoundRect(face, radius);
-        using (var p = Fill(tone.Base))
-            c.DrawPath(top, p);
+        Draw.Fill(c, top, tone.Base);
         SliceShade(c, top, tone, outline, Math.Min(face.Height * 0.22f, 22f), Math.Min(face.Height * 0.16f, 16f));
         // The glint sits in the top-left corner, inside the left and top borders.
         var gx = face.Left + radius * 0.95f;
         var gy = face.Top + Math.Min(face.Height * 0.16f, 16f) * 0.55f + outline;
         using (var g = Shapes.Ellipse(gx, gy, radius * 0.42f, radius * 0.16f).Rotated(-12, gx, gy))
-        using (var p = Fill(Tone.Alpha(Pal.White, 0.9f)))
-            c.DrawPath(g, p);
-        Outline(c, top, outline);
+            Draw.Fill(c, g, Col.A(Pal.White, 0.9f));
+        Draw.Outline(c, top, outline);
     }
 }

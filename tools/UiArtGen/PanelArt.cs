@@ -34,21 +34,19 @@ internal static class PanelArt
     public static void DarkPanel(SKCanvas c, SKRect r, float radius)
     {
         using var shape = Shapes.RoundRect(r, radius);
-        using (var p = Look.Fill(Pal.Panel))
-            c.DrawPath(shape, p);
+        Draw.Fill(c, shape, Pal.Panel);
         // A lighter rim just inside the ink: the panel's "light edge", brighter at the top where the light falls.
         using (var rim = Shapes.RoundRect(SKRect.Inflate(r, -7, -7), radius - 7))
-        using (var p = Look.Stroke(Pal.PanelEdge, 4))
+        using (var p = Draw.StrokePaint(Pal.PanelEdge, 4))
             c.DrawPath(rim, p);
-        Look.SliceShade(c, shape, new Tone(Pal.Panel, Tone.Rgb(0x271C39), Pal.PanelEdge), Look.Big, 16, 10);
-        Look.Outline(c, shape, Look.Big);
+        Look.SliceShade(c, shape, new Tone(Pal.Panel, Col.Hex(0x271C39), Pal.PanelEdge), Look.Big, 16, 10);
+        Draw.Outline(c, shape, Look.Big);
     }
 
     public static void InnerWell(SKCanvas c, SKRect r, float radius)
     {
         using var shape = Shapes.RoundRect(r, radius);
-        using (var p = Look.Fill(Pal.PanelInner))
-            c.DrawPath(shape, p);
+        Draw.Fill(c, shape, Pal.PanelInner);
         // An inset reads as lit from the top left: its shadow falls on the top edge, its light on the bottom.
         c.Save();
         c.ClipPath(shape, SKClipOperation.Intersect, true);
@@ -58,21 +56,20 @@ internal static class PanelArt
             moved.Transform(SKMatrix.CreateTranslation(3, 9));
             region.AddRect(new SKRect(-1000, -1000, 1000, 1000));
             using var top = region.Op(moved, SKPathOp.Difference);
-            using var p = Look.Fill(Tone.Alpha(Pal.Ink, 0.45f));
+            using var p = Draw.FillPaint(Col.A(Pal.Ink, 0.45f));
             p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
             c.DrawPath(top, p);
         }
         c.Restore();
-        Look.Outline(c, shape, 3, Tone.Alpha(Pal.Ink, 0.7f));
+        Draw.Outline(c, shape, 3, Col.A(Pal.Ink, 0.7f));
     }
 
     public static void Card(SKCanvas c, SKRect r, float radius, Tone tone)
     {
         using var shape = Shapes.RoundRect(r, radius);
-        using (var p = Look.Fill(tone.Base))
-            c.DrawPath(shape, p);
+        Draw.Fill(c, shape, tone.Base);
         Look.SliceShade(c, shape, tone, Look.Big, 14, 10);
-        Look.Outline(c, shape, Look.Big);
+        Draw.Outline(c, shape, Look.Big);
     }
 
     private static void Dialog(SKCanvas c, int w, int h)
@@ -86,15 +83,15 @@ internal static class PanelArt
         using (var band = new SKPath())
         {
             band.AddRect(new SKRect(0, 0, w, 124));
-            using var p = Look.Fill(Pal.Grape.Base);
+            using var p = Draw.FillPaint(Pal.Grape.Base);
             c.DrawPath(band, p);
             using var clipped = band.Op(card, SKPathOp.Intersect)!;
             Look.SliceShade(c, clipped, Pal.Grape, Look.Big, 14, 10);
         }
-        using (var p = Look.Stroke(Pal.Ink, Look.Big))
+        using (var p = Draw.StrokePaint(Pal.Ink, Look.Big))
             c.DrawLine(0, 124, w, 124, p);
         c.Restore();
-        Look.Outline(c, card, Look.Big);
+        Draw.Outline(c, card, Look.Big);
     }
 
     private static void Bar(SKCanvas c, int w, int h, bool top)
@@ -108,13 +105,12 @@ internal static class PanelArt
             c.Scale(1, -1, 0, h / 2f);
         }
         using (var under = Shapes.RoundRect(new SKRect(face.Left, face.Top + lip, face.Right, face.Bottom + lip), 36))
-            Look.Flat(c, under, Tone.Rgb(0x1E1530), Look.Big);
+            Look.Flat(c, under, Col.Hex(0x1E1530), Look.Big);
         using var shape = Shapes.RoundRect(face, 36);
-        using (var p = Look.Fill(Pal.Panel))
-            c.DrawPath(shape, p);
-        using (var p = Look.Stroke(Pal.PanelEdge, 4))
+        Draw.Fill(c, shape, Pal.Panel);
+        using (var p = Draw.StrokePaint(Pal.PanelEdge, 4))
             c.DrawLine(0, face.Bottom - 10, w, face.Bottom - 10, p);
-        Look.Outline(c, shape, Look.Big);
+        Draw.Outline(c, shape, Look.Big);
         if (!top)
             c.Restore();
     }
@@ -125,7 +121,7 @@ internal static class PanelArt
         const int w = 420, h = 150;
         s.Add(name, w, h, purpose + "; stretch sideways, the tails stay in the borders", new SliceBorder(130, 0, 130, 0), c =>
         {
-            var dark = Tone.Darken(tone.Shadow, 0.85f);
+            var dark = Col.Darken(tone.Shadow, 0.85f);
             // Tails: notched ends, lower than the band.
             using (var tl = Shapes.RoundPolygon(4, new SKPoint(E, 44), new SKPoint(112, 44), new SKPoint(112, h - E - 6),
                 new SKPoint(E, h - E - 6), new SKPoint(34, (44 + h - E - 6) / 2f)))
@@ -143,10 +139,9 @@ internal static class PanelArt
             using (var fr = Shapes.Polygon(new SKPoint(w - 70, h - E - 22), new SKPoint(w - 112, h - E - 22), new SKPoint(w - 112, h - E - 6)))
                 Look.Flat(c, fr, dark, Look.Button);
             using var band = Shapes.RoundRect(new SKRect(70, E + 4, w - 70, h - E - 22), 14);
-            using (var p = Look.Fill(tone.Base))
-                c.DrawPath(band, p);
+            Draw.Fill(c, band, tone.Base);
             Look.SliceShade(c, band, tone, Look.Button, 18, 12);
-            Look.Outline(c, band, Look.Button);
+            Draw.Outline(c, band, Look.Button);
         });
     }
 }

@@ -20,10 +20,10 @@ for (var i = 0; i < args.Length; i++)
     }
 }
 
-outDir ??= RepoAssets();
+outDir ??= RepoRoot.Find() is string repo ? Path.Combine(repo, "assets") : null;
 if (outDir == null)
 {
-    Console.Error.WriteLine("no --out given and no TarnikKnives.sln above the working folder");
+    Console.Error.WriteLine("no --out given and no TarnikKnives.sln above the tool or the working folder");
     return 2;
 }
 
@@ -31,13 +31,3 @@ var clock = Stopwatch.StartNew();
 var report = UiKit.Generate(outDir, font ?? Lettering.DefaultFontPath);
 Console.WriteLine($"UI kit: {report} into {Path.GetFullPath(outDir)} in {clock.ElapsedMilliseconds} ms");
 return 0;
-
-static string? RepoAssets()
-{
-    for (var d = new DirectoryInfo(Directory.GetCurrentDirectory()); d != null; d = d.Parent)
-    {
-        if (File.Exists(Path.Combine(d.FullName, "TarnikKnives.sln")))
-            return Path.Combine(d.FullName, "assets");
-    }
-    return null;
-}

@@ -23,7 +23,7 @@ internal static class RouletteArt
         var ww = (int)MathF.Ceiling(2 * half + 8);
         var wh = (int)MathF.Ceiling(WheelR + 6);
         s.Add("roulette_seg_black", ww, wh, "one black wedge pointing down to the pivot (the wheel's centre): rotate it "
-            + "into place to build or highlight a wheel", SliceBorder.None, 0.5f, 2f / wh, c => Wedge(c, ww, wh, Pal.Coal));
+            + "into place to build or highlight a wheel", SliceBorder.None, 0.5f, 2f / wh, c => Wedge(c, ww, wh, Pal.HandleBlack));
         s.Add("roulette_seg_red", ww, wh, "one red wedge, same frame as roulette_seg_black", SliceBorder.None, 0.5f, 2f / wh,
             c => Wedge(c, ww, wh, Pal.Tomato));
         s.Add("roulette_hub", 260, 260, "wheel centre cap where the pot is shown (apple icon and number on top)", c =>
@@ -52,27 +52,26 @@ internal static class RouletteArt
             Look.Body(c, outer, Pal.Gold, Look.Big, glint: true);
         for (var k = 0; k < Lights; k++)
         {
-            var tone = k < Lights / 2 ? Pal.Coal : Pal.Tomato;
+            var tone = k < Lights / 2 ? Pal.HandleBlack : Pal.Tomato;
             using var wedge = WedgePath(m, m, WheelR - 20, k);
-            using (var p = Look.Fill(tone.Base))
-                c.DrawPath(wedge, p);
+            Draw.Fill(c, wedge, tone.Base);
             // Alternate wedges a shade lighter so the sixteen steps read within each half.
             if (k % 2 == 1)
             {
-                using var p = Look.Fill(Tone.Alpha(tone.Highlight, 0.25f));
+                using var p = Draw.FillPaint(Col.A(tone.Highlight, 0.25f));
                 c.DrawPath(wedge, p);
             }
         }
         using (var face = Shapes.Circle(m, m, WheelR - 20))
         {
-            Look.Shade(c, face, new Tone(SKColors.Transparent, Tone.Alpha(Pal.Ink, 0.35f), Tone.Alpha(SKColors.White, 0.18f)), Look.Big);
-            using var p = Look.Stroke(Pal.Gold.Shadow, 4);
+            Look.Shade(c, face, new Tone(SKColors.Transparent, Col.A(Pal.Ink, 0.35f), Col.A(SKColors.White, 0.18f)), Look.Big);
+            using var p = Draw.StrokePaint(Pal.Gold.Shadow, 4);
             for (var k = 0; k < Lights; k++)
             {
                 var a = (k * WedgeDeg - 90 - WedgeDeg / 2) * MathF.PI / 180;
                 c.DrawLine(m, m, m + (WheelR - 20) * MathF.Cos(a), m + (WheelR - 20) * MathF.Sin(a), p);
             }
-            Look.Outline(c, face, Look.Button);
+            Draw.Outline(c, face, Look.Button);
         }
         // Sockets for the lights on the rim, one per wedge.
         for (var k = 0; k < Lights; k++)
@@ -108,14 +107,14 @@ internal static class RouletteArt
     private static void Bulb(SKCanvas c, bool on)
     {
         if (on)
-            Look.Glow(c, 32, 32, 32, Tone.Alpha(Pal.Sunflower.Highlight, 0.95f));
+            Look.Glow(c, 32, 32, 32, Col.A(Pal.Sunflower.Highlight, 0.95f));
         using var b = Shapes.Circle(32, 32, 17);
         Look.Body(c, b, on ? Pal.Gold : Tone.Of(0x6E5A3A, 0x4A3C28, 0x8A7552), Look.Small, glint: on);
     }
 
     private static void WhiteBulb(SKCanvas c)
     {
-        Look.Glow(c, 32, 32, 32, Tone.Alpha(SKColors.White, 0.5f));
+        Look.Glow(c, 32, 32, 32, Col.A(SKColors.White, 0.5f));
         using var b = Shapes.Circle(32, 32, 17);
         Look.Body(c, b, Pal.Snow, Look.Small, glint: true);
     }

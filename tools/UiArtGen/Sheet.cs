@@ -8,14 +8,14 @@ namespace Tarnik.UiArtGen;
 /// </summary>
 internal sealed class Sheet(string path, string title)
 {
-    private readonly List<SpriteArt> sprites = [];
+    private readonly List<Sprite> sprites = [];
     private readonly HashSet<string> names = new(StringComparer.Ordinal);
 
     /// <summary>Resource path without extension, for example "Graphic/UI/Atlas_UI".</summary>
     public string Path { get; } = path;
     /// <summary>Heading used for this atlas in the asset list.</summary>
     public string Title { get; } = title;
-    public IReadOnlyList<SpriteArt> Sprites => sprites;
+    public IReadOnlyList<Sprite> Sprites => sprites;
 
     public void Add(string name, int w, int h, string purpose, Action<SKCanvas> draw) =>
         Add(name, w, h, purpose, SliceBorder.None, 0.5f, 0.5f, draw);
@@ -35,20 +35,6 @@ internal sealed class Sheet(string path, string title)
         if (border.Left + border.Right >= w || border.Top + border.Bottom >= h)
             throw new InvalidOperationException($"{Path}/{name}: border {border} leaves no middle in {w}x{h}");
 
-        var bmp = Draw(w, h, draw);
-        sprites.Add(new SpriteArt(name, bmp, pivotX, pivotY, border, purpose));
-    }
-
-    /// <summary>Draws onto a fresh, fully transparent picture of the given size.</summary>
-    public static SKBitmap Draw(int w, int h, Action<SKCanvas> draw)
-    {
-        var bmp = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
-        bmp.Erase(SKColors.Transparent);
-        using (var canvas = new SKCanvas(bmp))
-        {
-            draw(canvas);
-            canvas.Flush();
-        }
-        return bmp;
+        sprites.Add(new Sprite(name, Sprite.Paint(w, h, draw), purpose) { PivotX = pivotX, PivotY = pivotY, Border = border });
     }
 }

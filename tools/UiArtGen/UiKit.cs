@@ -12,9 +12,13 @@ internal static class UiKit
 
         var written = new List<(Sheet, PackedAtlas)>();
         foreach (var sheet in sheets)
-            written.Add((sheet, AtlasWriter.WriteAtlas(root, sheet)));
+        {
+            var packed = SkylinePacker.Pack(sheet.Sprites);
+            AtlasWriter.Write(root, sheet.Path, sheet.Sprites, packed, Png.SkiaDefault);
+            written.Add((sheet, packed));
+        }
         foreach (var single in singles)
-            AtlasWriter.WriteSingle(root, single.Path, single.Sprite);
+            AtlasWriter.WriteSingle(root, single.Path, single.Sprite, alwaysSidecar: true, Png.SkiaDefault);
         File.WriteAllText(Path.Combine(root, "ASSETS-UI.md"), DocWriter.Build(written, singles), new System.Text.UTF8Encoding(false));
 
         var count = sheets.Sum(s => s.Sprites.Count) + singles.Count;

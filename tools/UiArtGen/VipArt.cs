@@ -23,7 +23,7 @@ internal static class VipArt
             c.Scale(1.15f, 0.58f, 300, 120);
             FxArt.Rays(c, 256, 14);
             c.Restore();
-            Look.Glow(c, 300, 118, 150, Tone.Alpha(Pal.Sunflower.Highlight, 0.8f));
+            Look.Glow(c, 300, 118, 150, Col.A(Pal.Sunflower.Highlight, 0.8f));
             using var crown = IconShapes.Crown(300, 118, 190);
             Look.Body(c, crown, Pal.Gold, Look.Big, glint: true);
             foreach (var (x, y) in new[] { (190f, 70f), (420f, 60f), (455f, 150f), (150f, 160f) })
@@ -64,8 +64,8 @@ internal static class VipArt
             Look.Body(c, skull, Pal.Snow, Look.Big, glint: true);
             using var eyeL = Shapes.Ellipse(110 - 32, 96, 14, 15);
             using var eyeR = Shapes.Ellipse(110 + 32, 96, 14, 15);
-            Look.FillPath(c, eyeL, Pal.Tomato.Base);
-            Look.FillPath(c, eyeR, Pal.Tomato.Base);
+            Draw.Fill(c, eyeL, Pal.Tomato.Base);
+            Draw.Fill(c, eyeR, Pal.Tomato.Base);
         });
         s.Add("knife_pedestal", 360, 130, "stand under the current knife on the main menu (a wooden stump top)", c =>
         {
@@ -73,7 +73,7 @@ internal static class VipArt
             Look.Body(c, side, Pal.Bark, Look.Button);
             using var top = Shapes.Ellipse(180, 50, 150, 40);
             Look.Body(c, top, Pal.Wood, Look.Button);
-            using var p = Look.Stroke(Tone.Alpha(Pal.Wood.Shadow, 0.9f), 2.5f);
+            using var p = Draw.StrokePaint(Col.A(Pal.Wood.Shadow, 0.9f), 2.5f);
             foreach (var k in new[] { 0.3f, 0.55f, 0.8f })
                 c.DrawOval(new SKRect(180 - 150 * k, 50 - 40 * k, 180 + 150 * k, 50 + 40 * k), p);
         });
@@ -82,9 +82,9 @@ internal static class VipArt
     public static void Letters(SKCanvas c, Lettering letters, string text, float size, float cx, float cy, Tone tone, float ink)
     {
         using var glyphs = letters.Centered(text, size, cx, cy);
-        using (var p = Look.Stroke(Pal.Ink, ink))
+        using (var p = Draw.StrokePaint(Pal.Ink, ink))
             c.DrawPath(glyphs, p);
-        Look.FillPath(c, glyphs, tone.Base);
+        Draw.Fill(c, glyphs, tone.Base);
         Look.Shade(c, glyphs, tone, 0, 0.5f);
     }
 
@@ -102,7 +102,7 @@ internal static class VipArt
     public static void Portal(SKCanvas c, float cx, float cy, float r)
     {
         using (var disc = Shapes.Circle(cx, cy, r))
-            Look.Body(c, disc, Pal.Grape.Darker(0.75f), r > 80 ? Look.Big : Look.Icon);
+            Look.Body(c, disc, Pal.Grape.Scaled(0.75f), r > 80 ? Look.Big : Look.Icon);
         using (var clip = Shapes.Circle(cx, cy, r))
         {
             c.Save();
@@ -120,13 +120,13 @@ internal static class VipArt
                     arm.LineTo(cx + rr * MathF.Cos(a), cy + rr * MathF.Sin(a));
                 }
                 using var thick = Shapes.Stroke(arm, r * 0.22f);
-                using var p = Look.Fill(Tone.Alpha(arms[i].Base, 0.9f));
+                using var p = Draw.FillPaint(Col.A(arms[i].Base, 0.9f));
                 c.DrawPath(thick, p);
             }
             c.Restore();
         }
-        Look.Glow(c, cx, cy, r * 0.5f, Tone.Alpha(Pal.Ice.Highlight, 0.95f));
+        Look.Glow(c, cx, cy, r * 0.5f, Col.A(Pal.Ice.Highlight, 0.95f));
         using (var outline = Shapes.Circle(cx, cy, r))
-            Look.Outline(c, outline, r > 80 ? Look.Big : Look.Icon);
+            Draw.Outline(c, outline, r > 80 ? Look.Big : Look.Icon);
     }
 }

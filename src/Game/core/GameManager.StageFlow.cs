@@ -4,6 +4,12 @@ namespace Tarnik;
 // screen that follows. Continuations wait in game time as delayed calls by name.
 public sealed partial class GameManager
 {
+    // Delayed calls are handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? doShowChallengesVictoryUICall;
+    private Action? doShowBossDefeatedUICall;
+    private Action? doNextStageCall;
+    private Action? doLeaveGameCall;
+
     public bool IsClassic => nBossID >= 10000;
     public bool IsChallenge => nBossID >= 0 && nBossID < 10000;
     public static bool IsBossStage(int stage) => stage > 0 && stage % 5 == 0;
@@ -123,13 +129,13 @@ public sealed partial class GameManager
         if (IsBossStage(Rec.nStage))
         {
             if (IsChallenge)
-                Invoke(DoShowChallengesVictoryUI, gameOverUIDelay);
+                Invoke(doShowChallengesVictoryUICall ??= DoShowChallengesVictoryUI, gameOverUIDelay);
             else
-                Invoke(DoShowBossDefeatedUI, gameOverUIDelay);
+                Invoke(doShowBossDefeatedUICall ??= DoShowBossDefeatedUI, gameOverUIDelay);
         }
         else
         {
-            Invoke(DoNextStage, gameOverUIDelay);
+            Invoke(doNextStageCall ??= DoNextStage, gameOverUIDelay);
         }
     }
 
@@ -137,7 +143,7 @@ public sealed partial class GameManager
     {
         clsCircleSpin.RotateStop();
         if (isdelay)
-            Invoke(DoLeaveGame, gameOverUIDelay);
+            Invoke(doLeaveGameCall ??= DoLeaveGame, gameOverUIDelay);
         else
             DoLeaveGame();
     }

@@ -3,6 +3,11 @@ namespace Tarnik;
 // The throw loop: one knife waits at the spawn point, a tap throws it, and every contact of the flying knife comes back here.
 public sealed partial class GameManager
 {
+    // Delayed calls are handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? onVibrateShortCall;
+    private Action? onVibrateCall;
+    private Action? canThrowKnifeCall;
+
     /// <summary>A stuck knife sits this far below the centre of the target's knife holder.</summary>
     public const float ContactDepth = 1.4f;
     /// <summary>Two stuck knives closer than this count as neighbours for the close-hit bonus.</summary>
@@ -67,7 +72,7 @@ public sealed partial class GameManager
         parFragment.transform.position = fx;
         parFragment.Emit(3);
         aniCircle.SetTrigger("OnShake");
-        Invoke(OnVibrateShort, VibrationDelay);
+        Invoke(onVibrateShortCall ??= OnVibrateShort, VibrationDelay);
         var close = CheckKnifeDistance(knife.transform.position);
         int points = close.Count switch { 1 => 2, 2 => 5, _ => 1 };
         if (close.Count == 2 && bABTestPegLightning)
@@ -175,7 +180,7 @@ public sealed partial class GameManager
         parSplash.Emit(3);
         clsBkFlash.PlayFlash(0.2f, false, 0);
         PlaySnd(Snd.KnifeOnKnife);
-        Invoke(OnVibrate, VibrationDelay);
+        Invoke(onVibrateCall ??= OnVibrate, VibrationDelay);
         clsFXManager.OnHinderHit(knife);
         if (!SubHeart(1))
         {
@@ -277,7 +282,7 @@ public sealed partial class GameManager
         SetHeart(4);
         SetScore(0);
         clsCircleSpin.InitMeByTestLvScript(s);
-        Invoke(CanThrowKnife, 0.5f);
+        Invoke(canThrowKnifeCall ??= CanThrowKnife, 0.5f);
     }
 
     public void AdminKill()

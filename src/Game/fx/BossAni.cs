@@ -3,6 +3,9 @@ namespace Tarnik;
 /// <summary>The entrance of a boss: its animation and cue, and a completion once the entrance has had its time.</summary>
 public sealed class BossAni : Behaviour
 {
+    // Delayed calls are handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? onAniDoneCall;
+
     public string sAniIn = "OnAniIn";
     public float fCBTime = 2f;
     public int nPlaySndID = Snd.Warning;
@@ -16,7 +19,7 @@ public sealed class BossAni : Behaviour
         aniBossFight?.SetTrigger(sAniIn);
         GameManager.Inst.PlaySnd(nPlaySndID);
         CancelInvoke(OnAniDone);
-        Invoke(OnAniDone, fCBTime);
+        Invoke(onAniDoneCall ??= OnAniDone, fCBTime);
     }
 
     public void OnAniDone()

@@ -31,6 +31,7 @@ public sealed class FXManager : Behaviour
     public int nFXIdx;
     public bool bLastThrow;
     public GameObject? objFXSnow;
+    private TemplatePool? markers;
 
     private int LastLevel => Math.Max(0, Math.Min(lstTimeScales.Count, lstSptBkColorMask.Count) - 1);
 
@@ -157,19 +158,18 @@ public sealed class FXManager : Behaviour
         ClearFX();
     }
 
-    // A knife keeps the first marker it is given; a marker it turned down is not left lying under the manager.
+    // For a knife with no marker yet: one from the pool, which goes back to it when the knife lets it go.
     private KnifeFX? GiveMarker(Knife knife)
     {
         if (preKnifeFX == null)
-            return knife.GetKnifeFX();
-        var fx = preKnifeFX.Instantiate(transform).GetComponent<KnifeFX>();
+            return null;
+        markers ??= new TemplatePool(preKnifeFX);
+        var fx = markers.Get(transform).GetComponent<KnifeFX>();
         if (fx == null)
-            return knife.GetKnifeFX();
+            return null;
+        fx.pool = markers;
         knife.SetKnifeFX(fx);
-        var kept = knife.GetKnifeFX();
-        if (kept != fx)
-            Destroy(fx.gameObject);
-        return kept;
+        return fx;
     }
 
     // ----- routines -----

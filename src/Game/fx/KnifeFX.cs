@@ -12,6 +12,17 @@ public sealed class KnifeFX : Behaviour
     public GameObject? objRing;
     public GameObject? objLast;
     public GameObject? objTail;
+    /// <summary>The pool the marker goes back to when its knife lets it go; none: it is destroyed.</summary>
+    public TemplatePool? pool;
+
+    /// <summary>The knife lets the marker go.</summary>
+    public void Release()
+    {
+        if (pool != null)
+            pool.Release(gameObject);
+        else
+            Destroy(gameObject);
+    }
 
     public void InitMe(Transform parent)
     {

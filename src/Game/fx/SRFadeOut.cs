@@ -6,6 +6,9 @@ using System.Collections;
 /// </summary>
 public sealed class SRFadeOut : Behaviour
 {
+    // Delayed calls are handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? doFadeOutCall;
+
     public bool bDelay;
     public float fDelay = 0.5f;
     public float fLifeTime = 1f;
@@ -19,7 +22,7 @@ public sealed class SRFadeOut : Behaviour
         cFadeColor.a = 0f;
         transform.Rotate(0f, 0f, Rng.Range(0f, 360f));
         if (bDelay)
-            Invoke(DoFadeOut, fDelay);
+            Invoke(doFadeOutCall ??= DoFadeOut, fDelay);
         else
             DoFadeOut();
     }

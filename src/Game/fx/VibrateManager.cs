@@ -1,6 +1,9 @@
 /// <summary>Detects a shake of the device (a jump of its vertical acceleration) and fires an event at most every 2 seconds.</summary>
 public sealed class VibrateManager : Behaviour
 {
+    // Delayed calls are handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? cdClearCall;
+
     public float old_y;
     public float new_y;
     public float d_y;
@@ -24,7 +27,7 @@ public sealed class VibrateManager : Behaviour
             return;
         onVibrateEvent?.Invoke();
         bCD = true;
-        Invoke(CDClear, 2f);
+        Invoke(cdClearCall ??= CDClear, 2f);
     }
 
     public void CDClear() => bCD = false;

@@ -6,6 +6,9 @@ namespace Tarnik;
 /// </summary>
 public sealed class Bump : SkillBase
 {
+    // Delayed calls are handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? disableSkillCall;
+
     /// <summary>How long the area stays live: long enough for at least one physics step to see it.</summary>
     public const float LiveTime = 0.03f;
 
@@ -23,7 +26,7 @@ public sealed class Bump : SkillBase
     {
         if (clsCol != null)
             clsCol.enabled = true;
-        Invoke(DisableSkill, LiveTime);
+        Invoke(disableSkillCall ??= DisableSkill, LiveTime);
     }
 
     public void DisableSkill()

@@ -6,6 +6,9 @@ namespace Tarnik;
 /// </summary>
 public sealed class EmitKnives : Behaviour
 {
+    // Delayed calls are handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? fxEndCall;
+
     public const string AniIn = "OnAniIn";
     public const string AniOut = "OnAniOut";
 
@@ -42,7 +45,7 @@ public sealed class EmitKnives : Behaviour
             var fly = preKnife.Instantiate(comSource).GetComponent<KnifeFly>();
             fly?.InitMe(from, fSRadius, to, fTRadius, fForce, fLifeTime, this);
         }
-        Invoke(FxEnd, fLifeTime);
+        Invoke(fxEndCall ??= FxEnd, fLifeTime);
     }
 
     public void FxEnd()

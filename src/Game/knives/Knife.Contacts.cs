@@ -5,6 +5,9 @@ namespace Tarnik;
 // and KnifeBounce makes those a no-op for a knife whose blade is off.
 public sealed partial class Knife
 {
+    // Delayed calls are handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? removeRigCall;
+
     private const float BounceTorque = 800f;
     private const float BounceFreezeDelay = 2f;
 
@@ -67,7 +70,7 @@ public sealed partial class Knife
         AddSpin(rb, Rng.Range(0, 2) == 0 ? BounceTorque : -BounceTorque);
         GameManager.Inst.KnifeOnKnife(this, pos);
         // It falls for a while and then stays wherever it is until the stage clears the knives.
-        Invoke(RemoveRig, BounceFreezeDelay);
+        Invoke(removeRigCall ??= RemoveRig, BounceFreezeDelay);
     }
 
     /// <summary>The flying knife passed an obstacle: collect it once (the knife is never stopped by one).</summary>

@@ -107,7 +107,7 @@ public sealed partial class Knife : Behaviour
     public void ClearKnifeFX()
     {
         if (clsKnifeFX != null && !clsKnifeFX.isDestroyed)
-            Destroy(clsKnifeFX.gameObject);
+            clsKnifeFX.Release();
         clsKnifeFX = null;
     }
 

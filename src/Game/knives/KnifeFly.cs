@@ -8,6 +8,11 @@ namespace Tarnik;
 /// </summary>
 public sealed class KnifeFly : Behaviour
 {
+    // Delayed calls are handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? delMeCall;
+    private Action? spawnCall;
+    private Action? fadeOutCall;
+
     private const float FadeDelay = 0.5f;
     private const float FadeTime = 1f;
 
@@ -36,7 +41,7 @@ public sealed class KnifeFly : Behaviour
         clsEmitKnives = ek;
         var pos = fpos + Rng.InsideUnitSphere * fr;
         transform.position = pos;
-        Invoke(DelMe, lifetime);
+        Invoke(delMeCall ??= DelMe, lifetime);
         var disc = Rng.InsideUnitCircle * tr;
         var aim = new Vector3(tpos.X + disc.X, tpos.Y + disc.Y, tpos.Z);
         var dir = aim - pos;
@@ -45,7 +50,7 @@ public sealed class KnifeFly : Behaviour
         if (dir != Vector3.Zero)
             transform.rotation = MathUtil.FromToRotation(Vector3.UnitZ, dir);
         v3Force = dir * force;
-        Invoke(Spawn, Rng.Range(0f, 0.2f));
+        Invoke(spawnCall ??= Spawn, Rng.Range(0f, 0.2f));
         Project();
     }
 
@@ -61,7 +66,7 @@ public sealed class KnifeFly : Behaviour
             comRig.isKinematic = true;
         clsEmitKnives?.CreatCrack(collision.point);
         GameManager.Inst.PlaySndGlassCrack();
-        Invoke(FadeOut, FadeDelay);
+        Invoke(fadeOutCall ??= FadeOut, FadeDelay);
     }
 
     public void FadeOut() => StartCoroutine(FadeRoutine());

@@ -22,11 +22,34 @@ public class HPProgress : Behaviour
     public int nCur;
     public int nTotal;
 
-    private Coroutine? white;
+    // The glides of the two bars and the white flash, stepped by Update rather than routines, which would be new objects
+    // at every hit. A new glide takes over from where the bar stands; all stop where they are when the bar is switched off.
+    private Glide fore;
+    private Glide delta;
+    private bool flashing;
+    private float flashElapsed;
+    private int flashFrame;
+    // The number's texts, made once for each pair of counts and side: the number changes with every hit.
+    private readonly Dictionary<(int, int, bool), string> numTexts = new();
 
     protected override void Start() => fBarLen = rectBar.rect.height;
 
-    protected override void OnDisable() => CancelInvoke(nameof(DoChgWhite));
+    protected override void OnDisable()
+    {
+        CancelInvoke(nameof(DoChgWhite));
+        fore.running = delta.running = flashing = false;
+    }
+
+    // Each takes one step a frame, the first when it starts, as a routine would.
+    protected override void Update()
+    {
+        float dt = Time.deltaTime;
+        int frame = Time.frameCount;
+        fore.Step(rectBar, dt, frame);
+        delta.Step(rectBarDelta, dt, frame);
+        if (flashing && flashFrame < frame)
+            StepFlash(dt);
+    }
 
     public int GetHP() => nCur;
 
@@ -38,10 +61,7 @@ public class HPProgress : Behaviour
         nCur = c;
         nTotal = t;
         // The number reads from the screen's edge inward: a right-handed player has the bar on the left.
-        var inv = CultureInfo.InvariantCulture;
-        txtNum.text = GameManager.Inst.clsSaveLoadManager.clsSaveData.bRightHandOn
-            ? c.ToString(inv) + "/" + t.ToString(inv)
-            : t.ToString(inv) + "/" + c.ToString(inv);
+        txtNum.text = NumText(c, t, GameManager.Inst.clsSaveLoadManager.clsSaveData.bRightHandOn);
         float curlen = t != 0 ? fBarLen * c / t : 0f;
         if (!smooth)
         {
@@ -50,8 +70,8 @@ public class HPProgress : Behaviour
         }
         else if (gameObject.activeInHierarchy)
         {
-            StartCoroutine(ChangeForeH(curlen, fChgTime));
-            StartCoroutine(ChangeForeDeltaH(curlen, 2f * fChgTime));
+            fore.Start(rectBar, curlen, fChgTime, Time.deltaTime, Time.frameCount);
+            delta.Start(rectBarDelta, curlen, 2f * fChgTime, Time.deltaTime, Time.frameCount);
             DoChgWhite();
         }
         CheckHp(curlen);
@@ -91,40 +111,75 @@ public class HPProgress : Behaviour
         InvokeRepeating(DoChgWhite, interval, interval);
     }
 
+    /// <summary>One flash: full white fading linearly to none over a tenth of a second; its first step is now.</summary>
     public void DoChgWhite()
     {
-        StopCoroutine(white);
-        white = gameObject.activeInHierarchy ? StartCoroutine(ChgWhite(FlashTime)) : null;
+        flashing = gameObject.activeInHierarchy;
+        flashElapsed = 0f;
+        flashFrame = Time.frameCount;
+        if (flashing)
+            StepFlash(Time.deltaTime);
     }
 
-    /// <summary>One flash: full white fading linearly to none over <paramref name="t"/> seconds.</summary>
-    public IEnumerator ChgWhite(float t)
+    private void StepFlash(float dt)
     {
-        float elapsed = 0f;
-        while (elapsed < t)
+        if (flashElapsed < FlashTime)
         {
-            matHp.SetFloat(HeatProperty, 1f - Math.Clamp(elapsed / t, 0f, 1f));
-            elapsed += Time.deltaTime;
-            yield return null;
+            matHp.SetFloat(HeatProperty, 1f - Math.Clamp(flashElapsed / FlashTime, 0f, 1f));
+            flashElapsed += dt;
+            return;
         }
         matHp.SetFloat(HeatProperty, 0f);
+        flashing = false;
     }
 
-    public IEnumerator ChangeForeH(float len, float t) => ChangeHeight(rectBar, len, t);
-
-    public IEnumerator ChangeForeDeltaH(float len, float t) => ChangeHeight(rectBarDelta, len, t);
-
-    private IEnumerator ChangeHeight(RectTransform bar, float len, float t)
+    /// <summary>A bar gliding from the height it had to <see cref="len"/> over <see cref="t"/> seconds, linearly.</summary>
+    private struct Glide
     {
-        float h0 = bar.rect.height;
-        float elapsed = 0f;
-        while (t > elapsed)
+        public bool running;
+        private float h0;
+        private float len;
+        private float t;
+        private float elapsed;
+        private int lastFrame;
+
+        /// <summary>Starts from the bar's height now and takes the first step at once.</summary>
+        public void Start(RectTransform bar, float to, float seconds, float dt, int frame)
         {
-            SetHeight(bar, h0 + Math.Clamp(elapsed / t, 0f, 1f) * (len - h0));
-            elapsed += Time.deltaTime;
-            yield return null;
+            h0 = bar.rect.height;
+            len = to;
+            t = seconds;
+            elapsed = 0f;
+            running = true;
+            lastFrame = frame - 1;
+            Step(bar, dt, frame);
         }
-        SetHeight(bar, len);
+
+        public void Step(RectTransform bar, float dt, int frame)
+        {
+            if (!running || lastFrame >= frame)
+                return;
+            lastFrame = frame;
+            if (t > elapsed)
+            {
+                SetHeight(bar, h0 + Math.Clamp(elapsed / t, 0f, 1f) * (len - h0));
+                elapsed += dt;
+                return;
+            }
+            SetHeight(bar, len);
+            running = false;
+        }
+    }
+
+    private string NumText(int c, int t, bool right)
+    {
+        if (!numTexts.TryGetValue((c, t, right), out var s))
+        {
+            var inv = CultureInfo.InvariantCulture;
+            s = right ? c.ToString(inv) + "/" + t.ToString(inv) : t.ToString(inv) + "/" + c.ToString(inv);
+            numTexts[(c, t, right)] = s;
+        }
+        return s;
     }
 
     private static void SetHeight(RectTransform bar, float h) => bar.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, h);

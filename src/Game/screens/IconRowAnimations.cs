@@ -37,23 +37,26 @@ internal static class IconRowAnimations
         icon.SetTrigger(trigger);
     }
 
-    /// <summary>Removes every icon (they leave at the end of the frame, and drop out of their row's layout at once).</summary>
-    public static void Clear(Behaviour owner, List<Animator> icons, int from)
+    /// <summary>Removes every icon from <paramref name="from"/> on: each goes back to the pool, switched off at once, so it
+    /// drops out of its row's layout at once.</summary>
+    public static void Clear(TemplatePool pool, List<Animator> icons, int from)
     {
         for (int i = icons.Count - 1; i >= from; i--)
         {
-            owner.Destroy(icons[i].gameObject);
+            pool.Release(icons[i].gameObject);
             icons.RemoveAt(i);
         }
     }
 
-    public static void Create(Template template, Transform parent, List<Animator> icons, int count)
+    /// <summary>Adds <paramref name="count"/> icons from the pool; an icon handed out again starts over in its animator's
+    /// default state, as a fresh copy does (icons keep their state while their row is switched off).</summary>
+    public static void Create(TemplatePool pool, Transform parent, List<Animator> icons, int count)
     {
         for (int i = 0; i < count; i++)
         {
-            var go = template.Instantiate(parent);
-            go.SetActive(true);
-            icons.Add(go.GetComponent<Animator>()!);
+            var ani = pool.Get(parent).GetComponent<Animator>()!;
+            ani.Restart();
+            icons.Add(ani);
         }
     }
 }

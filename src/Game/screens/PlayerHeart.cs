@@ -9,9 +9,13 @@ public class PlayerHeart : Behaviour
     /// <summary>One heart icon; its animator knows "show" and "hide", and a fresh copy is full.</summary>
     public Template preHeart = null!;
     public List<Animator> lstHeart = new();
+    private TemplatePool? icons;
     public int nMax = -1;
     /// <summary>Full icons: 0 to nCur − 1.</summary>
     public int nCur = -1;
+
+    // Icons come and go with every rebuilt row: they are handed out again, not made anew.
+    private TemplatePool Icons => icons ??= new TemplatePool(preHeart, ui: true);
 
     public void SetHeart(int c, int m)
     {
@@ -29,7 +33,7 @@ public class PlayerHeart : Behaviour
             else
             {
                 // Fewer hearts and not all of them full: drop the surplus icons and keep the look of the rest.
-                IconRowAnimations.Clear(this, lstHeart, m);
+                IconRowAnimations.Clear(Icons, lstHeart, m);
                 nMax = m;
                 nCur = k;
             }
@@ -50,7 +54,7 @@ public class PlayerHeart : Behaviour
     {
         nMax = m;
         nCur = c;
-        IconRowAnimations.Clear(this, lstHeart, 0);
-        IconRowAnimations.Create(preHeart, transform, lstHeart, m);
+        IconRowAnimations.Clear(Icons, lstHeart, 0);
+        IconRowAnimations.Create(Icons, transform, lstHeart, m);
     }
 }

@@ -9,9 +9,13 @@ public class PlayerKnives : Behaviour
     /// <summary>One knife icon; its animator knows "show" and "hide", and a fresh copy is shown.</summary>
     public Template preKnife = null!;
     public List<Animator> lstKnives = new();
+    private TemplatePool? icons;
     public int nMax = 4;
     /// <summary>Knives still in hand: icons 0 to nCur − 1 show.</summary>
     public int nCur = 4;
+
+    // Icons come and go with every rebuilt row: they are handed out again, not made anew.
+    private TemplatePool Icons => icons ??= new TemplatePool(preKnife, ui: true);
 
     public void SetVal(int c, int m, bool smooth)
     {
@@ -27,8 +31,8 @@ public class PlayerKnives : Behaviour
         }
         nMax = m > 1 ? m : 1;
         nCur = c;
-        IconRowAnimations.Clear(this, lstKnives, 0);
-        IconRowAnimations.Create(preKnife, transform, lstKnives, nMax);
+        IconRowAnimations.Clear(Icons, lstKnives, 0);
+        IconRowAnimations.Create(Icons, transform, lstKnives, nMax);
         // Icon 0 is laid out last, so the knives leave the column from the far end first.
         for (int i = 0; i < nMax; i++)
             lstKnives[i].transform.SetSiblingIndex(nMax - 1 - i);

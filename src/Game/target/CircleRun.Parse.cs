@@ -8,35 +8,41 @@ namespace Tarnik;
 public sealed partial class CircleRun
 {
     /// <summary>Reads <paramref name="lan"/> into the program and makes its placements; false when a number did not parse.</summary>
+    /// <remarks>Read in place, without cutting the script into strings: a script is read at every stage.</remarks>
     private bool ParseLan(string lan, float drate)
     {
-        string[] commands = lan.Split(';');
-        for (int p = 0; p < commands.Length; p++)
+        var rest = lan.AsSpan();
+        for (int p = 0; ; p++)
         {
-            if (commands[p].Length == 0)
-                continue;
-            if (!RunCommand(commands[p].Split(','), p, drate))
+            int end = rest.IndexOf(';');
+            var command = end < 0 ? rest : rest[..end];
+            if (command.Length > 0 && !RunCommand(command, p, drate))
                 return false;
+            if (end < 0)
+                return true;
+            rest = rest[(end + 1)..];
         }
-        return true;
     }
 
-    private bool RunCommand(string[] f, int p, float drate)
+    private bool RunCommand(ReadOnlySpan<char> command, int p, float drate)
     {
-        switch (f.Length)
+        // At most four fields count; a command with more is skipped.
+        Span<Range> f = stackalloc Range[5];
+        int n = command.Split(f, ',');
+        switch (n)
         {
             case 2:
-                return RunCommand2(f[0], f[1], p);
+                return RunCommand2(command[f[0]], command[f[1]], p);
             case 3:
-                return RunCommand3(f[0], f[1], f[2], p, drate);
+                return RunCommand3(command[f[0]], command[f[1]], command[f[2]], p, drate);
             case 4:
-                return RunCommand4(f[0], f[1], f[2], f[3], p, drate);
+                return RunCommand4(command[f[0]], command[f[1]], command[f[2]], command[f[3]], p, drate);
             default:
                 return true;
         }
     }
 
-    private bool RunCommand2(string word, string a, int p)
+    private bool RunCommand2(ReadOnlySpan<char> word, ReadOnlySpan<char> a, int p)
     {
         switch (word)
         {
@@ -52,7 +58,7 @@ public sealed partial class CircleRun
                 {
                     if (!Real(a, out float t))
                         return false;
-                    AddNode(p, word == "Fc" ? LanCommand.ForeConst : LanCommand.StopConst).fMin = t;
+                    AddNode(p, word is "Fc" ? LanCommand.ForeConst : LanCommand.StopConst).fMin = t;
                     return true;
                 }
             case "kc":
@@ -61,10 +67,10 @@ public sealed partial class CircleRun
                 {
                     if (!Int(a, out int n))
                         return false;
-                    if (word == "cc")
+                    if (word is "cc")
                         SetCircleHP(n);
                     else
-                        aSetKnife?.Invoke(n, word == "kc");
+                        aSetKnife?.Invoke(n, word is "kc");
                     return true;
                 }
             default:
@@ -72,7 +78,7 @@ public sealed partial class CircleRun
         }
     }
 
-    private bool RunCommand3(string word, string a, string b, int p, float drate)
+    private bool RunCommand3(ReadOnlySpan<char> word, ReadOnlySpan<char> a, ReadOnlySpan<char> b, int p, float drate)
     {
         switch (word)
         {
@@ -83,7 +89,7 @@ public sealed partial class CircleRun
                 {
                     if (!Real(a, out float x) || !Real(b, out float y))
                         return false;
-                    if (word == "*")
+                    if (word is "*")
                     {
                         var stop = AddNode(p, LanCommand.Stop);
                         stop.fMin = x;
@@ -91,10 +97,10 @@ public sealed partial class CircleRun
                     }
                     else
                     {
-                        var node = AddNode(p, word == "+c" ? LanCommand.ClockWiseConst : word == "-c" ? LanCommand.AntiClockWiseConst : LanCommand.Swing);
+                        var node = AddNode(p, word is "+c" ? LanCommand.ClockWiseConst : word is "-c" ? LanCommand.AntiClockWiseConst : LanCommand.Swing);
                         node.fMin = x;
                         // A swing keeps its own speed whatever the stage's speed factor.
-                        node.fSpeed = word == "s" ? y : y * drate;
+                        node.fSpeed = word is "s" ? y : y * drate;
                     }
                     return true;
                 }
@@ -131,7 +137,7 @@ public sealed partial class CircleRun
         }
     }
 
-    private bool RunCommand4(string word, string a, string b, string c, int p, float drate)
+    private bool RunCommand4(ReadOnlySpan<char> word, ReadOnlySpan<char> a, ReadOnlySpan<char> b, ReadOnlySpan<char> c, int p, float drate)
     {
         switch (word)
         {
@@ -140,7 +146,7 @@ public sealed partial class CircleRun
                 {
                     if (!Real(a, out float x) || !Real(b, out float y) || !Real(c, out float v))
                         return false;
-                    var node = AddNode(p, word == "+" ? LanCommand.ClockWise : LanCommand.AntiClockWise);
+                    var node = AddNode(p, word is "+" ? LanCommand.ClockWise : LanCommand.AntiClockWise);
                     node.fMin = x;
                     node.fMax = y;
                     node.fSpeed = v * drate;
@@ -151,7 +157,7 @@ public sealed partial class CircleRun
                 {
                     if (!Int(a, out int id) || !Int(b, out int x) || !Int(c, out int y))
                         return false;
-                    aSetHinder?.Invoke(id, R(x, y), word == "h");
+                    aSetHinder?.Invoke(id, R(x, y), word is "h");
                     return true;
                 }
             default:
@@ -180,9 +186,9 @@ public sealed partial class CircleRun
             GameManager.Inst?.SetCircleHP(n);
     }
 
-    private static bool Int(string s, out int v) => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out v);
+    private static bool Int(ReadOnlySpan<char> s, out int v) => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out v);
 
     // "NaN" and "Infinity" read as numbers but would poison the target's orientation: they count as bad numbers.
-    private static bool Real(string s, out float v) =>
+    private static bool Real(ReadOnlySpan<char> s, out float v) =>
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v) && float.IsFinite(v);
 }

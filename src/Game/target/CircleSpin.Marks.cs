@@ -9,7 +9,8 @@ public sealed partial class CircleSpin
     /// <summary>A crack where a knife went in; the second-to-last knife leaves one of the big ones.</summary>
     public void AddCrack(Vector3 pos, Quaternion rot, bool last)
     {
-        var crack = preCrack.Instantiate(transCrack).GetComponent<Crack>();
+        cracks ??= new TemplatePool(preCrack);
+        var crack = cracks.Get(transCrack).GetComponent<Crack>();
         if (crack == null)
             return;
         crack.InitMe(pos, rot, last);
@@ -26,13 +27,13 @@ public sealed partial class CircleSpin
         lstExplosion.Add(mark);
     }
 
-    /// <summary>Removes every crack and explosion mark.</summary>
+    /// <summary>Removes every crack and explosion mark; the cracks go back to their pool for the next logs.</summary>
     public void ClearCircleSpin()
     {
         foreach (var c in lstCrack)
         {
-            if (c != null && !c.isDestroyed)
-                Destroy(c.gameObject);
+            if (c != null)
+                cracks?.Release(c.gameObject);
         }
         lstCrack.Clear();
         foreach (var e in lstExplosion)

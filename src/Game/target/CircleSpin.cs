@@ -25,6 +25,7 @@ public sealed partial class CircleSpin : Behaviour
     public List<Crack> lstCrack = new();
     public Template preExplosion = null!;
     public List<GameObject> lstExplosion = new();
+    private TemplatePool? cracks;
     public Color cDefaultKilledColor = Color.White;
     /// <summary>Material of the log's break-up pieces; its "_MainTex" follows the log picture in use.</summary>
     public Material matNormal = null!;

@@ -6,6 +6,9 @@ namespace Tarnik;
 /// </summary>
 public sealed class HinderGrenade : HinderBase
 {
+    // Delayed calls are handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? doExplosionCall;
+
     /// <summary>Blast templates, one drawn at random for each explosion.</summary>
     public List<Template> preExplosions = new();
     public bool bIsExplosioned;
@@ -24,7 +27,7 @@ public sealed class HinderGrenade : HinderBase
             return;
         InitMe();
         CancelInvoke();
-        Invoke(DoExplosion, SkillFuse);
+        Invoke(doExplosionCall ??= DoExplosion, SkillFuse);
     }
 
     public void DoExplosion()

@@ -14,7 +14,6 @@ public class SlidingNumber : Behaviour
     public double fInitialNumber;
     public double fCurrentNumber;
 
-    private Coroutine? counting;
     private long shown = long.MinValue;
 
     /// <summary>Shows <paramref name="v"/> at once, ending any count.</summary>
@@ -44,44 +43,61 @@ public class SlidingNumber : Behaviour
         Restart(snd);
     }
 
-    public IEnumerator UpdateNum(bool snd)
+    // The count takes one step a frame, the first when it starts, stepped by Update rather than a routine (a new object at
+    // every change of the score). It stops where it is when the label is switched off, and does not start on a label
+    // that is off.
+    private bool counting;
+    private bool countSnd;
+    private double countLast;
+    private int countFrame;
+
+    protected override void Update()
     {
-        double last = fCurrentNumber;
-        while (fCurrentNumber != fDesiredNumber)
+        if (counting && countFrame < Time.frameCount)
+            StepCount();
+    }
+
+    protected override void OnDisable() => counting = false;
+
+    private void StepCount()
+    {
+        countFrame = Time.frameCount;
+        if (fCurrentNumber == fDesiredNumber)
         {
-            double step = fAnimationTime * Time.deltaTime;
-            if (fDesiredNumber > fInitialNumber)
-            {
-                fCurrentNumber = Math.Min(fDesiredNumber, fCurrentNumber + (fDesiredNumber - fInitialNumber) * step);
-                if (fCurrentNumber - last > 1)
-                {
-                    last = fCurrentNumber;
-                    if (snd)
-                        GameManager.Inst.PlaySnd(Snd.CounterDing);
-                }
-            }
-            else
-            {
-                fCurrentNumber = Math.Max(fDesiredNumber, fCurrentNumber - (fInitialNumber - fDesiredNumber) * step);
-                if (last - fCurrentNumber > 1)
-                    last = fCurrentNumber;
-            }
-            Show();
-            yield return null;
+            counting = false;
+            return;
         }
+        double step = fAnimationTime * Time.deltaTime;
+        if (fDesiredNumber > fInitialNumber)
+        {
+            fCurrentNumber = Math.Min(fDesiredNumber, fCurrentNumber + (fDesiredNumber - fInitialNumber) * step);
+            if (fCurrentNumber - countLast > 1)
+            {
+                countLast = fCurrentNumber;
+                if (countSnd)
+                    GameManager.Inst.PlaySnd(Snd.CounterDing);
+            }
+        }
+        else
+        {
+            fCurrentNumber = Math.Max(fDesiredNumber, fCurrentNumber - (fInitialNumber - fDesiredNumber) * step);
+            if (countLast - fCurrentNumber > 1)
+                countLast = fCurrentNumber;
+        }
+        Show();
     }
 
     private void Restart(bool snd)
     {
-        StopCounting();
-        counting = StartCoroutine(UpdateNum(snd));
+        counting = gameObject.activeInHierarchy && !isDestroyed;
+        if (!counting)
+            return;
+        countSnd = snd;
+        countLast = fCurrentNumber;
+        StepCount();
     }
 
-    private void StopCounting()
-    {
-        StopCoroutine(counting);
-        counting = null;
-    }
+    private void StopCounting() => counting = false;
 
     private void FindText() => txtNubmer ??= GetComponent<Text>();
 

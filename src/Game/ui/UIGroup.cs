@@ -6,6 +6,10 @@
 /// </summary>
 public class UIGroup : Behaviour
 {
+    // Delayed calls are handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? onGroupShowEndDelayCall;
+    private Action? onGroupHideEndDelayCall;
+
     public enum HideMode
     {
         Direct = 0,
@@ -76,7 +80,7 @@ public class UIGroup : Behaviour
         if (GroupShowMode == HideMode.Direct)
         {
             if (delay != 0f)
-                Invoke(OnGroupShowEndDelay, delay);
+                Invoke(onGroupShowEndDelayCall ??= OnGroupShowEndDelay, delay);
             else
                 OnGroupShowEndDelay();
             return;
@@ -140,7 +144,7 @@ public class UIGroup : Behaviour
         {
             case HideMode.Direct:
                 // Even without a delay the group stays on screen until a later frame.
-                Invoke(OnGroupHideEndDelay, delay);
+                Invoke(onGroupHideEndDelayCall ??= OnGroupHideEndDelay, delay);
                 return;
             case HideMode.Move:
                 h = Tween.MoveLocal(gameObject, HidePos, ActionHideTime, HideEaseType);

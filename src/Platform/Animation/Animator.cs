@@ -101,7 +101,9 @@ public sealed class Animator : Behaviour
             Restart();
     }
 
-    private void Restart()
+    /// <summary>Starts again from the default state with no trigger set, as a fresh copy would (for objects handed out
+    /// again by a pool while keeping their state on disable).</summary>
+    public void Restart()
     {
         Array.Clear(triggerSet);
         current = null;

@@ -43,7 +43,7 @@ public static class CommonScenes
                 {
                     float x = 180 + (k * 330);
                     float y = HillY(x, 1450, 90, 1.1f, 5) + 10;
-                    using SKPath cactus = Draw.Union([Draw.RoundRect(x - 18, y - 200, 36, 200, 18), Draw.RoundRect(x - 70, y - 140, 30, 80, 15), Draw.RoundRect(x - 70, y - 80, 70, 26, 13), Draw.RoundRect(x + 40, y - 170, 30, 90, 15), Draw.RoundRect(x, y - 106, 70, 26, 13)]);
+                    using SKPath cactus = Shapes.Union([Shapes.RoundRect(x - 18, y - 200, 36, 200, 18), Shapes.RoundRect(x - 70, y - 140, 30, 80, 15), Shapes.RoundRect(x - 70, y - 80, 70, 26, 13), Shapes.RoundRect(x + 40, y - 170, 30, 90, 15), Shapes.RoundRect(x, y - 106, 70, 26, 13)]);
                     Draw.Fill(c, cactus, Col.Hex(0x6A7A4A));
                 }
 
@@ -51,10 +51,10 @@ public static class CommonScenes
             case 2:
                 Sky(c, 0x2A3A6A, 0xD8907A, 0, 1100);
                 Stars(c, 40, 500, rng, 0.5f);
-                using (SKPath mount = Draw.Poly(new SKPoint(-100, 1100), new SKPoint(250, 520), new SKPoint(420, 780), new SKPoint(620, 460), new SKPoint(1180, 1100)))
+                using (SKPath mount = Shapes.Polygon(new SKPoint(-100, 1100), new SKPoint(250, 520), new SKPoint(420, 780), new SKPoint(620, 460), new SKPoint(1180, 1100)))
                 {
                     Draw.Fill(c, mount, Col.Hex(0x4A4A7A));
-                    using SKPath snowcap = Draw.Poly(new SKPoint(560, 545), new SKPoint(620, 460), new SKPoint(690, 560), new SKPoint(650, 540), new SKPoint(620, 570));
+                    using SKPath snowcap = Shapes.Polygon(new SKPoint(560, 545), new SKPoint(620, 460), new SKPoint(690, 560), new SKPoint(650, 540), new SKPoint(620, 570));
                     Draw.Fill(c, snowcap, Col.Hex(0xE8E4F0));
                 }
 
@@ -82,7 +82,7 @@ public static class CommonScenes
                     {
                         float w = rng.Range(80, 140), h = rng.Range(300, 700) - (layer * 150);
                         float y = 1500 + (layer * 150);
-                        using SKPath b = Draw.RoundRect(x, y - h, w, h + 500, 4);
+                        using SKPath b = Shapes.RoundRect(x, y - h, w, h + 500, 4);
                         Draw.Fill(c, b, Col.Hex(layer == 0 ? 0x2E2A50u : 0x241F3E));
                         for (float wy = y - h + 30; wy < y + 300; wy += 50)
                         {
@@ -90,7 +90,7 @@ public static class CommonScenes
                             {
                                 if (rng.Chance(0.35f))
                                 {
-                                    Draw.Fill(c, Draw.RoundRect(wx, wy, 14, 22, 3), Col.A(Col.Hex(0xF2C86A), 0.75f));
+                                    Draw.Fill(c, Shapes.RoundRect(wx, wy, 14, 22, 3), Col.A(Col.Hex(0xF2C86A), 0.75f));
                                 }
                             }
                         }
@@ -111,7 +111,7 @@ public static class CommonScenes
                         float h = rng.Range(220, 380) + (l * 60);
                         float y = HillY(x, baseY, 50, 1.2f, 40 + (ulong)l) + 20;
                         Scenery.Pine(c, x, y, h, Col.Hex(l == 0 ? 0x4A6A6Au : l == 1 ? 0x3A5A5Au : 0x2A4A4Au));
-                        using SKPath snow = Draw.Poly(new SKPoint(x, y - h), new SKPoint(x + (h * 0.12f), y - (h * 0.78f)), new SKPoint(x - (h * 0.12f), y - (h * 0.78f)));
+                        using SKPath snow = Shapes.Polygon(new SKPoint(x, y - h), new SKPoint(x + (h * 0.12f), y - (h * 0.78f)), new SKPoint(x - (h * 0.12f), y - (h * 0.78f)));
                         Draw.Fill(c, snow, Col.Hex(0xF0F4F8));
                     }
                 }
@@ -202,7 +202,7 @@ public static class CommonScenes
                 break;
             case 9:
                 Sky(c, 0x2A1418, 0x8A3A2A, 0, 1400);
-                using (SKPath volcano = Draw.Poly(new SKPoint(80, 1400), new SKPoint(430, 700), new SKPoint(650, 700), new SKPoint(1000, 1400)))
+                using (SKPath volcano = Shapes.Polygon(new SKPoint(80, 1400), new SKPoint(430, 700), new SKPoint(650, 700), new SKPoint(1000, 1400)))
                 {
                     Draw.Fill(c, volcano, Col.Hex(0x3A2228));
                 }
@@ -233,7 +233,7 @@ public static class CommonScenes
                 {
                     float x = rng.Range(60, W - 60), y = HillY(x, 1550, 70, 1.3f, 101) + 10;
                     Draw.Line(c, x, y, x, y - 200, Col.Hex(0xF8F0F0), 14);
-                    using SKPath pop = Draw.CirclePath(x, y - 240, 56);
+                    using SKPath pop = Shapes.Circle(x, y - 240, 56);
                     Draw.Fill(c, pop, Col.Hex(k % 2 == 0 ? 0xF080A0u : 0x90C0F0));
                     using var sw = new SKPath();
                     sw.AddArc(new SKRect(x - 36, y - 276, x + 36, y - 204), 0, 270);
@@ -246,7 +246,7 @@ public static class CommonScenes
                 Stars(c, 300, H, rng, 0.9f);
                 Glow(c, 300, 500, 500, 0x6A4AC8, 0.3f);
                 Glow(c, 850, 1400, 600, 0x2A8AC8, 0.25f);
-                using (SKPath planet = Draw.CirclePath(830, 380, 150))
+                using (SKPath planet = Shapes.Circle(830, 380, 150))
                 {
                     Draw.Fill(c, planet, Col.Hex(0xC87A5A));
                     Draw.Band(c, planet, Col.Hex(0x8A4A3A), 50, 60, 20);
@@ -268,11 +268,11 @@ public static class CommonScenes
                         float x = (k * 130) + rng.Range(-30, 30) + (layer * 40);
                         float w = 30 + (layer * 12);
                         uint col = layer switch { 0 => 0x8AB87Au, 1 => 0x6A9A5A, _ => 0x4A7A44 };
-                        Draw.Fill(c, Draw.RoundRect(x, -20, w, H + 40, w / 2), Col.Hex(col));
+                        Draw.Fill(c, Shapes.RoundRect(x, -20, w, H + 40, w / 2), Col.Hex(col));
                         for (float y = rng.Range(0, 200); y < H; y += rng.Range(180, 280))
                         {
                             Draw.Line(c, x, y, x + w, y, Col.Shade(Col.Hex(col), 0.75f), 5);
-                            using SKPath leaf = Draw.Smooth([new(x + w, y - 5), new(x + w + 70, y - 40), new(x + w + 110, y - 30), new(x + w + 60, y - 12)], true, 1f);
+                            using SKPath leaf = Shapes.Smooth([new(x + w, y - 5), new(x + w + 70, y - 40), new(x + w + 110, y - 30), new(x + w + 60, y - 12)], true, 1f);
                             Draw.Fill(c, leaf, Col.Shade(Col.Hex(col), 0.9f));
                         }
                     }
@@ -285,9 +285,9 @@ public static class CommonScenes
                 for (int k = 0; k < 3; k++)
                 {
                     float x = 200 + (k * 340), y = 400 + (k % 2 * 600) + 300, w = 220 - (k * 30);
-                    using SKPath isl = Draw.Poly(new SKPoint(x - w, y), new SKPoint(x + w, y), new SKPoint(x + (w * 0.3f), y + (w * 0.9f)), new SKPoint(x - (w * 0.2f), y + (w * 0.7f)));
+                    using SKPath isl = Shapes.Polygon(new SKPoint(x - w, y), new SKPoint(x + w, y), new SKPoint(x + (w * 0.3f), y + (w * 0.9f)), new SKPoint(x - (w * 0.2f), y + (w * 0.7f)));
                     Draw.Fill(c, isl, Col.Hex(0x8A6A5A));
-                    Draw.Fill(c, Draw.RoundRect(x - w - 6, y - 26, (w * 2) + 12, 36, 18), Col.Hex(0x6AAA5A));
+                    Draw.Fill(c, Shapes.RoundRect(x - w - 6, y - 26, (w * 2) + 12, 36, 18), Col.Hex(0x6AAA5A));
                     RoundTree(c, x - (w * 0.3f), y - 10, 170, Col.Hex(0x5A9A4A), Col.Hex(0x5A3E2A), rng);
                 }
 
@@ -309,12 +309,12 @@ public static class CommonScenes
         for (int k = 0; k < 5; k++)
         {
             float x = 100 + (k * 220), y = HillY(x, 1350, 60, 1.0f, 140) + 40;
-            using SKPath house = Draw.Union([Draw.RoundRect(x - 70, y - 120, 140, 130, 6), Draw.Poly(new SKPoint(x - 90, y - 115), new SKPoint(x, y - 200), new SKPoint(x + 90, y - 115))]);
+            using SKPath house = Shapes.Union([Shapes.RoundRect(x - 70, y - 120, 140, 130, 6), Shapes.Polygon(new SKPoint(x - 90, y - 115), new SKPoint(x, y - 200), new SKPoint(x + 90, y - 115))]);
             Draw.Fill(c, house, Col.Hex(0x4A3A5A));
-            using SKPath roofSnow = Draw.Poly(new SKPoint(x - 92, y - 112), new SKPoint(x, y - 204), new SKPoint(x + 92, y - 112), new SKPoint(x, y - 180));
+            using SKPath roofSnow = Shapes.Polygon(new SKPoint(x - 92, y - 112), new SKPoint(x, y - 204), new SKPoint(x + 92, y - 112), new SKPoint(x, y - 180));
             Draw.Fill(c, roofSnow, Col.Hex(0xF0F4FA));
             Glow(c, x, y - 60, 60, 0xFFC870, 0.5f);
-            Draw.Fill(c, Draw.RoundRect(x - 22, y - 80, 44, 40, 6), Col.Hex(0xFFD27A));
+            Draw.Fill(c, Shapes.RoundRect(x - 22, y - 80, 44, 40, 6), Col.Hex(0xFFD27A));
         }
 
         FillHills(c, 1650, 50, 1.3f, 141, 0xEEF2F8, 0xCCD6E4);
@@ -329,7 +329,7 @@ public static class CommonScenes
             Draw.Circle(c, x, y, 7, Col.Hex(bulbs[k % 4]));
         }
 
-        using SKPath topStar = Draw.Star(880, 1180, 40, 17, 5);
+        using SKPath topStar = Shapes.Star(880, 1180, 40, 17, 5);
         Glow(c, 880, 1180, 90, 0xFFE08A, 0.6f);
         Draw.Fill(c, topStar, Col.Hex(0xFFD25A));
         // String lights swinging across the top.
@@ -346,7 +346,7 @@ public static class CommonScenes
                 m.GetPosition(m.Length * k / 16f, out SKPoint p);
                 uint col = bulbs[(k + s) % 4];
                 Glow(c, p.X, p.Y + 16, 30, col, 0.7f);
-                Draw.Fill(c, Draw.OvalPath(p.X, p.Y + 16, 9, 13), Col.Hex(col));
+                Draw.Fill(c, Shapes.Ellipse(p.X, p.Y + 16, 9, 13), Col.Hex(col));
             }
         }
 

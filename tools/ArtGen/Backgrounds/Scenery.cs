@@ -105,7 +105,7 @@ public static class Scenery
             puffs.Add((x + rng.Range(-h * 0.22f, h * 0.22f), y - (h * 0.62f) + rng.Range(-h * 0.18f, h * 0.12f), h * rng.Range(0.18f, 0.26f)));
         }
 
-        using SKPath crown = Draw.Circles(puffs);
+        using SKPath crown = Shapes.Circles(puffs);
         Draw.Fill(c, crown, col);
         Draw.Band(c, crown, Col.Shade(col, 0.82f), h * 0.06f, h * 0.08f, h * 0.03f);
     }
@@ -115,7 +115,7 @@ public static class Scenery
         for (int i = 0; i < count; i++)
         {
             float x = rng.Range(-100, W + 100), y = rng.Range(y0, y1), s = size * rng.Range(0.7f, 1.3f);
-            using SKPath cloud = Draw.Circles([(x - s, y, s * 0.6f), (x, y - (s * 0.35f), s * 0.8f), (x + s, y, s * 0.6f), (x, y + (s * 0.1f), s * 0.7f)]);
+            using SKPath cloud = Shapes.Circles([(x - s, y, s * 0.6f), (x, y - (s * 0.35f), s * 0.8f), (x + s, y, s * 0.6f), (x, y + (s * 0.1f), s * 0.7f)]);
             Draw.Fill(c, cloud, col);
             Draw.Band(c, cloud, Col.A(Col.Shade(col, 0.85f), col.Alpha / 255f), s * 0.1f, s * 0.2f, s * 0.1f);
             Draw.InsetBand(c, cloud, Col.A(SKColors.White, col.Alpha / 255f * 0.5f), -0.5f, -0.87f, s * 0.04f, s * 0.12f, s * 0.05f);
@@ -130,7 +130,7 @@ public static class Scenery
             Draw.Circle(c, x, y, r, Col.A(SKColors.White, alpha * rng.Range(0.4f, 1f)));
             if (i % 11 == 0)
             {
-                using SKPath s = Draw.Star(x, y, r * 4f, r * 0.8f, 4, 0);
+                using SKPath s = Shapes.Star(x, y, r * 4f, r * 0.8f, 4, 0);
                 Draw.Fill(c, s, Col.A(SKColors.White, alpha * 0.7f));
             }
         }
@@ -150,7 +150,7 @@ public static class Scenery
         {
             float a = (MathF.PI / 2f) + rng.Range(-spread, spread);
             float w = rng.Range(0.02f, 0.05f);
-            using SKPath ray = Draw.Poly(new SKPoint(x, y), new SKPoint(x + (MathF.Cos(a - w) * len), y + (MathF.Sin(a - w) * len)), new SKPoint(x + (MathF.Cos(a + w) * len), y + (MathF.Sin(a + w) * len)));
+            using SKPath ray = Shapes.Polygon(new SKPoint(x, y), new SKPoint(x + (MathF.Cos(a - w) * len), y + (MathF.Sin(a - w) * len)), new SKPoint(x + (MathF.Cos(a + w) * len), y + (MathF.Sin(a + w) * len)));
             Draw.Fill(c, ray, col, 12f);
         }
     }

@@ -20,34 +20,34 @@ public static class ThemeScenes
         foreach (float x in towers)
         {
             float h = rng.Range(260, 420), w = rng.Range(70, 110), y = 1230;
-            using SKPath t = Draw.RoundRect(x - (w / 2), y - h, w, h + 80, 6);
+            using SKPath t = Shapes.RoundRect(x - (w / 2), y - h, w, h + 80, 6);
             Draw.Fill(c, t, Col.Hex(0x3E3B66));
-            using SKPath roof = Draw.Poly(new SKPoint(x - (w * 0.65f), y - h + 4), new SKPoint(x, y - h - (w * 1.1f)), new SKPoint(x + (w * 0.65f), y - h + 4));
+            using SKPath roof = Shapes.Polygon(new SKPoint(x - (w * 0.65f), y - h + 4), new SKPoint(x, y - h - (w * 1.1f)), new SKPoint(x + (w * 0.65f), y - h + 4));
             Draw.Fill(c, roof, Col.Hex(0x56406A));
             for (int k = 0; k < 3; k++)
             {
-                using SKPath win = Draw.RoundRect(x - 9, y - h + 50 + (k * 80), 18, 32, 9);
+                using SKPath win = Shapes.RoundRect(x - 9, y - h + 50 + (k * 80), 18, 32, 9);
                 Draw.Fill(c, win, Col.A(Col.Hex(0xF2B35A), rng.Chance(0.7f) ? 0.95f : 0.25f));
             }
         }
 
-        using SKPath wall = Draw.RoundRect(80, 1150, 920, 200, 0);
+        using SKPath wall = Shapes.RoundRect(80, 1150, 920, 200, 0);
         Draw.Fill(c, wall, Col.Hex(0x35325A));
         for (float x = 80; x < 1000; x += 60)
         {
-            using SKPath merlon = Draw.RoundRect(x, 1120, 36, 40, 4);
+            using SKPath merlon = Shapes.RoundRect(x, 1120, 36, 40, 4);
             Draw.Fill(c, merlon, Col.Hex(0x35325A));
         }
 
         // Foreground stone wall with banners and torches.
-        using SKPath ground = Draw.RoundRect(-10, 1500, 1100, 430, 0);
+        using SKPath ground = Shapes.RoundRect(-10, 1500, 1100, 430, 0);
         Draw.Fill(c, ground, Col.Hex(0x4A4664));
         for (int row = 0; row < 7; row++)
         {
             for (int i = -1; i < 10; i++)
             {
                 float x = (i * 130) + (row % 2 * 65), y = 1500 + (row * 62);
-                using SKPath brick = Draw.RoundRect(x + 4, y + 4, 122, 54, 10);
+                using SKPath brick = Shapes.RoundRect(x + 4, y + 4, 122, 54, 10);
                 Draw.Fill(c, brick, Col.Hex(row % 2 == 0 ? 0x57526Fu : 0x524D6Au));
                 Draw.Band(c, brick, Col.Hex(0x403C58), 4, 6, 3);
             }
@@ -56,14 +56,14 @@ public static class ThemeScenes
         for (int s = 0; s < 2; s++)
         {
             float x = s == 0 ? 150 : 930;
-            using SKPath banner = Draw.Poly(new SKPoint(x - 60, 1380), new SKPoint(x + 60, 1380), new SKPoint(x + 60, 1640), new SKPoint(x, 1600), new SKPoint(x - 60, 1640));
+            using SKPath banner = Shapes.Polygon(new SKPoint(x - 60, 1380), new SKPoint(x + 60, 1380), new SKPoint(x + 60, 1640), new SKPoint(x, 1600), new SKPoint(x - 60, 1640));
             Draw.Fill(c, banner, Col.Hex(0x8A2F3A));
             Draw.Band(c, banner, Col.Hex(0x6E2430), 24, 0, 6);
-            using SKPath emblem = Draw.Star(x, 1470, 34, 15, 5);
+            using SKPath emblem = Shapes.Star(x, 1470, 34, 15, 5);
             Draw.Fill(c, emblem, Col.Hex(0xD9A84A));
             Glow(c, x + (s == 0 ? 140 : -140), 1420, 150, 0xFFB060, 0.45f);
             Draw.Line(c, x + (s == 0 ? 140 : -140), 1440, x + (s == 0 ? 140 : -140), 1520, Col.Hex(0x3A2A22), 14);
-            using SKPath flame = Draw.Smooth([new(x + (s == 0 ? 140 : -140), 1380), new(x + (s == 0 ? 158 : -122), 1420), new(x + (s == 0 ? 140 : -140), 1440), new(x + (s == 0 ? 122 : -158), 1420)], true, 1f);
+            using SKPath flame = Shapes.Smooth([new(x + (s == 0 ? 140 : -140), 1380), new(x + (s == 0 ? 158 : -122), 1420), new(x + (s == 0 ? 140 : -140), 1440), new(x + (s == 0 ? 122 : -158), 1420)], true, 1f);
             Draw.Fill(c, flame, Col.Hex(0xFFB43A));
         }
 
@@ -102,7 +102,7 @@ public static class ThemeScenes
         {
             float x = rng.Range(40, W - 40), y = rng.Range(1780, 1880);
             Draw.Line(c, x, y, x, y - 40, Col.Hex(0xD8CCB0), 10);
-            using SKPath cap = Draw.OvalPath(x, y - 44, 30, 18);
+            using SKPath cap = Shapes.Ellipse(x, y - 44, 30, 18);
             Draw.Fill(c, cap, Col.Hex(0xA8504A));
             Draw.Circle(c, x - 8, y - 48, 4, Col.A(SKColors.White, 0.8f));
         }
@@ -119,14 +119,14 @@ public static class ThemeScenes
         {
             for (int col = 0; col < 10; col++)
             {
-                using SKPath tile = Draw.RoundRect((col * 108) + 3, (row * 108) + 3, 102, 102, 12);
+                using SKPath tile = Shapes.RoundRect((col * 108) + 3, (row * 108) + 3, 102, 102, 12);
                 Draw.Fill(c, tile, Col.Hex((row + col) % 2 == 0 ? 0x7E6656u : 0x735C4Eu));
                 Draw.Band(c, tile, Col.Hex(0x66503F), 4, 5, 2);
             }
         }
 
         // Window with evening light.
-        using SKPath window = Draw.RoundRect(340, 120, 400, 330, 30);
+        using SKPath window = Shapes.RoundRect(340, 120, 400, 330, 30);
         Draw.PathGradient(c, window, new SKPoint(0, 120), new SKPoint(0, 450), Col.Hex(0xE8A070), Col.Hex(0xB86A5A));
         Draw.Stroke(c, window, Col.Hex(0x4A3228), 22);
         Draw.Line(c, 540, 120, 540, 450, Col.Hex(0x4A3228), 16);
@@ -136,7 +136,7 @@ public static class ThemeScenes
         for (int s = 0; s < 2; s++)
         {
             float y = 560 + (s * 260);
-            using SKPath shelf = Draw.RoundRect(40, y, 1000, 26, 8);
+            using SKPath shelf = Shapes.RoundRect(40, y, 1000, 26, 8);
             Draw.Fill(c, shelf, Col.Hex(0x5A3E2E));
             for (int i = 0; i < 7; i++)
             {
@@ -147,23 +147,23 @@ public static class ThemeScenes
                 }
 
                 float h = rng.Range(70, 120), w = rng.Range(60, 90);
-                using SKPath jar = Draw.RoundRect(x - (w / 2), y - h, w, h, 16);
+                using SKPath jar = Shapes.RoundRect(x - (w / 2), y - h, w, h, 16);
                 uint[] cols = [0xA86A4A, 0x7A8A5A, 0xC09A5A, 0x8A5A6A];
                 Draw.Fill(c, jar, Col.Hex(cols[i % cols.Length]));
                 Draw.Band(c, jar, Col.Shade(Col.Hex(cols[i % cols.Length]), 0.8f), w * 0.3f, 0, 4);
-                using SKPath lid = Draw.RoundRect(x - (w / 2) - 4, y - h - 14, w + 8, 18, 6);
+                using SKPath lid = Shapes.RoundRect(x - (w / 2) - 4, y - h - 14, w + 8, 18, 6);
                 Draw.Fill(c, lid, Col.Hex(0x5A4438));
             }
         }
 
         // Counter.
-        using SKPath counter = Draw.RoundRect(-10, 1520, 1100, 420, 0);
+        using SKPath counter = Shapes.RoundRect(-10, 1520, 1100, 420, 0);
         Draw.Fill(c, counter, Col.Hex(0x6A4632));
-        using SKPath top = Draw.RoundRect(-10, 1500, 1100, 50, 10);
+        using SKPath top = Shapes.RoundRect(-10, 1500, 1100, 50, 10);
         Draw.Fill(c, top, Col.Hex(0x8A5E42));
         for (int i = 0; i < 4; i++)
         {
-            using SKPath door = Draw.RoundRect(40 + (i * 260), 1600, 220, 300, 16);
+            using SKPath door = Shapes.RoundRect(40 + (i * 260), 1600, 220, 300, 16);
             Draw.Fill(c, door, Col.Hex(0x5E3E2C));
             Draw.Band(c, door, Col.Hex(0x4E3224), 10, 12, 5);
             Draw.Circle(c, 230 + (i * 260) - (i % 2 == 0 ? 0 : 160), 1750, 10, Col.Hex(0xB08A5A));
@@ -182,7 +182,7 @@ public static class ThemeScenes
         for (int i = 0; i < 6; i++)
         {
             float x = rng.Range(0, W), y = rng.Range(300, 1100), s = rng.Range(30, 55);
-            using SKPath fish = Draw.Union([Draw.OvalPath(x, y, s, s * 0.45f), Draw.Poly(new SKPoint(x + (s * 0.8f), y), new SKPoint(x + (s * 1.5f), y - (s * 0.45f)), new SKPoint(x + (s * 1.5f), y + (s * 0.45f)))]);
+            using SKPath fish = Shapes.Union([Shapes.Ellipse(x, y, s, s * 0.45f), Shapes.Polygon(new SKPoint(x + (s * 0.8f), y), new SKPoint(x + (s * 1.5f), y - (s * 0.45f)), new SKPoint(x + (s * 1.5f), y + (s * 0.45f)))]);
             Draw.Fill(c, fish, Col.A(Col.Hex(0x1A4A6A), 0.7f));
         }
 
@@ -190,7 +190,7 @@ public static class ThemeScenes
         for (int i = 0; i < 6; i++)
         {
             float x = rng.Range(0, W), y = HillY(x, 1450, 80, 1.1f, 31) + 20;
-            using SKPath coral = Draw.Circles([(x, y - 60, 40f), (x - 40, y - 30, 32f), (x + 45, y - 25, 30f)]);
+            using SKPath coral = Shapes.Circles([(x, y - 60, 40f), (x - 40, y - 30, 32f), (x + 45, y - 25, 30f)]);
             Draw.Fill(c, coral, Col.Hex(0x3A5A78));
         }
 
@@ -198,7 +198,7 @@ public static class ThemeScenes
         for (int i = 0; i < 10; i++)
         {
             float x = rng.Range(0, W), y = HillY(x, 1700, 50, 1.6f, 32) + rng.Range(20, 120);
-            using SKPath rock = Draw.Blob(x, y, rng.Range(30, 60), 9, 0.2f, rng, 0.6f);
+            using SKPath rock = Shapes.Blob(x, y, rng.Range(30, 60), 9, 0.2f, rng, 0.6f);
             Draw.Fill(c, rock, Col.Hex(0x5A5260));
             Draw.Band(c, rock, Col.Hex(0x484050), 8, 10, 4);
         }
@@ -206,7 +206,7 @@ public static class ThemeScenes
         for (int i = 0; i < 50; i++)
         {
             float x = rng.Range(0, W), y = rng.Range(0, 1700), r = rng.Range(4, 14);
-            using SKPath b = Draw.CirclePath(x, y, r);
+            using SKPath b = Shapes.Circle(x, y, r);
             Draw.Stroke(c, b, Col.A(Col.Hex(0xCDEBFA), 0.35f), 2.5f);
             Draw.Circle(c, x - (r * 0.35f), y - (r * 0.35f), r * 0.25f, Col.A(SKColors.White, 0.4f));
         }
@@ -219,51 +219,51 @@ public static class ThemeScenes
     {
         Tone pan = Tone.From(Col.Mute(Col.Hex(0x5A5F6A), 0.9f, 1f));
         Tone copper = Tone.From(Col.Mute(Pal.Copper.Base, 0.7f, 0.85f));
-        Tone wood = Tone.From(Col.Mute(Pal.LightWood.Base, 0.7f, 0.85f));
+        Tone wood = Tone.From(Col.Mute(Pal.Wood.Base, 0.7f, 0.85f));
         Tone steel = Tone.From(Col.Mute(Pal.Steel.Base, 0.8f, 0.85f));
         var list = new List<Sprite>
         {
             Hanging("kitchen_pan", 150, 300, c =>
             {
-                using SKPath handle = Draw.RoundRect(65, 14, 20, 140, 10);
+                using SKPath handle = Shapes.RoundRect(65, 14, 20, 140, 10);
                 Draw.Body(c, handle, wood, 3f, 5f, 3f, 2f);
-                using SKPath body = Draw.CirclePath(75, 215, 70);
+                using SKPath body = Shapes.Circle(75, 215, 70);
                 Draw.Body(c, body, pan, 3f, 12f, 8f, 5f);
-                using SKPath inner = Draw.CirclePath(75, 215, 54);
+                using SKPath inner = Shapes.Circle(75, 215, 54);
                 Draw.Stroke(c, inner, Col.A(SKColors.White, 0.15f), 4f);
             }, "frying pan"),
             Hanging("kitchen_pot", 170, 220, c =>
             {
-                using SKPath body = Draw.RoundRect(20, 60, 130, 140, 30);
+                using SKPath body = Shapes.RoundRect(20, 60, 130, 140, 30);
                 Draw.Body(c, body, copper, 3f, 14f, 10f, 6f);
-                using SKPath lid = Draw.RoundRect(10, 46, 150, 24, 12);
+                using SKPath lid = Shapes.RoundRect(10, 46, 150, 24, 12);
                 Draw.Body(c, lid, copper, 3f, 4f, 3f, 2f);
-                using SKPath knob = Draw.CirclePath(85, 40, 12);
+                using SKPath knob = Shapes.Circle(85, 40, 12);
                 Draw.Body(c, knob, wood, 3f, 3f, 2f, 1.5f);
                 Draw.Line(c, 85, 4, 85, 28, Col.Hex(0x4A3228), 5f);
             }, "copper pot"),
             Hanging("kitchen_ladle", 90, 280, c =>
             {
-                using SKPath stick = Draw.RoundRect(38, 14, 14, 190, 7);
+                using SKPath stick = Shapes.RoundRect(38, 14, 14, 190, 7);
                 Draw.Body(c, stick, steel, 3f, 4f, 2f, 1.5f);
-                using SKPath bowl = Draw.OvalPath(45, 225, 38, 34);
+                using SKPath bowl = Shapes.Ellipse(45, 225, 38, 34);
                 Draw.Body(c, bowl, steel, 3f, 8f, 6f, 4f);
             }, "ladle"),
             Hanging("kitchen_spatula", 80, 270, c =>
             {
-                using SKPath stick = Draw.RoundRect(33, 14, 14, 160, 7);
+                using SKPath stick = Shapes.RoundRect(33, 14, 14, 160, 7);
                 Draw.Body(c, stick, wood, 3f, 4f, 2f, 1.5f);
-                using SKPath blade = Draw.RoundRect(12, 170, 56, 86, 14);
+                using SKPath blade = Shapes.RoundRect(12, 170, 56, 86, 14);
                 Draw.Body(c, blade, wood, 3f, 8f, 5f, 3f);
                 for (int i = 0; i < 3; i++)
                 {
-                    using SKPath slot = Draw.RoundRect(22 + (i * 14), 190, 7, 50, 3);
+                    using SKPath slot = Shapes.RoundRect(22 + (i * 14), 190, 7, 50, 3);
                     Draw.Fill(c, slot, Col.A(Pal.Ink, 0.8f));
                 }
             }, "spatula"),
             Hanging("kitchen_whisk", 90, 260, c =>
             {
-                using SKPath handle = Draw.RoundRect(37, 14, 16, 100, 8);
+                using SKPath handle = Shapes.RoundRect(37, 14, 16, 100, 8);
                 Draw.Body(c, handle, wood, 3f, 4f, 2f, 1.5f);
                 for (int i = -2; i <= 2; i++)
                 {
@@ -279,7 +279,7 @@ public static class ThemeScenes
                 Draw.Line(c, 55, 4, 55, 60, Col.Hex(0x8A7A5A), 5f);
                 for (int i = 0; i < 3; i++)
                 {
-                    using SKPath bulb = Draw.Smooth([new(55 + ((i - 1) * 26), 70 + (i % 2 * 40)), new(80 + ((i - 1) * 26), 110 + (i % 2 * 40)), new(55 + ((i - 1) * 26), 140 + (i % 2 * 40)), new(30 + ((i - 1) * 26), 110 + (i % 2 * 40))], true, 1f);
+                    using SKPath bulb = Shapes.Smooth([new(55 + ((i - 1) * 26), 70 + (i % 2 * 40)), new(80 + ((i - 1) * 26), 110 + (i % 2 * 40)), new(55 + ((i - 1) * 26), 140 + (i % 2 * 40)), new(30 + ((i - 1) * 26), 110 + (i % 2 * 40))], true, 1f);
                     Draw.Body(c, bulb, Tone.From(Col.Hex(0xCFC4B0)), 3f, 6f, 4f, 3f);
                 }
             }, "string of garlic"),

@@ -73,11 +73,11 @@ public static partial class ClassicBosses
 
     private static void Cheese(SKCanvas c)
     {
-        using SKPath wheel = Draw.CirclePath(C, C, R);
-        using SKPath wedge = Draw.Poly(new SKPoint(C + (R * 0.5f), C - (R * 0.45f)), new SKPoint(C + (R * 1.2f), C - (R * 0.3f)), new SKPoint(C + (R * 1.2f), C - (R * 1.2f)), new SKPoint(C + (R * 0.75f), C - (R * 1.2f)));
+        using SKPath wheel = Shapes.Circle(C, C, R);
+        using SKPath wedge = Shapes.Polygon(new SKPoint(C + (R * 0.5f), C - (R * 0.45f)), new SKPoint(C + (R * 1.2f), C - (R * 0.3f)), new SKPoint(C + (R * 1.2f), C - (R * 1.2f)), new SKPoint(C + (R * 0.75f), C - (R * 1.2f)));
         using SKPath body = wheel.Op(wedge, SKPathOp.Difference) ?? new SKPath(wheel);
         Ball(c, body, T(0xF6C85F));
-        using SKPath rind = Draw.CirclePath(C, C, R - 10f);
+        using SKPath rind = Shapes.Circle(C, C, R - 10f);
         c.Save();
         c.ClipPath(body, SKClipOperation.Intersect, true);
         Draw.Stroke(c, rind, Col.A(Col.Hex(0xE09F3E), 0.9f), 8f);
@@ -85,7 +85,7 @@ public static partial class ClassicBosses
         (float, float, float)[] holes = [(-110, 40, 18), (-60, 110, 14), (90, 100, 22), (120, 20, 12), (-20, -120, 16), (-125, -50, 11), (40, 140, 9)];
         foreach ((float hx, float hy, float hr) in holes)
         {
-            using SKPath h = Draw.OvalPath(C + hx, C + hy, hr, hr * 0.85f);
+            using SKPath h = Shapes.Ellipse(C + hx, C + hy, hr, hr * 0.85f);
             Draw.Fill(c, h, Col.Hex(0xD98E2E));
             Draw.Band(c, h, Col.Hex(0xFFF1C1), -hr * 0.3f, -hr * 0.35f, 2f);
             Draw.Stroke(c, h, Col.A(Pal.Ink, 0.6f), 2.5f);
@@ -99,7 +99,7 @@ public static partial class ClassicBosses
 
     private static void Tomato(SKCanvas c)
     {
-        using SKPath body = Draw.Smooth([new(C, C - R + 18), new(C + R * 0.75f, C - R * 0.82f), new(C + R, C), new(C + R * 0.7f, C + R * 0.75f), new(C, C + R), new(C - R * 0.7f, C + R * 0.75f), new(C - R, C), new(C - R * 0.75f, C - R * 0.82f)], true, 1f);
+        using SKPath body = Shapes.Smooth([new(C, C - R + 18), new(C + R * 0.75f, C - R * 0.82f), new(C + R, C), new(C + R * 0.7f, C + R * 0.75f), new(C, C + R), new(C - R * 0.7f, C + R * 0.75f), new(C - R, C), new(C - R * 0.75f, C - R * 0.82f)], true, 1f);
         Ball(c, body, T(0xE63946));
         for (int s = -1; s <= 1; s += 2)
         {
@@ -118,9 +118,9 @@ public static partial class ClassicBosses
             leaves.Add(new SKPoint(C + (MathF.Cos(a) * r * 1.2f), C - R + 20 + (MathF.Sin(a) * r * 0.9f) + (i % 2 == 0 ? 0 : 10)));
         }
 
-        using SKPath crown = Draw.Poly([.. leaves]);
+        using SKPath crown = Shapes.Polygon([.. leaves]);
         Draw.Body(c, crown, T(0x2A9D3F), 4.5f, 6f, 5f, 3f);
-        using SKPath stem = Draw.RoundRect(C - 8, C - R - 24, 16, 36, 7);
+        using SKPath stem = Shapes.RoundRect(C - 8, C - R - 24, 16, 36, 7);
         Draw.Body(c, stem, T(0x2A9D3F), 4f, 4f, 3f, 2f);
         BigGlint(c);
         StdFace(c, 20f, Mouth.Smirk, 18f);
@@ -130,9 +130,9 @@ public static partial class ClassicBosses
 
     private static void Lemon(SKCanvas c)
     {
-        using SKPath rind = Draw.CirclePath(C, C, R);
+        using SKPath rind = Shapes.Circle(C, C, R);
         Ball(c, rind, T(0xF9E04B));
-        using SKPath pith = Draw.CirclePath(C, C, R - 16f);
+        using SKPath pith = Shapes.Circle(C, C, R - 16f);
         Draw.Fill(c, pith, Col.Hex(0xFFFBE0));
         for (int i = 0; i < 9; i++)
         {
@@ -141,10 +141,10 @@ public static partial class ClassicBosses
             seg.MoveTo(C + (MathF.Cos((a0 + a1) / 2f) * 16f), C + (MathF.Sin((a0 + a1) / 2f) * 16f));
             seg.ArcTo(new SKRect(C - R + 26, C - R + 26, C + R - 26, C + R - 26), a0 * 180f / MathF.PI, (a1 - a0) * 180f / MathF.PI, false);
             seg.Close();
-            Draw.Body(c, seg, Tone.Of(0xFFFFE36A, 0xFFF2C530, 0xFFFFF6B8), 0f, 6f, 6f, 4f);
+            Draw.Body(c, seg, Tone.Of(0xFFE36A, 0xF2C530, 0xFFF6B8), 0f, 6f, 6f, 4f);
         }
 
-        using SKPath leaf = Draw.Smooth([new(C + 60, C - R + 4), new(C + 130, C - R - 30), new(C + 150, C - R + 10), new(C + 90, C - R + 24)], true, 1f);
+        using SKPath leaf = Shapes.Smooth([new(C + 60, C - R + 4), new(C + 130, C - R - 30), new(C + 150, C - R + 10), new(C + 90, C - R + 24)], true, 1f);
         Draw.Body(c, leaf, T(0x8AC926), 4f, 5f, 4f, 2f);
         Draw.Outline(c, rind, 5f);
         BigGlint(c);
@@ -153,9 +153,9 @@ public static partial class ClassicBosses
 
     private static void Sushi(SKCanvas c)
     {
-        using SKPath nori = Draw.CirclePath(C, C, R);
+        using SKPath nori = Shapes.Circle(C, C, R);
         Ball(c, nori, T(0x2B2D42));
-        using SKPath rice = Draw.Blob(C, C, R - 22f, 28, 0.025f, new Rng(10003));
+        using SKPath rice = Shapes.Blob(C, C, R - 22f, 28, 0.025f, new Rng(10003));
         Draw.Body(c, rice, T(0xF8F9FA), 4f, 10f, 8f, 5f);
         var rng = new Rng(3);
         for (int i = 0; i < 40; i++)
@@ -164,7 +164,7 @@ public static partial class ClassicBosses
             Draw.Oval(c, C + (MathF.Cos(a) * r), C + (MathF.Sin(a) * r), 6, 3.5f, Col.A(Col.Hex(0xD8DCE4), 0.9f));
         }
 
-        using SKPath salmon = Draw.Blob(C, C + 10, 78f, 12, 0.06f, new Rng(31));
+        using SKPath salmon = Shapes.Blob(C, C + 10, 78f, 12, 0.06f, new Rng(31));
         Draw.Body(c, salmon, T(0xEF476F), 4f, 8f, 6f, 4f);
         for (int i = -2; i <= 2; i++)
         {
@@ -177,9 +177,9 @@ public static partial class ClassicBosses
 
     private static void Donut(SKCanvas c)
     {
-        using SKPath dough = Draw.CirclePath(C, C, R);
+        using SKPath dough = Shapes.Circle(C, C, R);
         Ball(c, dough, T(0xC68B59));
-        using SKPath icing = Draw.Blob(C, C, R - 18f, 16, 0.07f, new Rng(10004));
+        using SKPath icing = Shapes.Blob(C, C, R - 18f, 16, 0.07f, new Rng(10004));
         Draw.Body(c, icing, T(0xF4A7B9), 4f, 12f, 12f, 6f);
         var rng = new Rng(4);
         uint[] cols = [0x7BDFF2, 0xFFFFFF, 0xFFE066, 0x7BDFF2];

@@ -16,9 +16,9 @@ public static class Face
             ry = r * 1.1f;
         }
 
-        using SKPath ball = Draw.OvalPath(x, y, r, ry);
+        using SKPath ball = Shapes.Ellipse(x, y, r, ry);
         Draw.Fill(c, ball, SKColors.White);
-        Draw.Band(c, ball, Col.Hex(0xD8DEE9), r * 0.15f, r * 0.25f, r * 0.1f);
+        Draw.Band(c, ball, Pal.Snow.Shadow, r * 0.15f, r * 0.25f, r * 0.1f);
         c.Save();
         c.ClipPath(ball, SKClipOperation.Intersect, true);
         float px = x + (lx * r * 0.35f), py = y + (ly * ry * 0.3f);
@@ -81,7 +81,7 @@ public static class Face
 
             case Mouth.Oh:
                 {
-                    using SKPath o = Draw.OvalPath(x, y, hw * 0.5f, h * 0.55f);
+                    using SKPath o = Shapes.Ellipse(x, y, hw * 0.5f, h * 0.55f);
                     Draw.Fill(c, o, Col.Hex(0x5A1E2E));
                     Draw.Oval(c, x, y + (h * 0.25f), hw * 0.3f, h * 0.2f, Col.Hex(0xE05A6A));
                     Draw.Outline(c, o, 5f);
@@ -91,7 +91,7 @@ public static class Face
             case Mouth.Clench:
             case Mouth.Wavy:
                 {
-                    using SKPath m = Draw.RoundRect(x - hw, y - (h / 2f), w, h, h * 0.45f);
+                    using SKPath m = Shapes.RoundRect(x - hw, y - (h / 2f), w, h, h * 0.45f);
                     Draw.Fill(c, m, SKColors.White);
                     c.Save();
                     c.ClipPath(m, SKClipOperation.Intersect, true);
@@ -140,14 +140,14 @@ public static class Face
                     {
                         for (int s = -1; s <= 1; s += 2)
                         {
-                            using SKPath fang = Draw.Poly(new SKPoint(x + (s * hw * 0.55f) - (hw * 0.13f), y - h), new SKPoint(x + (s * hw * 0.55f) + (hw * 0.13f), y - h), new SKPoint(x + (s * hw * 0.5f), y + (h * 0.45f)));
+                            using SKPath fang = Shapes.Polygon(new SKPoint(x + (s * hw * 0.55f) - (hw * 0.13f), y - h), new SKPoint(x + (s * hw * 0.55f) + (hw * 0.13f), y - h), new SKPoint(x + (s * hw * 0.5f), y + (h * 0.45f)));
                             Draw.Fill(c, fang, SKColors.White);
                             Draw.Stroke(c, fang, Pal.Ink, 2.5f);
                         }
                     }
                     else
                     {
-                        using SKPath teeth = Draw.RoundRect(x - hw, y - h, w, h * 0.95f, 4f);
+                        using SKPath teeth = Shapes.RoundRect(x - hw, y - h, w, h * 0.95f, 4f);
                         Draw.Fill(c, teeth, SKColors.White);
                         for (int i = 1; i < 6; i++)
                         {

@@ -43,17 +43,17 @@ public sealed class Figure
         Draw.Body(c, p, t, outline, 16f, 12f, 7f, 0.9f);
     }
 
-    public static SKPath Smooth(params SKPoint[] pts) => Draw.Smooth(pts, true, 1f);
+    public static SKPath Smooth(params SKPoint[] pts) => Shapes.Smooth(pts, true, 1f);
 
-    public static SKPath P(float x, float y) => Draw.CirclePath(C + x, C + y, 1f);
+    public static SKPath P(float x, float y) => Shapes.Circle(C + x, C + y, 1f);
 
     public static SKPoint Pt(float x, float y) => new(C + x, C + y);
 
-    public static SKPath Cir(float x, float y, float r) => Draw.CirclePath(C + x, C + y, r);
+    public static SKPath Cir(float x, float y, float r) => Shapes.Circle(C + x, C + y, r);
 
-    public static SKPath Ov(float x, float y, float rx, float ry) => Draw.OvalPath(C + x, C + y, rx, ry);
+    public static SKPath Ov(float x, float y, float rx, float ry) => Shapes.Ellipse(C + x, C + y, rx, ry);
 
-    public static SKPath U(params SKPath[] parts) => Draw.Union(parts);
+    public static SKPath U(params SKPath[] parts) => Shapes.Union(parts);
 
     public static SKPath Cut(SKPath a, SKPath b, SKPathOp op = SKPathOp.Intersect)
     {

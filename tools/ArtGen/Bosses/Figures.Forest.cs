@@ -33,7 +33,7 @@ public static partial class Figures
                     Tint(c, Cir(x, y, r), 0.85f, 3f);
                 }
             });
-            using SKPath moss = Draw.Circles([(C - 30, C - 128, 22f), (C, C - 140, 26f), (C + 32, C - 126, 20f), (C + 8, C - 115, 20f)]);
+            using SKPath moss = Shapes.Circles([(C - 30, C - 128, 22f), (C, C - 140, 26f), (C + 32, C - 126, 20f), (C + 8, C - 115, 20f)]);
             Part(c, moss, 0.8f, 4f);
         },
         Face = c =>
@@ -49,7 +49,7 @@ public static partial class Figures
         },
     };
 
-    private static SKPath OwlBody() => U(Ov(0, 20, 150, 165), Draw.Poly(Pt(-140, -60), Pt(-150, -190), Pt(-70, -120)), Draw.Poly(Pt(140, -60), Pt(150, -190), Pt(70, -120)));
+    private static SKPath OwlBody() => U(Ov(0, 20, 150, 165), Shapes.Polygon(Pt(-140, -60), Pt(-150, -190), Pt(-70, -120)), Shapes.Polygon(Pt(140, -60), Pt(150, -190), Pt(70, -120)));
 
     private static Figure Owl() => new()
     {
@@ -90,7 +90,7 @@ public static partial class Figures
         },
         Accent = c =>
         {
-            Tint(c, Draw.Poly(Pt(-20, -2), Pt(20, -2), Pt(0, 38)), 1f, 4f);
+            Tint(c, Shapes.Polygon(Pt(-20, -2), Pt(20, -2), Pt(0, 38)), 1f, 4f);
             for (int s = -1; s <= 1; s += 2)
             {
                 Tint(c, U(Cir(s * 50, 182, 14), Cir((s * 50) - 20, 178, 11), Cir((s * 50) + 20, 178, 11)), 1f, 4f);
@@ -103,14 +103,14 @@ public static partial class Figures
         },
     };
 
-    private static SKPath WolfHead() => U(Cir(0, 20, 145), Draw.Poly(Pt(-140, -40), Pt(-120, -200), Pt(-40, -120)), Draw.Poly(Pt(140, -40), Pt(120, -200), Pt(40, -120)), Draw.Poly(Pt(-150, 40), Pt(-185, 110), Pt(-110, 110)), Draw.Poly(Pt(150, 40), Pt(185, 110), Pt(110, 110)));
+    private static SKPath WolfHead() => U(Cir(0, 20, 145), Shapes.Polygon(Pt(-140, -40), Pt(-120, -200), Pt(-40, -120)), Shapes.Polygon(Pt(140, -40), Pt(120, -200), Pt(40, -120)), Shapes.Polygon(Pt(-150, 40), Pt(-185, 110), Pt(-110, 110)), Shapes.Polygon(Pt(150, 40), Pt(185, 110), Pt(110, 110)));
 
     private static Figure Wolf() => new()
     {
         About = "Thorn Wolf: wolf head with ears (0), thorny vine (1), spiky mane (2), berries (3)",
         Back = c =>
         {
-            using SKPath mane = Draw.Star(C, C + 20, 205, 150, 14, -90);
+            using SKPath mane = Shapes.Star(C, C + 20, 205, 150, 14, -90);
             Part(c, mane);
         },
         Body = c => Tint(c, WolfHead()),
@@ -123,15 +123,15 @@ public static partial class Figures
             Clipped(c, head, () =>
             {
                 Draw.Stroke(c, vine, Pal.Ink, 24f);
-                Draw.Stroke(c, vine, Col.Hex(0xEDEDED), 17f);
-                Draw.Stroke(c, vine, Col.Hex(0xA9A9B2), 5f);
+                Draw.Stroke(c, vine, Pal.Tintable.Base, 17f);
+                Draw.Stroke(c, vine, Pal.Tintable.Shadow, 5f);
             });
             for (int i = 1; i < 7; i++)
             {
                 using var m = new SKPathMeasure(vine);
                 m.GetPositionAndTangent(m.Length * i / 7f, out SKPoint p, out SKPoint t);
                 float side = i % 2 == 0 ? 1f : -1f;
-                using SKPath thorn = Draw.Poly(new SKPoint(p.X - (t.X * 7), p.Y - (t.Y * 7)), new SKPoint(p.X + (t.Y * side * 22), p.Y - (t.X * side * 22)), new SKPoint(p.X + (t.X * 7), p.Y + (t.Y * 7)));
+                using SKPath thorn = Shapes.Polygon(new SKPoint(p.X - (t.X * 7), p.Y - (t.Y * 7)), new SKPoint(p.X + (t.Y * side * 22), p.Y - (t.X * side * 22)), new SKPoint(p.X + (t.X * 7), p.Y + (t.Y * 7)));
                 Part(c, thorn, 1f, 3f);
             }
         },
@@ -148,7 +148,7 @@ public static partial class Figures
             using SKPath muzzle = U(Ov(0, 80, 78, 58), Ov(0, 40, 44, 50));
             Draw.Body(c, muzzle, Tone.From(Col.Hex(0xF3EBDD)), 5f, 8f, 6f, 4f);
             using SKPath nose = Smooth(Pt(-22, 30), Pt(22, 30), Pt(0, 52));
-            Draw.Body(c, nose, Pal.Black, 3f, 3f, 2f, 1.5f);
+            Draw.Body(c, nose, Pal.HandleBlack, 3f, 3f, 2f, 1.5f);
             Eyes(c, -30, 24, 56, 22, Col.Hex(0xF2C14E));
             Face.MouthAt(c, Mouth.Fangs, C, C + 95, 80, 22);
         },
@@ -207,7 +207,7 @@ public static partial class Figures
                 puffs.Add((C + (MathF.Cos(a) * 150), C - 40 + (MathF.Sin(a) * 140), rng.Range(55, 70)));
             }
 
-            using SKPath crown = Draw.Circles(puffs);
+            using SKPath crown = Shapes.Circles(puffs);
             Part(c, crown);
         },
         Body = c =>

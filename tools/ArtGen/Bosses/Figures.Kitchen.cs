@@ -20,9 +20,9 @@ public static partial class Figures
         Body = c => Tint(c, Ov(0, 35, 165, 140)),
         Front = c =>
         {
-            Tint(c, U(Ov(0, -102, 105, 38), Draw.RoundRect(C - 120, C - 108, 240, 22, 11)));
+            Tint(c, U(Ov(0, -102, 105, 38), Shapes.RoundRect(C - 120, C - 108, 240, 22, 11)));
             using SKPath pot = Ov(0, 35, 165, 140);
-            using SKPath band = Draw.RoundRect(C - 200, C + 80, 400, 34, 0);
+            using SKPath band = Shapes.RoundRect(C - 200, C + 80, 400, 34, 0);
             Tint(c, Cut(pot, band), 1f, 4f);
         },
         Accent = c =>
@@ -43,7 +43,7 @@ public static partial class Figures
             mous.CubicTo(C + 20, C + 50, C + 50, C + 52, C + 80, C + 60);
             mous.CubicTo(C + 70, C + 40, C + 30, C + 20, C, C + 35);
             Draw.Body(c, mous, Tone.From(Col.Hex(0x6B4A3A)), 4f, 4f, 3f, 2f);
-            using SKPath steam = Draw.Circles([(C - 190, C - 128, 14f), (C - 172, C - 148, 11f), (C - 192, C - 158, 9f)]);
+            using SKPath steam = Shapes.Circles([(C - 190, C - 128, 14f), (C - 172, C - 148, 11f), (C - 192, C - 158, 9f)]);
             Draw.Fill(c, steam, Col.A(SKColors.White, 0.9f));
             Draw.Stroke(c, steam, Col.A(Pal.Ink, 0.4f), 3f);
         },
@@ -51,7 +51,7 @@ public static partial class Figures
 
     private static SKPath Stack()
     {
-        return U(Draw.RoundRect(C - 165, C + 60, 330, 70, 35), Draw.RoundRect(C - 158, C - 5, 316, 72, 36), Draw.RoundRect(C - 150, C - 70, 300, 72, 36), Draw.RoundRect(C - 138, C - 132, 276, 70, 35));
+        return U(Shapes.RoundRect(C - 165, C + 60, 330, 70, 35), Shapes.RoundRect(C - 158, C - 5, 316, 72, 36), Shapes.RoundRect(C - 150, C - 70, 300, 72, 36), Shapes.RoundRect(C - 138, C - 132, 276, 70, 35));
     }
 
     private static Figure Pancakes() => new()
@@ -79,7 +79,7 @@ public static partial class Figures
         },
         Face = c =>
         {
-            using SKPath butter = Draw.RoundRect(C - 34, C - 168, 68, 40, 8);
+            using SKPath butter = Shapes.RoundRect(C - 34, C - 168, 68, 40, 8);
             Draw.Body(c, butter, Tone.From(Col.Hex(0xFFE58A)), 4f, 5f, 4f, 2f);
             Eyes(c, 30, 24, 54, -8);
             Face.MouthAt(c, Mouth.Grin, C, C + 88, 80, 26);
@@ -110,7 +110,7 @@ public static partial class Figures
         Accent = c =>
         {
             using SKPath body = PepperBody();
-            using SKPath band = Draw.Poly(Pt(-180, -70), Pt(180, -95), Pt(180, -60), Pt(-180, -35));
+            using SKPath band = Shapes.Polygon(Pt(-180, -70), Pt(180, -95), Pt(180, -60), Pt(-180, -35));
             Tint(c, Cut(body, band), 1f);
             Tint(c, Smooth(Pt(150, -75), Pt(205, -110), Pt(215, -70), Pt(190, -60)), 1f, 4f);
             Tint(c, Smooth(Pt(150, -70), Pt(210, -40), Pt(190, -15), Pt(170, -45)), 1f, 4f);
@@ -152,8 +152,8 @@ public static partial class Figures
         Front = c =>
         {
             using SKPath b = Bulb();
-            using SKPath band = Draw.RoundRect(C - 180, C - 95, 360, 52, 0);
-            Tint(c, U(Cut(b, band), Draw.RoundRect(C - 14, C - 60, 28, 70, 10)));
+            using SKPath band = Shapes.RoundRect(C - 180, C - 95, 360, 52, 0);
+            Tint(c, U(Cut(b, band), Shapes.RoundRect(C - 14, C - 60, 28, 70, 10)));
         },
         Accent = c => Tint(c, Smooth(Pt(-10, -95), Pt(-30, -150), Pt(30, -200), Pt(20, -150), Pt(12, -95)), 1f, 4f),
         Face = c =>
@@ -165,7 +165,7 @@ public static partial class Figures
         },
     };
 
-    private static SKPath ChefBody() => U(Ov(0, 95, 165, 100), Draw.Circles([(C - 70, C - 150, 52f), (C, C - 175, 58f), (C + 70, C - 150, 52f)]), Draw.RoundRect(C - 95, C - 150, 190, 70, 10));
+    private static SKPath ChefBody() => U(Ov(0, 95, 165, 100), Shapes.Circles([(C - 70, C - 150, 52f), (C, C - 175, 58f), (C + 70, C - 150, 52f)]), Shapes.RoundRect(C - 95, C - 150, 190, 70, 10));
 
     private static Figure Chef() => new()
     {
@@ -174,10 +174,10 @@ public static partial class Figures
         {
             c.Save();
             c.RotateDegrees(-35, C, C);
-            using SKPath ladle = U(Draw.RoundRect(C - 10, C - 210, 20, 300, 10), Draw.CirclePath(C, C + 100, 38));
+            using SKPath ladle = U(Shapes.RoundRect(C - 10, C - 210, 20, 300, 10), Shapes.Circle(C, C + 100, 38));
             Part(c, ladle);
             c.RotateDegrees(70, C, C);
-            using SKPath cleaver = U(Draw.RoundRect(C - 12, C + 20, 24, 110, 8), Draw.RoundRect(C - 50, C - 215, 100, 130, 10));
+            using SKPath cleaver = U(Shapes.RoundRect(C - 12, C + 20, 24, 110, 8), Shapes.RoundRect(C - 50, C - 215, 100, 130, 10));
             Part(c, cleaver);
             c.Restore();
         },

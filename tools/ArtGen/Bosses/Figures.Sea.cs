@@ -12,7 +12,7 @@ public static partial class Figures
         About = "Pufferfish: round body (0), spots and side fin (1), spines and tail (2), small fin (3)",
         Back = c =>
         {
-            Tint(c, Draw.Star(C, C + 5, 205, 155, 18, -90));
+            Tint(c, Shapes.Star(C, C + 5, 205, 155, 18, -90));
             Tint(c, Smooth(Pt(140, 0), Pt(215, -60), Pt(205, 10), Pt(215, 70)));
         },
         Body = c => Tint(c, Cir(0, 5, 158)),
@@ -119,9 +119,9 @@ public static partial class Figures
         Body = c => Tint(c, Bell()),
         Front = c =>
         {
-            Tint(c, Draw.Poly(Pt(-60, -150), Pt(-72, -215), Pt(-30, -180), Pt(0, -225), Pt(30, -180), Pt(72, -215), Pt(60, -150)));
+            Tint(c, Shapes.Polygon(Pt(-60, -150), Pt(-72, -215), Pt(-30, -180), Pt(0, -225), Pt(30, -180), Pt(72, -215), Pt(60, -150)));
             using SKPath bell = Bell();
-            using SKPath hem = Draw.RoundRect(C - 200, C + 20, 400, 80, 0);
+            using SKPath hem = Shapes.RoundRect(C - 200, C + 20, 400, 80, 0);
             Tint(c, Cut(bell, hem), 1f, 4f);
         },
         Accent = c =>
@@ -161,7 +161,7 @@ public static partial class Figures
             {
                 c.Save();
                 c.RotateDegrees((i * 45) + 22.5f, C, C);
-                using SKPath spoke = U(Draw.RoundRect(C - 9, C - 212, 18, 212, 8), Draw.CirclePath(C, C - 205, 15));
+                using SKPath spoke = U(Shapes.RoundRect(C - 9, C - 212, 18, 212, 8), Shapes.Circle(C, C - 205, 15));
                 Part(c, spoke, 1f, 4f);
                 c.Restore();
             }
@@ -188,7 +188,7 @@ public static partial class Figures
             Draw.Line(c, C - 20, C - 95, C + 115, C - 20, Pal.Ink, 8f);
             Draw.Fill(c, Ov(52, -30, 32, 30), Pal.Ink);
             Face.MouthAt(c, Mouth.Oh, C, C + 40, 52, 34);
-            using SKPath skull = U(Cir(0, -150, 16), Draw.RoundRect(C - 10, C - 142, 20, 14, 4));
+            using SKPath skull = U(Cir(0, -150, 16), Shapes.RoundRect(C - 10, C - 142, 20, 14, 4));
             Draw.Fill(c, skull, SKColors.White);
             Draw.Circle(c, C - 6, C - 152, 4, Pal.Ink);
             Draw.Circle(c, C + 6, C - 152, 4, Pal.Ink);
@@ -209,7 +209,7 @@ public static partial class Figures
                 puffs.Add((C + (MathF.Cos(a) * 175), C + 60 + (MathF.Sin(a) * 110), 45f));
             }
 
-            using SKPath wave = Draw.Circles(puffs);
+            using SKPath wave = Shapes.Circles(puffs);
             Part(c, wave);
         },
         Body = c => Tint(c, Mantle()),
@@ -239,7 +239,7 @@ public static partial class Figures
         Face = c =>
         {
             Eyes(c, -10, 32, 56, 22, Col.Hex(0xF2C14E));
-            using SKPath beak = Draw.Poly(Pt(-22, 62), Pt(22, 62), Pt(0, 92));
+            using SKPath beak = Shapes.Polygon(Pt(-22, 62), Pt(22, 62), Pt(0, 92));
             Draw.Body(c, beak, Tone.From(Col.Hex(0x3A2A3A)), 4f, 3f, 2f, 1.5f);
         },
     };

@@ -87,7 +87,7 @@ public static partial class Figures
         Front = c =>
         {
             using SKPath h = Helmet();
-            using SKPath low = Draw.RoundRect(C - 200, C + 92, 400, 200, 0);
+            using SKPath low = Shapes.RoundRect(C - 200, C + 92, 400, 200, 0);
             Tint(c, Cut(h, low));
             Tint(c, Cir(-150, -8, 18));
             Tint(c, Cir(150, -8, 18));
@@ -105,7 +105,7 @@ public static partial class Figures
                 (float, float, float)[] spots = [(-95, -95, 26), (110, 40, 22), (-120, 60, 16), (60, -130, 14)];
                 foreach ((float x, float y, float r) in spots)
                 {
-                    using SKPath b = Draw.Blob(C + x, C + y, r, 9, 0.35f, rng);
+                    using SKPath b = Shapes.Blob(C + x, C + y, r, 9, 0.35f, rng);
                     Part(c, b, 0.9f, 2.5f);
                 }
             });
@@ -141,7 +141,7 @@ public static partial class Figures
         {
             using SKPath horn = Smooth(Pt(-70, -120), Pt(-120, -205), Pt(-95, -200), Pt(-40, -140));
             Tint(c, U(new SKPath(horn), Mirror(horn)), 0.95f);
-            using SKPath ear = Draw.Poly(Pt(-140, -40), Pt(-205, -95), Pt(-150, 10));
+            using SKPath ear = Shapes.Polygon(Pt(-140, -40), Pt(-205, -95), Pt(-150, 10));
             Tint(c, U(new SKPath(ear), Mirror(ear)), 0.95f);
             Tint(c, Smooth(Pt(-125, -72), Pt(0, -48), Pt(125, -72), Pt(110, -40), Pt(0, -25), Pt(-110, -40)), 0.9f);
             Tint(c, Ov(0, 55, 70, 48), 0.95f);
@@ -199,7 +199,7 @@ public static partial class Figures
                             continue;
                         }
 
-                        using SKPath d = Draw.Poly(Pt(i * 50, (j * 60) - 40), Pt((i * 50) + 25, j * 60), Pt(i * 50, (j * 60) + 40), Pt((i * 50) - 25, j * 60));
+                        using SKPath d = Shapes.Polygon(Pt(i * 50, (j * 60) - 40), Pt((i * 50) + 25, j * 60), Pt(i * 50, (j * 60) + 40), Pt((i * 50) - 25, j * 60));
                         Part(c, d, 1f, 3f);
                     }
                 }
@@ -211,7 +211,7 @@ public static partial class Figures
                 scallops.Add((C + (MathF.Cos(a) * 150), C + 30 + (MathF.Sin(a) * 130), 30f));
             }
 
-            using SKPath ruff = Draw.Circles(scallops);
+            using SKPath ruff = Shapes.Circles(scallops);
             Part(c, ruff);
         },
         Accent = c =>
@@ -230,7 +230,7 @@ public static partial class Figures
             Eyes(c, 0, 24, 44, 0);
             for (int s = -1; s <= 1; s += 2)
             {
-                using SKPath d = Draw.Poly(Pt(s * 44, 32), Pt((s * 44) + 7, 48), Pt(s * 44, 64), Pt((s * 44) - 7, 48));
+                using SKPath d = Shapes.Polygon(Pt(s * 44, 32), Pt((s * 44) + 7, 48), Pt(s * 44, 64), Pt((s * 44) - 7, 48));
                 Draw.Fill(c, d, Col.Hex(0x4C8BF5));
             }
 
@@ -257,7 +257,7 @@ public static partial class Figures
                 c.Save();
                 c.Translate(C + x, C + y);
                 c.RotateRadians(a - (MathF.PI / 2f));
-                using SKPath key = U(Draw.CirclePath(0, 0, 13), Draw.RoundRect(-5, 5, 10, 52, 3), Draw.RoundRect(0, 38, 16, 8, 2), Draw.RoundRect(0, 50, 12, 7, 2));
+                using SKPath key = U(Shapes.Circle(0, 0, 13), Shapes.RoundRect(-5, 5, 10, 52, 3), Shapes.RoundRect(0, 38, 16, 8, 2), Shapes.RoundRect(0, 50, 12, 7, 2));
                 Part(c, key, 1f, 3.5f);
                 c.Restore();
             }
@@ -269,13 +269,13 @@ public static partial class Figures
             using SKPath rimIn = Ov(0, 4, 94, 92);
             Tint(c, Cut(rim, rimIn, SKPathOp.Difference));
             using SKPath hood = Hood();
-            using SKPath belt = Draw.Poly(Pt(-170, 110), Pt(170, 70), Pt(170, 100), Pt(-170, 140));
+            using SKPath belt = Shapes.Polygon(Pt(-170, 110), Pt(170, 70), Pt(170, 100), Pt(-170, 140));
             Tint(c, Cut(hood, belt));
         },
         Accent = c =>
         {
-            Tint(c, Draw.RoundRect(C - 24, C + 80, 48, 42, 8), 1f, 4f);
-            Draw.Fill(c, Draw.RoundRect(C - 12, C + 92, 24, 18, 4), Col.A(Pal.Ink, 0.6f));
+            Tint(c, Shapes.RoundRect(C - 24, C + 80, 48, 42, 8), 1f, 4f);
+            Draw.Fill(c, Shapes.RoundRect(C - 12, C + 92, 24, 18, 4), Col.A(Pal.Ink, 0.6f));
             Tint(c, Cir(-120, 112, 8), 1f, 3f);
             Tint(c, Cir(120, 88, 8), 1f, 3f);
         },
@@ -305,7 +305,7 @@ public static partial class Figures
 
             pts.Add(Pt(-150, -20));
             pts.Add(Pt(150, -20));
-            using SKPath col = Draw.Poly([.. pts]);
+            using SKPath col = Shapes.Polygon([.. pts]);
             Tint(c, new SKPath(col));
         },
         Body = c =>
@@ -316,9 +316,9 @@ public static partial class Figures
         },
         Front = c =>
         {
-            using SKPath crown = Draw.Poly(Pt(-120, -90), Pt(-135, -200), Pt(-70, -140), Pt(0, -215), Pt(70, -140), Pt(135, -200), Pt(120, -90));
+            using SKPath crown = Shapes.Polygon(Pt(-120, -90), Pt(-135, -200), Pt(-70, -140), Pt(0, -215), Pt(70, -140), Pt(135, -200), Pt(120, -90));
             Part(c, crown);
-            using SKPath band = Draw.RoundRect(C - 128, C - 112, 256, 32, 10);
+            using SKPath band = Shapes.RoundRect(C - 128, C - 112, 256, 32, 10);
             Part(c, band, 0.95f);
         },
         Accent = c =>

@@ -13,7 +13,7 @@ public sealed class Catalog(string assetsRoot)
 
     public void Atlas(int section, string resourcePath, string about, List<Sprite> sprites)
     {
-        AtlasWriter.Write(AssetsRoot, resourcePath, sprites);
+        AtlasWriter.Write(AssetsRoot, resourcePath, sprites, ShelfPacker.Pack(sprites));
         Remember(section, resourcePath, about, sprites, true);
     }
 
@@ -37,7 +37,7 @@ public sealed class Catalog(string assetsRoot)
         var lines = new List<string>();
         foreach (Sprite s in sprites)
         {
-            string pivot = string.Create(CultureInfo.InvariantCulture, $"pivot ({Json.Num(s.PivotX)}, {Json.Num(s.PivotY)})");
+            string pivot = string.Create(CultureInfo.InvariantCulture, $"pivot ({SpriteJson.Num(s.PivotX)}, {SpriteJson.Num(s.PivotY)})");
             lines.Add(atlas
                 ? $"  - `{s.Name}` {s.Width}×{s.Height}, {pivot}: {s.Meaning}"
                 : $"- `{path}` {s.Width}×{s.Height}, {pivot}: {s.Meaning}");

@@ -29,7 +29,7 @@ public static class Effects
             list.Add(Centre("blast_" + i, 280, 280, c => Blast(c, 500 + (ulong)i, i), "grenade explosion burst"));
         }
 
-        Tone[] woods = [Tone.From(Pal.GrainLight), Tone.From(Pal.GrainMid), Tone.From(Pal.Bark), Tone.From(Col.Hex(0xF5E2BE)), Tone.From(Col.Hex(0xF2A877)), Tone.From(Pal.BarkLight)];
+        Tone[] woods = [Tone.From(Pal.GrainLight), Tone.From(Pal.GrainMid), Tone.From(Pal.Bark.Base), Tone.From(Col.Hex(0xF5E2BE)), Tone.From(Col.Hex(0xF2A877)), Tone.From(Pal.Bark.Highlight)];
         for (int i = 0; i < woods.Length; i++)
         {
             int k = i;
@@ -38,21 +38,21 @@ public static class Effects
 
         list.Add(Centre("spark_star", 48, 48, c =>
         {
-            using SKPath s = Draw.Star(24, 24, 21, 5, 4, 0);
+            using SKPath s = Shapes.Star(24, 24, 21, 5, 4, 0);
             Draw.Fill(c, s, Col.A(Pal.Sunflower.Base, 0.8f), 3f);
             Draw.Fill(c, s, SKColors.White);
         }, "spark particle, a four-point star"));
         list.Add(Centre("spark_streak", 64, 16, c =>
         {
-            using SKPath s = Draw.Smooth([new(4, 8), new(40, 4), new(60, 8), new(40, 12)], true, 0.6f);
+            using SKPath s = Shapes.Smooth([new(4, 8), new(40, 4), new(60, 8), new(40, 12)], true, 0.6f);
             Draw.Fill(c, s, Col.A(Pal.Orange.Base, 0.9f), 2f);
-            using SKPath core = Draw.Smooth([new(12, 8), new(42, 6), new(56, 8), new(42, 10)], true, 0.6f);
+            using SKPath core = Shapes.Smooth([new(12, 8), new(42, 6), new(56, 8), new(42, 10)], true, 0.6f);
             Draw.Fill(c, core, SKColors.White);
         }, "spark particle, a streak pointing right (turn it along its motion)"));
         list.Add(Centre("poison_bubble", 40, 40, c => Bubble(c, Col.Hex(0x7BD04A)), "poison burst particle, a green bubble"));
         list.Add(Centre("poison_puff", 64, 64, c =>
         {
-            using SKPath puff = Draw.Circles([(24f, 36f, 16f), (40f, 30f, 18f), (32f, 20f, 14f)]);
+            using SKPath puff = Shapes.Circles([(24f, 36f, 16f), (40f, 30f, 18f), (32f, 20f, 14f)]);
             Draw.Body(c, puff, Pal.Grape, 3f, 5f, 4f, 3f);
             Draw.Circle(c, 28, 30, 3.5f, Pal.Ink);
             Draw.Circle(c, 38, 30, 3.5f, Pal.Ink);
@@ -67,35 +67,35 @@ public static class Effects
         list.Add(Centre("glow", 64, 64, c => Draw.RadialGlow(c, 32, 32, 31, SKColors.White, Col.A(SKColors.White, 0f)), "soft white glow, tint it (particles, pickups' halo)"));
         list.Add(Centre("ring", 128, 128, c =>
         {
-            using SKPath r = Draw.CirclePath(64, 64, 56);
+            using SKPath r = Shapes.Circle(64, 64, 56);
             Draw.Stroke(c, r, Col.A(SKColors.White, 0.6f), 10f, 4f);
             Draw.Stroke(c, r, SKColors.White, 5f);
         }, "white shock ring, tint and scale it (hit bursts)"));
         list.Add(Centre("smoke", 96, 96, c =>
         {
-            using SKPath p = Draw.Circles([(36f, 56f, 26f), (60f, 50f, 28f), (48f, 34f, 22f)]);
-            Draw.Shade(c, p, Tone.Of(0xFFE8E4EE, 0xFFB4AEC0, 0xFFFFFFFF), 8f, 6f, 5f);
+            using SKPath p = Shapes.Circles([(36f, 56f, 26f), (60f, 50f, 28f), (48f, 34f, 22f)]);
+            Draw.Shade(c, p, Tone.Of(0xE8E4EE, 0xB4AEC0, 0xFFFFFF), 8f, 6f, 5f);
         }, "smoke puff"));
         list.Add(Centre("star", 56, 56, c =>
         {
-            using SKPath s = Draw.Star(28, 29, 24, 11, 5);
+            using SKPath s = Shapes.Star(28, 29, 24, 11, 5);
             Draw.Body(c, s, Pal.Sunflower, 3f, 4f, 3f, 2f);
         }, "gold star particle"));
         list.Add(Centre("knifefx_ring", 140, 140, c =>
         {
-            using SKPath r = Draw.CirclePath(70, 70, 58);
+            using SKPath r = Shapes.Circle(70, 70, 58);
             Draw.Stroke(c, r, Col.A(Pal.Sky.Base, 0.7f), 16f, 6f);
             Draw.Stroke(c, r, Pal.Ice.Highlight, 5f);
             for (int i = 0; i < 4; i++)
             {
                 float a = i * MathF.PI / 2f;
-                using SKPath s = Draw.Star(70 + (MathF.Cos(a) * 58), 70 + (MathF.Sin(a) * 58), 9, 2.5f, 4, 0);
+                using SKPath s = Shapes.Star(70 + (MathF.Cos(a) * 58), 70 + (MathF.Sin(a) * 58), 9, 2.5f, 4, 0);
                 Draw.Fill(c, s, SKColors.White);
             }
         }, "knife marker: ring shown on a knife thrown during slow motion"));
         list.Add(Centre("knifefx_last", 90, 230, c =>
         {
-            using SKPath aura = Draw.RoundRect(20, 14, 50, 202, 25);
+            using SKPath aura = Shapes.RoundRect(20, 14, 50, 202, 25);
             Draw.Fill(c, aura, Col.A(Pal.Sunflower.Base, 0.55f), 10f);
             Draw.Fill(c, aura, Col.A(SKColors.White, 0.35f), 4f);
         }, "knife marker: golden aura around the last knife of a stage (centre pivot, place at the knife's middle)"));
@@ -140,7 +140,7 @@ public static class Effects
                 Branch(c, cx, cy, a, len, size / 20f, forks, rng);
             }
 
-            using SKPath dent = Draw.Star(cx, cy, size / 13f, size / 24f, 6, rng.Range(0, 40));
+            using SKPath dent = Shapes.Star(cx, cy, size / 13f, size / 24f, 6, rng.Range(0, 40));
             Draw.Fill(c, dent, Pal.Crack);
         });
         var s = new Sprite(name, bmp, meaning + "; pivot where the knife entered, cracks run mostly up (place with the knife's rotation)");
@@ -177,8 +177,8 @@ public static class Effects
 
         right.Reverse();
         left.AddRange(right);
-        using SKPath p = Draw.Poly([.. left]);
-        using SKPath lip = Draw.Shifted(p, 1.2f, 1.5f);
+        using SKPath p = Shapes.Polygon([.. left]);
+        using SKPath lip = Shapes.Shifted(p, 1.2f, 1.5f);
         Draw.Fill(c, lip, Col.A(Col.Hex(0xFFE7BE), 0.7f));
         Draw.Fill(c, p, Pal.Crack);
     }
@@ -186,8 +186,8 @@ public static class Effects
     private static void Scorch(SKCanvas c, ulong seed)
     {
         var rng = new Rng(seed);
-        using SKPath splat = Draw.Star(80, 80, 72, 40, 11, rng.Range(0, 30));
-        using SKPath soft = Draw.Blob(80, 80, 52, 14, 0.2f, rng);
+        using SKPath splat = Shapes.Star(80, 80, 72, 40, 11, rng.Range(0, 30));
+        using SKPath soft = Shapes.Blob(80, 80, 52, 14, 0.2f, rng);
         Draw.Fill(c, splat, Col.A(Col.Hex(0x2A1810), 0.55f), 6f);
         Draw.Fill(c, soft, Col.A(Col.Hex(0x1E120C), 0.85f), 3f);
         Draw.Circle(c, 80, 80, 26, Col.A(Col.Hex(0x100A08), 0.9f), 4f);
@@ -209,11 +209,11 @@ public static class Effects
             puffs.Add((cx + (MathF.Cos(a) * 78), cy + (MathF.Sin(a) * 78), rng.Range(38, 52)));
         }
 
-        using SKPath smoke = Draw.Circles(puffs);
-        Draw.Body(c, smoke, Tone.Of(0xFF8C8497, 0xFF5F586B, 0xFFB9B2C4), 5f, 12f, 10f, 6f);
-        using SKPath fire = Draw.Star(cx, cy, 118, 62, 10 + variant, rng.Range(0, 36));
+        using SKPath smoke = Shapes.Circles(puffs);
+        Draw.Body(c, smoke, Pal.Slate, 5f, 12f, 10f, 6f);
+        using SKPath fire = Shapes.Star(cx, cy, 118, 62, 10 + variant, rng.Range(0, 36));
         Draw.Body(c, fire, Pal.Orange, 5f, 14f, 10f, 6f);
-        using SKPath core = Draw.Star(cx, cy, 78, 44, 8 + variant, rng.Range(0, 45));
+        using SKPath core = Shapes.Star(cx, cy, 78, 44, 8 + variant, rng.Range(0, 45));
         Draw.Body(c, core, Pal.Sunflower, 0f, 8f, 8f, 5f);
         Draw.RadialGlow(c, cx, cy, 48, SKColors.White, Col.A(Pal.Sunflower.Highlight, 0f));
     }
@@ -229,14 +229,14 @@ public static class Effects
             pts[i] = new SKPoint(24 + (MathF.Cos(a) * r), 24 + (MathF.Sin(a) * r * 0.7f));
         }
 
-        using SKPath p = Draw.Poly(pts);
+        using SKPath p = Shapes.Polygon(pts);
         Draw.Body(c, p, t, 3f, 4f, 3f, 1.5f);
         Draw.Line(c, pts[0].X - 4, pts[0].Y, pts[2].X + 4, pts[2].Y, Col.A(t.Shadow, 0.8f), 1.5f);
     }
 
     private static void Bubble(SKCanvas c, SKColor col)
     {
-        using SKPath b = Draw.CirclePath(20, 20, 16);
+        using SKPath b = Shapes.Circle(20, 20, 16);
         Draw.Body(c, b, Tone.From(col), 3f, 4f, 3f, 2f);
         Draw.Glint(c, 14, 13, 3, 5, 0.95f, 40);
     }
@@ -312,7 +312,7 @@ public static class Effects
 
         Draw.Stroke(c, lines, Col.A(Pal.Ink, 0.35f), 5f, 1.5f);
         Draw.Stroke(c, lines, Col.A(SKColors.White, 0.9f), 2f);
-        using SKPath hit = Draw.Star(C, C, 26, 10, 8, rng.Range(0, 40));
+        using SKPath hit = Shapes.Star(C, C, 26, 10, 8, rng.Range(0, 40));
         Draw.Fill(c, hit, Col.A(Pal.Ice.Highlight, 0.85f), 2f);
         Draw.Stroke(c, hit, SKColors.White, 2f);
     }
@@ -321,7 +321,7 @@ public static class Effects
     {
         float cx = 150, cy = 150;
         Draw.RadialGlow(c, cx, cy, 148, Col.A(Pal.Grape.Highlight, 0.8f), Col.A(Pal.Grape.Base, 0f));
-        using SKPath disc = Draw.CirclePath(cx, cy, 118);
+        using SKPath disc = Shapes.Circle(cx, cy, 118);
         using (var sh = SKShader.CreateRadialGradient(new SKPoint(cx, cy), 118, [Col.Hex(0xFFFFFF), Col.Hex(0x9CDBFF), Col.Hex(0x6A36C9), Col.Hex(0x2B1D5E)], [0f, 0.2f, 0.6f, 1f], SKShaderTileMode.Clamp))
         using (var p = new SKPaint { IsAntialias = true, Shader = sh })
         {
@@ -360,7 +360,7 @@ public static class Effects
         for (int i = 0; i < 8; i++)
         {
             float a = rng.Range(0, MathF.Tau), r = rng.Range(124, 142);
-            using SKPath star = Draw.Star(cx + (MathF.Cos(a) * r), cy + (MathF.Sin(a) * r), rng.Range(6, 10), 2.5f, 4, 0);
+            using SKPath star = Shapes.Star(cx + (MathF.Cos(a) * r), cy + (MathF.Sin(a) * r), rng.Range(6, 10), 2.5f, 4, 0);
             Draw.Fill(c, star, SKColors.White);
         }
     }

@@ -37,11 +37,11 @@ public static class Pickups
 
     public static void Apple(SKCanvas c)
     {
-        using SKPath body = Draw.Smooth([new(50, 30), new(72, 20), new(92, 42), new(86, 82), new(66, 100), new(50, 94), new(34, 100), new(14, 82), new(8, 42), new(28, 20)], true, 1f);
+        using SKPath body = Shapes.Smooth([new(50, 30), new(72, 20), new(92, 42), new(86, 82), new(66, 100), new(50, 94), new(34, 100), new(14, 82), new(8, 42), new(28, 20)], true, 1f);
         Draw.Body(c, body, Pal.Tomato, 4f, 10f, 9f, 5f);
-        using SKPath stem = Draw.Poly(new SKPoint(48, 32), new SKPoint(52, 8), new SKPoint(57, 9), new SKPoint(54, 32));
+        using SKPath stem = Shapes.Polygon(new SKPoint(48, 32), new SKPoint(52, 8), new SKPoint(57, 9), new SKPoint(54, 32));
         Draw.Body(c, stem, Pal.HandleWood, 3f, 2f, 1f, 1f);
-        using SKPath leaf = Draw.Smooth([new(56, 18), new(74, 4), new(90, 10), new(72, 22)], true, 1f);
+        using SKPath leaf = Shapes.Smooth([new(56, 18), new(74, 4), new(90, 10), new(72, 22)], true, 1f);
         Draw.Body(c, leaf, Pal.Leaf, 3f, 3f, 2f, 1.5f);
         Draw.Glint(c, 28, 44, 6, 11, 0.95f, 30);
         Draw.Circle(c, 38, 30, 3, Col.A(SKColors.White, 0.9f));
@@ -49,25 +49,25 @@ public static class Pickups
 
     public static void Coin(SKCanvas c)
     {
-        using SKPath edge = Draw.CirclePath(48, 52, 42);
+        using SKPath edge = Shapes.Circle(48, 52, 42);
         Draw.Fill(c, edge, Pal.Sunflower.Shadow);
         Draw.Outline(c, edge, 4f);
-        using SKPath face = Draw.CirclePath(48, 46, 42);
+        using SKPath face = Shapes.Circle(48, 46, 42);
         Draw.Body(c, face, Pal.Sunflower, 4f, 8f, 7f, 4f);
-        using SKPath inner = Draw.CirclePath(48, 46, 31);
+        using SKPath inner = Shapes.Circle(48, 46, 31);
         Draw.Stroke(c, inner, Col.A(Pal.Sunflower.Shadow, 0.9f), 4f);
-        using SKPath star = Draw.Star(48, 46, 20, 9, 5);
-        Draw.Body(c, star, Tone.Of(0xFFFFE07A, 0xFFE0A020, 0xFFFFF6C8), 3f, 3f, 2f, 1.5f);
+        using SKPath star = Shapes.Star(48, 46, 20, 9, 5);
+        Draw.Body(c, star, Tone.Of(0xFFE07A, 0xE0A020, 0xFFF6C8), 3f, 3f, 2f, 1.5f);
         Draw.Glint(c, 28, 26, 5, 10, 0.9f, 40);
     }
 
     private static void Poison(SKCanvas c)
     {
-        using SKPath flask = Draw.Union([Draw.CirclePath(48, 70, 36), Draw.RoundRect(36, 18, 24, 40, 6)]);
+        using SKPath flask = Shapes.Union([Shapes.Circle(48, 70, 36), Shapes.RoundRect(36, 18, 24, 40, 6)]);
         Draw.Fill(c, flask, Col.Hex(0xD8E8F4));
         c.Save();
         c.ClipPath(flask, SKClipOperation.Intersect, true);
-        using SKPath liquid = Draw.RoundRect(0, 56, 100, 60, 0);
+        using SKPath liquid = Shapes.RoundRect(0, 56, 100, 60, 0);
         Draw.Fill(c, liquid, Col.Hex(0x7BD04A));
         using var wave = new SKPath();
         wave.MoveTo(0, 58);
@@ -83,10 +83,10 @@ public static class Pickups
         Draw.Circle(c, 66, 70, 3, Col.A(SKColors.White, 0.6f));
         c.Restore();
         Draw.Outline(c, flask, 4f);
-        using SKPath cork = Draw.RoundRect(33, 8, 30, 16, 5);
+        using SKPath cork = Shapes.RoundRect(33, 8, 30, 16, 5);
         Draw.Body(c, cork, Pal.HandleWood, 3.5f, 3f, 2f, 1.5f);
         // Skull label.
-        using SKPath skull = Draw.Union([Draw.CirclePath(48, 74, 14), Draw.RoundRect(40, 80, 16, 12, 3)]);
+        using SKPath skull = Shapes.Union([Shapes.Circle(48, 74, 14), Shapes.RoundRect(40, 80, 16, 12, 3)]);
         Draw.Body(c, skull, Pal.Cream, 3f, 3f, 2f, 1.5f);
         Draw.Circle(c, 43, 74, 3.5f, Pal.Ink);
         Draw.Circle(c, 53, 74, 3.5f, Pal.Ink);
@@ -97,28 +97,28 @@ public static class Pickups
 
     private static void Hourglass(SKCanvas c)
     {
-        using SKPath glass = Draw.Smooth([new(22, 20), new(70, 20), new(66, 42), new(50, 56), new(66, 70), new(70, 92), new(22, 92), new(26, 70), new(42, 56), new(26, 42)], true, 0.7f);
+        using SKPath glass = Shapes.Smooth([new(22, 20), new(70, 20), new(66, 42), new(50, 56), new(66, 70), new(70, 92), new(22, 92), new(26, 70), new(42, 56), new(26, 42)], true, 0.7f);
         Draw.Fill(c, glass, Col.A(Pal.Ice.Highlight, 0.95f));
         c.Save();
         c.ClipPath(glass, SKClipOperation.Intersect, true);
-        using SKPath top = Draw.Poly(new SKPoint(20, 34), new SKPoint(72, 34), new SKPoint(46, 58));
+        using SKPath top = Shapes.Polygon(new SKPoint(20, 34), new SKPoint(72, 34), new SKPoint(46, 58));
         Draw.Fill(c, top, Pal.Orange.Base);
-        using SKPath pile = Draw.Smooth([new(20, 94), new(46, 68), new(72, 94)], true, 0.8f);
+        using SKPath pile = Shapes.Smooth([new(20, 94), new(46, 68), new(72, 94)], true, 0.8f);
         Draw.Fill(c, pile, Pal.Orange.Base);
         Draw.Line(c, 46, 56, 46, 80, Pal.Orange.Base, 3f);
         Draw.Band(c, glass, Col.A(Pal.Sky.Shadow, 0.45f), 8f, 6f, 3f);
         c.Restore();
         Draw.Outline(c, glass, 4f);
         Draw.Line(c, 30, 28, 34, 44, Col.A(SKColors.White, 0.9f), 3f);
-        using SKPath capTop = Draw.RoundRect(12, 8, 68, 16, 7);
-        using SKPath capBottom = Draw.RoundRect(12, 88, 68, 16, 7);
+        using SKPath capTop = Shapes.RoundRect(12, 8, 68, 16, 7);
+        using SKPath capBottom = Shapes.RoundRect(12, 88, 68, 16, 7);
         Draw.Body(c, capTop, Pal.Gold, 4f, 3f, 2f, 1.5f);
         Draw.Body(c, capBottom, Pal.Gold, 4f, 3f, 2f, 1.5f);
     }
 
     private static void Snowflake(SKCanvas c)
     {
-        using SKPath bubble = Draw.CirclePath(52, 52, 44);
+        using SKPath bubble = Shapes.Circle(52, 52, 44);
         Draw.Fill(c, bubble, Col.A(Pal.Ice.Base, 0.55f));
         Draw.Band(c, bubble, Col.A(Pal.Ice.Shadow, 0.6f), 8f, 10f, 5f);
         Draw.Outline(c, bubble, 4f);
@@ -139,16 +139,16 @@ public static class Pickups
         }
 
         Draw.Stroke(c, flake, Pal.Ink, 10f);
-        Draw.Stroke(c, flake, Pal.Snow, 5.5f);
+        Draw.Stroke(c, flake, Pal.White, 5.5f);
         Draw.Circle(c, 52, 52, 6, Pal.Ink);
-        Draw.Circle(c, 52, 52, 3.5f, Pal.Snow);
+        Draw.Circle(c, 52, 52, 3.5f, Pal.White);
         Draw.Glint(c, 30, 28, 5, 10, 0.9f, 40);
     }
 
     private static void Grenade(SKCanvas c)
     {
-        using SKPath body = Draw.OvalPath(50, 68, 38, 40);
-        Draw.Body(c, body, Tone.Of(0xFF5E8A3C, 0xFF3E6226, 0xFF98C270), 4f, 9f, 7f, 4f);
+        using SKPath body = Shapes.Ellipse(50, 68, 38, 40);
+        Draw.Body(c, body, Tone.Of(0x5E8A3C, 0x3E6226, 0x98C270), 4f, 9f, 7f, 4f);
         c.Save();
         c.ClipPath(body, SKClipOperation.Intersect, true);
         for (int i = -2; i <= 2; i++)
@@ -163,12 +163,12 @@ public static class Pickups
 
         c.Restore();
         Draw.Outline(c, body, 4f);
-        using SKPath cap = Draw.RoundRect(38, 20, 24, 14, 3);
+        using SKPath cap = Shapes.RoundRect(38, 20, 24, 14, 3);
         Draw.Body(c, cap, Pal.Steel, 3.5f, 3f, 2f, 1.5f);
-        using SKPath lever = Draw.Smooth([new(56, 22), new(80, 14), new(84, 40), new(78, 44), new(74, 24)], true, 0.5f);
+        using SKPath lever = Shapes.Smooth([new(56, 22), new(80, 14), new(84, 40), new(78, 44), new(74, 24)], true, 0.5f);
         Draw.Body(c, lever, Pal.Steel, 3.5f, 3f, 2f, 1.5f);
-        using SKPath ringO = Draw.CirclePath(30, 20, 11);
-        using SKPath ringI = Draw.CirclePath(30, 20, 6.5f);
+        using SKPath ringO = Shapes.Circle(30, 20, 11);
+        using SKPath ringI = Shapes.Circle(30, 20, 6.5f);
         using SKPath ring = ringO.Op(ringI, SKPathOp.Difference) ?? new SKPath();
         Draw.Body(c, ring, Pal.Gold, 3f, 2f, 1.5f, 1f);
         Draw.Glint(c, 32, 52, 5, 9, 0.85f, 30);

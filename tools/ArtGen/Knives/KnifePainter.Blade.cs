@@ -64,7 +64,7 @@ public static partial class KnifePainter
             pts.Add(new SKPoint(k.Cx + k.Left(f) - 3f, k.Y(f)));
         }
 
-        using SKPath zone = Draw.Poly([.. pts]);
+        using SKPath zone = Shapes.Polygon([.. pts]);
         c.Save();
         c.ClipPath(blade, SKClipOperation.Intersect, true);
         Draw.Fill(c, zone, Col.A(SKColors.White, 0.6f), 1f);
@@ -78,7 +78,7 @@ public static partial class KnifePainter
         c.ClipPath(blade, SKClipOperation.Intersect, true);
         Draw.Stroke(c, line, Col.Mix(col, Pal.Ink, 0.45f), width + 2f);
         Draw.Stroke(c, line, col, width);
-        using SKPath hi = Draw.Shifted(line, -width * 0.22f, 0f);
+        using SKPath hi = Shapes.Shifted(line, -width * 0.22f, 0f);
         Draw.Stroke(c, hi, Col.A(Col.Lift(col, 0.6f), 0.9f), MathF.Max(1f, width * 0.3f));
         c.Restore();
     }
@@ -89,7 +89,7 @@ public static partial class KnifePainter
         c.Save();
         c.ClipPath(blade, SKClipOperation.Intersect, true);
         Draw.Stroke(c, line, Col.Mix(t.Shadow, Pal.Ink, 0.25f), 3.2f);
-        using SKPath hi = Draw.Shifted(line, -1.6f, 0f);
+        using SKPath hi = Shapes.Shifted(line, -1.6f, 0f);
         Draw.Stroke(c, hi, Col.A(t.Highlight, 0.9f), 1.2f);
         c.Restore();
     }

@@ -12,7 +12,7 @@ public static partial class KnifePainter
         switch (d.Handle)
         {
             case HandleShape.Round:
-                return Draw.Smooth([
+                return Shapes.Smooth([
                     new SKPoint(k.Cx - (w * 0.38f), y0), new SKPoint(k.Cx + (w * 0.38f), y0),
                     new SKPoint(k.Cx + (w * 0.52f), y0 + (len * 0.45f)), new SKPoint(k.Cx + (w * 0.42f), y1 - 2f),
                     new SKPoint(k.Cx, y1 + 1f), new SKPoint(k.Cx - (w * 0.42f), y1 - 2f), new SKPoint(k.Cx - (w * 0.52f), y0 + (len * 0.45f)),
@@ -28,18 +28,18 @@ public static partial class KnifePainter
                     }
 
                     pts.Add(new SKPoint(k.Cx - (w * 0.5f), y0));
-                    return Draw.Smooth(pts, true, 0.8f);
+                    return Shapes.Smooth(pts, true, 0.8f);
                 }
 
             case HandleShape.Flared:
-                return Draw.Smooth([
+                return Shapes.Smooth([
                     new SKPoint(k.Cx - (w * 0.42f), y0), new SKPoint(k.Cx + (w * 0.42f), y0), new SKPoint(k.Cx + (w * 0.46f), y0 + (len * 0.6f)),
                     new SKPoint(k.Cx + (w * 0.78f), y1 - 1f), new SKPoint(k.Cx - (w * 0.78f), y1 - 1f), new SKPoint(k.Cx - (w * 0.46f), y0 + (len * 0.6f)),
                 ], true, 0.6f);
             case HandleShape.Folding:
-                return Draw.RoundRect(x, y0, w, len, w * 0.5f);
+                return Shapes.RoundRect(x, y0, w, len, w * 0.5f);
             default:
-                return Draw.RoundRect(x, y0, w, len, MathF.Min(w * 0.42f, 7f));
+                return Shapes.RoundRect(x, y0, w, len, MathF.Min(w * 0.42f, 7f));
         }
     }
 
@@ -75,8 +75,8 @@ public static partial class KnifePainter
             case GuardShape.Cross:
                 {
                     p.AddRoundRect(new SKRect(cx - (gw / 2f) + 3f, y + 1f, cx + (gw / 2f) - 3f, y + gh - 1f), gh / 2f, gh / 2f);
-                    using SKPath a = Draw.CirclePath(cx - (gw / 2f) + 3f, ym, gh * 0.62f);
-                    using SKPath b = Draw.CirclePath(cx + (gw / 2f) - 3f, ym, gh * 0.62f);
+                    using SKPath a = Shapes.Circle(cx - (gw / 2f) + 3f, ym, gh * 0.62f);
+                    using SKPath b = Shapes.Circle(cx + (gw / 2f) - 3f, ym, gh * 0.62f);
                     Union(a);
                     Union(b);
                     break;
@@ -86,7 +86,7 @@ public static partial class KnifePainter
             case GuardShape.Claw:
                 {
                     float lift = d.Guard == GuardShape.Claw ? gh * 2.2f : gh * 1.2f;
-                    using SKPath s = Draw.Smooth([
+                    using SKPath s = Shapes.Smooth([
                         new SKPoint(cx - (gw / 2f), y - lift), new SKPoint(cx - (gw * 0.3f), y + (gh * 0.2f)), new SKPoint(cx, y + (gh * 0.15f)),
                     new SKPoint(cx + (gw * 0.3f), y + (gh * 0.2f)), new SKPoint(cx + (gw / 2f), y - lift), new SKPoint(cx + (gw * 0.32f), y + gh),
                     new SKPoint(cx, y + (gh * 1.15f)), new SKPoint(cx - (gw * 0.32f), y + gh),
@@ -121,7 +121,7 @@ public static partial class KnifePainter
                             new(cx + (s * gw * 0.38f), y - (gh * 0.2f)), new(cx + (s * gw * 0.42f), y - (gh * 0.9f)), new(cx + (s * gw * 0.25f), y + gh + 1f),
                         ],
                         };
-                        using SKPath part = Draw.Smooth(pts, true, 0.7f);
+                        using SKPath part = Shapes.Smooth(pts, true, 0.7f);
                         Union(part);
                     }
 
@@ -131,7 +131,7 @@ public static partial class KnifePainter
             case GuardShape.Finger:
                 {
                     p.AddRoundRect(new SKRect(cx - (gw / 2f), y, cx + (d.HandleW * 0.6f), y + gh), gh / 2f, gh / 2f);
-                    using SKPath hook = Draw.Smooth([new SKPoint(cx - (gw / 2f), y + 1f), new SKPoint(cx - (gw / 2f) - 2f, y + gh + 5f), new SKPoint(cx - (gw / 2f) + 5f, y + gh + 2f), new SKPoint(cx - (gw * 0.2f), y + gh)], true, 0.8f);
+                    using SKPath hook = Shapes.Smooth([new SKPoint(cx - (gw / 2f), y + 1f), new SKPoint(cx - (gw / 2f) - 2f, y + gh + 5f), new SKPoint(cx - (gw / 2f) + 5f, y + gh + 2f), new SKPoint(cx - (gw * 0.2f), y + gh)], true, 0.8f);
                     Union(hook);
                     break;
                 }
@@ -140,7 +140,7 @@ public static partial class KnifePainter
                 {
                     for (int i = -2; i <= 2; i++)
                     {
-                        using SKPath puff = Draw.CirclePath(cx + (i * gw * 0.2f), ym - (MathF.Abs(i) == 1 ? 2f : 0f), gh * (i == 0 ? 0.75f : 0.6f));
+                        using SKPath puff = Shapes.Circle(cx + (i * gw * 0.2f), ym - (MathF.Abs(i) == 1 ? 2f : 0f), gh * (i == 0 ? 0.75f : 0.6f));
                         Union(puff);
                     }
 
@@ -152,7 +152,7 @@ public static partial class KnifePainter
                 {
                     if (d.Guard == GuardShape.Cup)
                     {
-                        using SKPath cup = Draw.Smooth([new SKPoint(cx - (gw / 2f), y - 2f), new SKPoint(cx, y + 2f), new SKPoint(cx + (gw / 2f), y - 2f), new SKPoint(cx + (gw * 0.3f), y + gh), new SKPoint(cx - (gw * 0.3f), y + gh)], true, 0.9f);
+                        using SKPath cup = Shapes.Smooth([new SKPoint(cx - (gw / 2f), y - 2f), new SKPoint(cx, y + 2f), new SKPoint(cx + (gw / 2f), y - 2f), new SKPoint(cx + (gw * 0.3f), y + gh), new SKPoint(cx - (gw * 0.3f), y + gh)], true, 0.9f);
                         p.AddPath(cup);
                     }
                     else
@@ -215,7 +215,7 @@ public static partial class KnifePainter
                 break;
             case PommelShape.Hook:
                 {
-                    using SKPath hook = Draw.Smooth([new SKPoint(cx - (d.HandleW * 0.5f), yb - 6f), new SKPoint(cx + (d.HandleW * 0.5f), yb - 6f), new SKPoint(cx + (d.HandleW * 0.45f), yb + 2f), new SKPoint(cx - (r * 1.3f), yb + (r * 0.9f)), new SKPoint(cx - (r * 1.2f), yb)], true, 0.8f);
+                    using SKPath hook = Shapes.Smooth([new SKPoint(cx - (d.HandleW * 0.5f), yb - 6f), new SKPoint(cx + (d.HandleW * 0.5f), yb - 6f), new SKPoint(cx + (d.HandleW * 0.45f), yb + 2f), new SKPoint(cx - (r * 1.3f), yb + (r * 0.9f)), new SKPoint(cx - (r * 1.2f), yb)], true, 0.8f);
                     p.AddPath(hook);
                     break;
                 }
@@ -252,7 +252,7 @@ public static partial class KnifePainter
 
             case PommelShape.Sun:
                 {
-                    using SKPath sun = Draw.Star(cx, yb + r, r * 1.25f, r * 0.8f, 10);
+                    using SKPath sun = Shapes.Star(cx, yb + r, r * 1.25f, r * 0.8f, 10);
                     p.AddPath(sun);
                     break;
                 }
@@ -307,7 +307,7 @@ public static partial class KnifePainter
         if (d.Pommel == PommelShape.Acorn)
         {
             float yb = k.HandleBottom;
-            using SKPath cap = Draw.RoundRect(k.Cx - (d.PommelSize * 0.95f), yb - 2f, d.PommelSize * 1.9f, d.PommelSize * 0.8f, d.PommelSize * 0.4f);
+            using SKPath cap = Shapes.RoundRect(k.Cx - (d.PommelSize * 0.95f), yb - 2f, d.PommelSize * 1.9f, d.PommelSize * 0.8f, d.PommelSize * 0.4f);
             Draw.Body(c, cap, Pal.HandleWood, 2.4f, 2f, 1.5f, 0.6f);
         }
 
@@ -330,7 +330,7 @@ public static partial class KnifePainter
         Draw.Circle(c, x, y, r + 1.3f, Pal.Ink);
         Draw.Circle(c, x, y, r, Col.Shade(col, 0.72f));
         Draw.Circle(c, x - (r * 0.15f), y - (r * 0.15f), r * 0.72f, col);
-        using SKPath facet = Draw.Poly(new SKPoint(x - (r * 0.6f), y - (r * 0.1f)), new SKPoint(x - (r * 0.1f), y - (r * 0.65f)), new SKPoint(x + (r * 0.15f), y - (r * 0.2f)));
+        using SKPath facet = Shapes.Polygon(new SKPoint(x - (r * 0.6f), y - (r * 0.1f)), new SKPoint(x - (r * 0.1f), y - (r * 0.65f)), new SKPoint(x + (r * 0.15f), y - (r * 0.2f)));
         Draw.Fill(c, facet, Col.A(Col.Lift(col, 0.6f), 0.9f));
         Draw.Circle(c, x - (r * 0.38f), y - (r * 0.4f), MathF.Max(0.8f, r * 0.22f), SKColors.White);
     }
@@ -346,7 +346,7 @@ public static partial class KnifePainter
                 for (int i = 0; i < 3; i++)
                 {
                     float y = y0 + ((y1 - y0) * (0.18f + (i * 0.32f)));
-                    using SKPath band = Draw.RoundRect(cx - w, y, w * 2f, 5f, 0f);
+                    using SKPath band = Shapes.RoundRect(cx - w, y, w * 2f, 5f, 0f);
                     Draw.Fill(c, band, a.Base);
                     Draw.Line(c, cx - w, y, cx + w, y, Col.A(Pal.Ink, 0.7f), 1.2f);
                     Draw.Line(c, cx - w, y + 5f, cx + w, y + 5f, Col.A(Pal.Ink, 0.7f), 1.2f);
@@ -388,7 +388,7 @@ public static partial class KnifePainter
                     int i = 0;
                     for (float y = y0; y < y1; y += 5f, i++)
                     {
-                        using SKPath band = Draw.RoundRect(cx - w, y, w * 2f, 5f, 0f);
+                        using SKPath band = Shapes.RoundRect(cx - w, y, w * 2f, 5f, 0f);
                         Draw.Fill(c, band, i % 3 == 2 ? a.Base : (i % 2 == 0 ? d.HandleTone.Base : Col.Shade(d.HandleTone.Base, 0.86f)));
                         Draw.Line(c, cx - w, y, cx + w, y, Col.A(Pal.Ink, 0.45f), 0.8f);
                     }

@@ -117,7 +117,7 @@ public static partial class KnifePainter
             pts.Add(p);
         }
 
-        SKPath path = Draw.Poly([.. pts]);
+        SKPath path = Shapes.Polygon([.. pts]);
         if (d.Thorns)
         {
             for (int t = 0; t < 4; t++)
@@ -127,7 +127,7 @@ public static partial class KnifePainter
                 float x = k.Cx + (onLeft ? k.Left(f) : k.Right(f));
                 float y = k.Y(f);
                 float dir = onLeft ? -1f : 1f;
-                using SKPath thorn = Draw.Poly(new SKPoint(x - (dir * 2f), y - 5f), new SKPoint(x + (dir * 6f), y - 7f), new SKPoint(x - (dir * 2f), y + 4f));
+                using SKPath thorn = Shapes.Polygon(new SKPoint(x - (dir * 2f), y - 5f), new SKPoint(x + (dir * 6f), y - 7f), new SKPoint(x - (dir * 2f), y + 4f));
                 using SKPath? u = path.Op(thorn, SKPathOp.Union);
                 if (u != null)
                 {
@@ -157,7 +157,7 @@ public static partial class KnifePainter
         {
             for (float f = 0.12f; f < 0.97f; f += 0.045f)
             {
-                using SKPath notch = Draw.CirclePath(k.Cx + k.Left(f) - 0.6f, k.Y(f), 1.9f);
+                using SKPath notch = Shapes.Circle(k.Cx + k.Left(f) - 0.6f, k.Y(f), 1.9f);
                 Cut(notch);
             }
         }
@@ -166,7 +166,7 @@ public static partial class KnifePainter
         {
             float f = 0.3f + (i * 0.55f / Math.Max(1, d.Holes));
             float x = k.X(f, 0.48f), r = MathF.Min(k.BladeW * 0.17f, (k.Right(f) - k.Left(f)) * 0.22f);
-            using SKPath hole = Draw.CirclePath(x, k.Y(f) + (i % 2 == 0 ? 0f : 3f), r);
+            using SKPath hole = Shapes.Circle(x, k.Y(f) + (i % 2 == 0 ? 0f : 3f), r);
             Cut(hole);
         }
 
@@ -289,7 +289,7 @@ public static partial class KnifePainter
             float x = k.Cx + (left ? k.Left(f) - rng.Range(5f, 11f) : k.Right(f) + rng.Range(5f, 11f));
             float y = k.Y(f);
             float r = rng.Range(3f, 5.5f);
-            using SKPath star = Draw.Star(x, y, r, r * 0.28f, 4, 0f);
+            using SKPath star = Shapes.Star(x, y, r, r * 0.28f, 4, 0f);
             Draw.Fill(c, star, Col.A(d.GlowColor, 0.6f), 1.5f);
             Draw.Fill(c, star, SKColors.White);
         }

@@ -22,7 +22,7 @@ public static class LogPainter
             pts[i] = new SKPoint(cx + (MathF.Cos(a) * r * k), cy + (MathF.Sin(a) * r * k));
         }
 
-        return Draw.Poly(pts);
+        return Shapes.Polygon(pts);
     }
 
     public static SKBitmap Paint(LogStyle s) => Sprite.Paint(Size, Size, c => PaintOn(c, s));
@@ -56,8 +56,8 @@ public static class LogPainter
                 snow.Add((C + (MathF.Cos(a * MathF.PI) * r), C + (MathF.Sin(a * MathF.PI) * r), rng.Range(6f, 8f)));
             }
 
-            using SKPath u = Draw.Circles(snow);
-            Draw.Body(c, u, Tone.Of(0xFFF6FBFF, 0xFFC6DDF0, 0xFFFFFFFF), 3.5f, 4f, 3f, 2f);
+            using SKPath u = Shapes.Circles(snow);
+            Draw.Body(c, u, Tone.Of(0xF6FBFF, 0xC6DDF0, 0xFFFFFF), 3.5f, 4f, 3f, 2f);
         }
     }
 
@@ -71,7 +71,7 @@ public static class LogPainter
         {
             float a = (i * MathF.Tau / 34f) + rng.Range(-0.05f, 0.05f);
             float a1 = a + rng.Range(0.1f, 0.16f), rr0 = FaceR + 3f, rr1 = Rim - 4f;
-            using SKPath plate = Draw.Poly(
+            using SKPath plate = Shapes.Polygon(
                 new SKPoint(C + (MathF.Cos(a) * rr0), C + (MathF.Sin(a) * rr0)),
                 new SKPoint(C + (MathF.Cos(a) * rr1), C + (MathF.Sin(a) * rr1)),
                 new SKPoint(C + (MathF.Cos(a1) * rr1), C + (MathF.Sin(a1) * rr1)),
@@ -121,8 +121,8 @@ public static class LogPainter
                     moss.Add((C + (MathF.Cos(a) * r), C + (MathF.Sin(a) * r), rng.Range(5f, 8f)));
                 }
 
-                using SKPath u = Draw.Circles(moss);
-                Draw.Body(c, u, Tone.Of(0xFF6FA84A, 0xFF4A7C30, 0xFFA8D67A), 3f, 3f, 2.5f, 1.5f);
+                using SKPath u = Shapes.Circles(moss);
+                Draw.Body(c, u, Tone.Of(0x6FA84A, 0x4A7C30, 0xA8D67A), 3f, 3f, 2.5f, 1.5f);
             }
         }
 
@@ -222,7 +222,7 @@ public static class LogPainter
 
         right.Reverse();
         left.AddRange(right);
-        using SKPath crack = Draw.Poly([.. left]);
+        using SKPath crack = Shapes.Polygon([.. left]);
         Draw.Stroke(c, crack, Col.A(SKColors.White, 0.35f), 2.5f);
         Draw.Fill(c, crack, Pal.Crack);
         Draw.Stroke(c, crack, Col.A(Pal.Crack, 0.6f), 1.2f);

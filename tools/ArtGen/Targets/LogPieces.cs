@@ -55,15 +55,15 @@ public static class LogPieces
             pts.Add(b[i]);
         }
 
-        using SKPath wedge = Draw.Poly([.. pts]);
-        using SKPath disc = Draw.CirclePath(LogPainter.C, LogPainter.C, LogPainter.Rim + 12f);
+        using SKPath wedge = Shapes.Polygon([.. pts]);
+        using SKPath disc = Shapes.Circle(LogPainter.C, LogPainter.C, LogPainter.Rim + 12f);
         return wedge.Op(disc, SKPathOp.Intersect) ?? new SKPath();
     }
 
     /// <summary>The part of a piece that is wood (the piece outline runs past the rim to keep strokes off it).</summary>
     public static SKPath Wood(SKPath piece)
     {
-        using SKPath disc = Draw.CirclePath(LogPainter.C, LogPainter.C, LogPainter.Rim);
+        using SKPath disc = Shapes.Circle(LogPainter.C, LogPainter.C, LogPainter.Rim);
         return piece.Op(disc, SKPathOp.Intersect) ?? new SKPath();
     }
 

@@ -1,4 +1,4 @@
-namespace Tarnik.ArtGen.Core;
+namespace Tarnik.ArtCore;
 
 /// <summary>Small seeded generator (SplitMix64) so every picture comes out the same on every run.</summary>
 public sealed class Rng

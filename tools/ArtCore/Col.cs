@@ -1,10 +1,11 @@
 using SkiaSharp;
 
-namespace Tarnik.ArtGen.Core;
+namespace Tarnik.ArtCore;
 
-/// <summary>Colour arithmetic used by every painter.</summary>
+/// <summary>Colour arithmetic used by every painter of both art tools.</summary>
 public static class Col
 {
+    /// <summary>An opaque colour from 0xRRGGBB (a top byte, if any, is ignored).</summary>
     public static SKColor Hex(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, 255);
 
     public static SKColor A(SKColor c, float alpha) => c.WithAlpha((byte)Math.Clamp(MathF.Round(alpha * 255f), 0, 255));
@@ -22,6 +23,9 @@ public static class Col
         return new SKColor(B(r), B(g), B(b), c.Alpha);
     }
 
+    /// <summary>Every channel multiplied by <paramref name="k"/>, the hue kept (the UI kit's darker variants).</summary>
+    public static SKColor Darken(SKColor c, float k) => new(B(c.Red * k), B(c.Green * k), B(c.Blue * k), c.Alpha);
+
     public static SKColor Lift(SKColor c, float t) => Mix(c, SKColors.White, t);
 
     /// <summary>Desaturates toward the colour's own grey and scales its value: how backgrounds are toned down.</summary>
@@ -34,11 +38,7 @@ public static class Col
         return new SKColor(B(r), B(g), B(b), c.Alpha);
     }
 
-    public static SKColor Hsv(float h, float s, float v)
-    {
-        SKColor c = SKColor.FromHsv(((h % 360f) + 360f) % 360f, s * 100f, v * 100f);
-        return c;
-    }
+    public static SKColor Hsv(float h, float s, float v) => SKColor.FromHsv(((h % 360f) + 360f) % 360f, s * 100f, v * 100f);
 
     private static byte B(float x) => (byte)Math.Clamp(MathF.Round(x), 0, 255);
 }

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Tarnik.ArtGen.Core;
+namespace Tarnik.ArtCore;
 
 /// <summary>One finished picture with its pivot, nine-slice border and named collider outlines, ready for an atlas.</summary>
 public sealed class Sprite(string name, SKBitmap bitmap, string meaning)
@@ -16,7 +16,8 @@ public sealed class Sprite(string name, SKBitmap bitmap, string meaning)
 
     public float PivotY { get; set; } = 0.5f;
 
-    public int[]? Border { get; set; }
+    /// <summary>Nine-slice border in pixels (none for most sprites).</summary>
+    public SliceBorder Border { get; set; }
 
     /// <summary>Named outlines in pixels of the picture (origin top-left, y down).</summary>
     public List<KeyValuePair<string, SKPoint[]>> Shapes { get; } = [];

@@ -1,8 +1,6 @@
 using System.Text.Json;
 using SkiaSharp;
-using Tarnik.ArtGen.Core;
-
-namespace Tarnik.ArtGen;
+namespace Tarnik.ArtCore;
 
 /// <summary>
 /// docs/sprites.png: every sprite under assets/Graphic (any tool's), each in a labelled cell, grouped by file.
@@ -78,12 +76,12 @@ public static class ContactSheet
 
         int width = (Margin * 2) + (Cols * Cell);
         int height = (Margin * 2) + (groups.Count * HeaderH) + (rows * (Cell + LabelH)) + 60;
-        using SKTypeface face = LoadFace(assets);
+        using SKTypeface face = LoadFace(Path.Combine(assets, "Fonts", Fonts.DejaVuBold));
         using var font = new SKFont(face, 12f);
         using var headFont = new SKFont(face, 18f);
         using var titleFont = new SKFont(face, 26f);
         using var text = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        using var dim = new SKPaint { IsAntialias = true, Color = Col.Hex(0xB9B2C4) };
+        using var dim = new SKPaint { IsAntialias = true, Color = Pal.Slate.Highlight };
         int count = 0;
         using SKBitmap sheet = Sprite.Paint(width, height, c =>
         {
@@ -129,11 +127,7 @@ public static class ContactSheet
     }
 
     /// <summary>Labels use the repository's DejaVu Sans Bold, so the sheet looks the same on every machine.</summary>
-    private static SKTypeface LoadFace(string assets)
-    {
-        string dejaVu = Path.Combine(assets, "Fonts", "DejaVuSans-Bold.ttf");
-        return File.Exists(dejaVu) ? SKTypeface.FromFile(dejaVu) : SKTypeface.Default;
-    }
+    private static SKTypeface LoadFace(string dejaVu) => File.Exists(dejaVu) ? Fonts.Load(dejaVu) : SKTypeface.Default;
 
     private static void DrawCell(SKCanvas c, float x, float y, SKBitmap pic, SKRectI rect, JsonElement? entry)
     {

@@ -1,7 +1,7 @@
-namespace Tarnik.UiArtGen;
+namespace Tarnik.ArtCore;
 
 /// <summary>Nine-slice borders in pixels, in the sheet's order: left, bottom, right, top.</summary>
-internal readonly record struct SliceBorder(int Left, int Bottom, int Right, int Top)
+public readonly record struct SliceBorder(int Left, int Bottom, int Right, int Top)
 {
     public static SliceBorder None => default;
 

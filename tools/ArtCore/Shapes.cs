@@ -1,9 +1,9 @@
 using SkiaSharp;
 
-namespace Tarnik.UiArtGen;
+namespace Tarnik.ArtCore;
 
-/// <summary>Basic outlines shared by panels, buttons and icons. All coordinates in pixels of the sprite, y down.</summary>
-internal static class Shapes
+/// <summary>Outlines both art tools build pictures from. All coordinates in pixels of the sprite, y down.</summary>
+public static class Shapes
 {
     public static SKPath RoundRect(float x, float y, float w, float h, float r)
     {
@@ -66,16 +66,18 @@ internal static class Shapes
         return new SKPoint(from.X + dx / len * d, from.Y + dy / len * d);
     }
 
-    /// <summary>A five-pointed star, point up, with slightly rounded tips.</summary>
-    public static SKPath Star(float cx, float cy, float outer, float innerRatio = 0.48f, float round = 0f, int points = 5)
+    /// <summary>A star with <paramref name="n"/> points (outer radius <paramref name="r1"/>, inner <paramref name="r2"/>), the first point at
+    /// <paramref name="rot"/> degrees (straight up by default); <paramref name="round"/> rounds its corners.</summary>
+    public static SKPath Star(float cx, float cy, float r1, float r2, int n = 5, float rot = -90f, float round = 0f)
     {
-        var pts = new SKPoint[points * 2];
-        for (var i = 0; i < pts.Length; i++)
+        var pts = new SKPoint[n * 2];
+        for (int i = 0; i < n * 2; i++)
         {
-            var ang = -MathF.PI / 2 + i * MathF.PI / points;
-            var rad = i % 2 == 0 ? outer : outer * innerRatio;
-            pts[i] = new SKPoint(cx + rad * MathF.Cos(ang), cy + rad * MathF.Sin(ang));
+            float a = (rot * MathF.PI / 180f) + (i * MathF.PI / n);
+            float r = (i % 2 == 0) ? r1 : r2;
+            pts[i] = new SKPoint(cx + (MathF.Cos(a) * r), cy + (MathF.Sin(a) * r));
         }
+
         return round > 0 ? RoundPolygon(round, pts) : Polygon(pts);
     }
 
@@ -148,5 +150,90 @@ internal static class Shapes
         var p = new SKPath();
         p.AddArc(new SKRect(cx - r, cy - r, cx + r, cy + r), startDeg, sweepDeg);
         return p;
+    }
+
+    /// <summary>A moved copy of the path (the original stays where it is).</summary>
+    public static SKPath Shifted(SKPath p, float dx, float dy)
+    {
+        var s = new SKPath(p);
+        s.Transform(SKMatrix.CreateTranslation(dx, dy));
+        return s;
+    }
+
+    /// <summary>A closed smooth curve through the points (Catmull-Rom turned into cubic Béziers).</summary>
+    public static SKPath Smooth(IReadOnlyList<SKPoint> pts, bool closed = true, float tension = 1f)
+    {
+        var path = new SKPath();
+        int n = pts.Count;
+        if (n < 3)
+        {
+            return path;
+        }
+
+        path.MoveTo(pts[0]);
+        int segs = closed ? n : n - 1;
+        for (int i = 0; i < segs; i++)
+        {
+            SKPoint p0 = pts[closed ? (i - 1 + n) % n : Math.Max(i - 1, 0)];
+            SKPoint p1 = pts[i];
+            SKPoint p2 = pts[(i + 1) % n];
+            SKPoint p3 = pts[closed ? (i + 2) % n : Math.Min(i + 2, n - 1)];
+            float k = tension / 6f;
+            var c1 = new SKPoint(p1.X + ((p2.X - p0.X) * k), p1.Y + ((p2.Y - p0.Y) * k));
+            var c2 = new SKPoint(p2.X - ((p3.X - p1.X) * k), p2.Y - ((p3.Y - p1.Y) * k));
+            path.CubicTo(c1, c2, p2);
+        }
+
+        if (closed)
+        {
+            path.Close();
+        }
+
+        return path;
+    }
+
+    /// <summary>A wobbly closed blob around a centre: rocks, bushes, clouds, splats.</summary>
+    public static SKPath Blob(float cx, float cy, float r, int points, float wobble, Rng rng, float squashY = 1f)
+    {
+        var pts = new SKPoint[points];
+        for (int i = 0; i < points; i++)
+        {
+            float a = (i / (float)points * MathF.Tau) + rng.Range(-0.15f, 0.15f);
+            float rr = r * (1f + rng.Range(-wobble, wobble));
+            pts[i] = new SKPoint(cx + (MathF.Cos(a) * rr), cy + (MathF.Sin(a) * rr * squashY));
+        }
+
+        return Smooth(pts);
+    }
+
+    /// <summary>The union of several shapes as one outline (for blobs made of circles).</summary>
+    public static SKPath Union(IEnumerable<SKPath> parts)
+    {
+        var acc = new SKPath();
+        foreach (SKPath part in parts)
+        {
+            using SKPath? u = acc.Op(part, SKPathOp.Union);
+            if (u != null)
+            {
+                acc.Reset();
+                acc.AddPath(u);
+            }
+
+            part.Dispose();
+        }
+
+        return acc;
+    }
+
+    /// <summary>Union of circles given as (x, y, r).</summary>
+    public static SKPath Circles(IEnumerable<(float X, float Y, float R)> circles)
+    {
+        var list = new List<SKPath>();
+        foreach ((float x, float y, float r) in circles)
+        {
+            list.Add(Circle(x, y, r));
+        }
+
+        return Union(list);
     }
 }

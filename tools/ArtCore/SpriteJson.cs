@@ -2,14 +2,14 @@ using System.Globalization;
 using System.Text;
 using SkiaSharp;
 
-namespace Tarnik.ArtGen.Core;
+namespace Tarnik.ArtCore;
 
-/// <summary>Writes sprite entries in the atlas format, one compact entry per line, numbers in invariant form.</summary>
-public static class Json
+/// <summary>Writes sprite entries in the game's sheet format, one compact entry per line, numbers in invariant form.</summary>
+public static class SpriteJson
 {
     public static string Num(float v) => MathF.Round(v, 4).ToString("0.####", CultureInfo.InvariantCulture);
 
-    public static void SpriteEntry(StringBuilder sb, Sprite s, SKRectI? rect)
+    public static void Entry(StringBuilder sb, Sprite s, SKRectI? rect)
     {
         sb.Append("{ \"name\": \"").Append(s.Name).Append('"');
         if (rect is SKRectI r)
@@ -18,8 +18,8 @@ public static class Json
         }
 
         sb.Append(", \"pivotX\": ").Append(Num(s.PivotX)).Append(", \"pivotY\": ").Append(Num(s.PivotY));
-        int[] b = s.Border ?? [0, 0, 0, 0];
-        sb.Append(CultureInfo.InvariantCulture, $", \"border\": [{b[0]}, {b[1]}, {b[2]}, {b[3]}]");
+        SliceBorder b = s.Border;
+        sb.Append(CultureInfo.InvariantCulture, $", \"border\": [{b.Left}, {b.Bottom}, {b.Right}, {b.Top}]");
         if (s.Shapes.Count > 0)
         {
             sb.Append(", \"shapes\": { ");

@@ -1,20 +1,20 @@
-namespace Tarnik.UiArtGen;
+namespace Tarnik.ArtCore;
 
 /// <summary>
-/// Skyline packing with a fixed order (tallest first, then widest, then by name), so the same sprites always land on the
-/// same pixels. Each sprite goes where its top edge ends lowest (leftmost on ties). Every sprite keeps
-/// <see cref="Padding"/> transparent pixels around it, which stops bilinear filtering from bleeding a neighbour into it.
+/// The UI kit's packer: skyline packing with a fixed order (tallest first, then widest, then by name), so the same
+/// sprites always land on the same pixels. Each sprite goes where its top edge ends lowest (leftmost on ties). Every
+/// sprite keeps <see cref="PackedAtlas.Padding"/> transparent pixels around it, which stops bilinear filtering from
+/// bleeding a neighbour into it.
 /// </summary>
-internal static class AtlasPacker
+public static class SkylinePacker
 {
-    public const int Padding = 2;
     private const int MaxSize = 4096;
     private static readonly int[] Widths = [256, 384, 512, 768, 1024, 1280, 1536, 2048, 3072, 4096];
 
-    public static PackedAtlas Pack(IReadOnlyList<SpriteArt> sprites)
+    public static PackedAtlas Pack(IReadOnlyList<Sprite> sprites)
     {
         // A few fixed orders; the best result wins (ties go to the earlier order and width).
-        List<SpriteArt>[] orders =
+        List<Sprite>[] orders =
         [
             sprites.OrderByDescending(s => s.Height).ThenByDescending(s => s.Width).ThenBy(s => s.Name, StringComparer.Ordinal).ToList(),
             sprites.OrderByDescending(s => s.Width * s.Height).ThenBy(s => s.Name, StringComparer.Ordinal).ToList(),
@@ -40,7 +40,7 @@ internal static class AtlasPacker
         return sa != sb ? sa < sb : (long)a.Width * a.Height < (long)b.Width * b.Height;
     }
 
-    private static PackedAtlas? TryPack(List<SpriteArt> order, int width)
+    private static PackedAtlas? TryPack(List<Sprite> order, int width)
     {
         // The skyline: for every column, the first free row.
         var sky = new int[width];
@@ -48,7 +48,7 @@ internal static class AtlasPacker
         var height = 0;
         foreach (var s in order)
         {
-            int cw = s.Width + 2 * Padding, ch = s.Height + 2 * Padding;
+            int cw = s.Width + 2 * PackedAtlas.Padding, ch = s.Height + 2 * PackedAtlas.Padding;
             if (cw > width)
                 return null;
             int bestX = -1, bestY = int.MaxValue;
@@ -71,7 +71,7 @@ internal static class AtlasPacker
             for (var i = bestX; i < bestX + cw; i++)
                 sky[i] = bestY + ch;
             height = Math.Max(height, bestY + ch);
-            placements.Add(new Placement(s, bestX + Padding, bestY + Padding));
+            placements.Add(new Placement(s, bestX + PackedAtlas.Padding, bestY + PackedAtlas.Padding));
         }
         height = (height + 3) / 4 * 4;
         return height > MaxSize ? null : new PackedAtlas(width, height, placements);
