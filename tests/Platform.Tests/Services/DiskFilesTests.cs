@@ -15,7 +15,7 @@ public class DiskFilesTests
     [InlineData("../save.dat", false)]
     [InlineData("sub/save.dat", false)]
     [InlineData("sub\\save.dat", false)]
-    [InlineData("/etc/passwd", false)]
+    [InlineData("/elsewhere/save.dat", false)]
     [InlineData("/save.dat", false)]
     [InlineData("C:save.dat", false)]
     [InlineData("save\0.dat", false)]

@@ -92,7 +92,6 @@ public class ResourcesTests : IDisposable
     [InlineData("Graphic/Atlas_Missing")]
     [InlineData("Graphic/Boss/boss_99999")]
     [InlineData("../secret")]
-    [InlineData("/etc/hostname")]
     [InlineData("Graphic/../../secret")]
     [InlineData("")]
     public void MissingOrEscapingPathsGiveNull(string path)
@@ -102,6 +101,16 @@ public class ResourcesTests : IDisposable
         Assert.Null(res.LoadSprite(path));
         Assert.Null(res.LoadAllSprites(path));
         Assert.Null(res.LoadFont(path));
+    }
+
+    [Fact]
+    public void AnAbsolutePathToAFileOutsideTheRootGivesNull()
+    {
+        // "secret.json" is there beside the root: an absolute path must not reach it.
+        string outside = dir.Sub("secret");
+        Assert.True(File.Exists(outside + ".json"));
+        Assert.Null(res.LoadText(outside));
+        Assert.Null(res.LoadSprite(outside));
     }
 
     [Fact]
