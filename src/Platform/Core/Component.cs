@@ -9,6 +9,7 @@ public abstract class Component
     internal bool awakeCalled;
     internal bool startCalled;
     internal bool enabledCalled;
+    internal Scene.HookSet hooks;
     private bool enabledFlag = true;
     private GameObject? owner;
 

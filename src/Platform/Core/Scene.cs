@@ -108,8 +108,8 @@ public sealed partial class Scene
     internal void RegisterComponent(Component c)
     {
         c.creationIndex = nextCreation++;
+        c.hooks = HooksOf(c);
         all.Add(c);
-        AddToHookLists(c);
         if (buildDepth > 0)
             pendingAwake.Add(c);
         else
@@ -128,6 +128,7 @@ public sealed partial class Scene
         if (c.enabled && !c.enabledCalled && c.gameObject.activeInHierarchy && !c.destroyed)
         {
             c.enabledCalled = true;
+            JoinHookLists(c);
             if (!c.startCalled)
                 pendingStart.Add(c);
             RunHook(c, Hook.OnEnable);
@@ -165,6 +166,7 @@ public sealed partial class Scene
                 else if (c.enabledCalled)
                 {
                     c.enabledCalled = false;
+                    LeaveHookLists(c);
                     RunHook(c, Hook.OnDisable);
                 }
             }
@@ -194,6 +196,7 @@ public sealed partial class Scene
         else if (!want && c.enabledCalled)
         {
             c.enabledCalled = false;
+            LeaveHookLists(c);
             RunHook(c, Hook.OnDisable);
         }
     }
@@ -232,6 +235,7 @@ public sealed partial class Scene
         if (c.enabledCalled)
         {
             c.enabledCalled = false;
+            LeaveHookLists(c);
             RunHook(c, Hook.OnDisable);
         }
         if (c.awakeCalled)
@@ -296,13 +300,17 @@ public sealed partial class Scene
         }
     }
 
-    // In place, without a predicate: the first removal of a game then costs nothing either.
+    // In place, without a predicate: the first removal of a game then costs nothing either. The hook lists need none:
+    // a component leaves them when it is switched off, which destroying it does first.
     private void CompactComponents()
     {
-        DropDestroyed(all);
-        DropDestroyed(fixedHooks);
-        DropDestroyed(updateHooks);
-        DropDestroyed(lateHooks);
+        int kept = 0;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (!all[i].destroyed)
+                all[kept++] = all[i];
+        }
+        all.RemoveRange(kept, all.Count - kept);
     }
 
     /// <summary>How far the frame has gone into the next fixed step (0 to 1): bodies are drawn that far between their last two poses.</summary>
@@ -326,7 +334,7 @@ public sealed partial class Scene
             physicsAccumulator -= fixedDt;
             steps++;
             Time.inFixedStep = true;
-            RunHooks(fixedHooks, fixedHooks.Count, Hook.FixedUpdate);
+            RunHooks(fixedHooks, nextCreation, Hook.FixedUpdate);
             Physics2D.Step(fixedDt);
             Physics3D.Step(fixedDt);
             Time.inFixedStep = false;
@@ -335,7 +343,7 @@ public sealed partial class Scene
             physicsAccumulator = 0; // a long stall: drop the rest instead of spiralling
 
         // Components made by a Start wait for the next frame's Update, as those made by an Update do.
-        int updating = updateHooks.Count;
+        int updating = nextCreation;
         RunStarts();
         RunHooks(updateHooks, updating, Hook.Update);
 
@@ -343,7 +351,7 @@ public sealed partial class Scene
         Invokes.RunDue();
         Tweens.Update();
 
-        RunHooks(lateHooks, lateHooks.Count, Hook.LateUpdate);
+        RunHooks(lateHooks, nextCreation, Hook.LateUpdate);
         Audio.Update();
         FlushDestroys();
         Input.EndFrame();
