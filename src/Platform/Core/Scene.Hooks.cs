@@ -25,8 +25,8 @@ public sealed partial class Scene
 
     // Sized for the busiest screen up front: a list that first grows in the middle of a stage is garbage mid-game.
     private readonly HookList fixedHooks = new(64);
-    private readonly HookList updateHooks = new(512);
-    private readonly HookList lateHooks = new(512);
+    private readonly HookList updateHooks = new(256);
+    private readonly HookList lateHooks = new(256);
     // Components switched on that have not had their Start yet; Start runs in creation order.
     private readonly List<Component> pendingStart = new(64);
     private readonly List<Component> startBatch = new(64);
