@@ -22,23 +22,55 @@ public class Transform
 
     internal Transform(GameObject owner) => gameObject = owner;
 
+    // Setting the value a transform already holds, bit for bit, changes nothing and bumps no version: animators write
+    // every animated value every frame, holding ones included, and each write used to dirty the whole subtree below.
     public Vector3 localPosition
     {
         get => localPos;
-        set { localPos = value; Invalidate(); }
+        set
+        {
+            if (SameBits(localPos, value))
+                return;
+            localPos = value;
+            Invalidate();
+        }
     }
 
     public Quaternion localRotation
     {
         get => localRot;
-        set { localRot = Quaternion.Normalize(value); Invalidate(); }
+        set
+        {
+            var r = Quaternion.Normalize(value);
+            if (SameBits(localRot, r))
+                return;
+            localRot = r;
+            Invalidate();
+        }
     }
 
     public Vector3 localScale
     {
         get => localScl;
-        set { localScl = value; Invalidate(); }
+        set
+        {
+            if (SameBits(localScl, value))
+                return;
+            localScl = value;
+            Invalidate();
+        }
     }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     /// <summary>Euler angles in degrees, applied z, then x, then y.</summary>
     public Vector3 localEulerAngles

@@ -38,6 +38,28 @@ public class TransformTests
     }
 
     [Fact]
+    public void WritingTheValueATransformHoldsBumpsNoVersionButAnyOtherBitDoes()
+    {
+        var w = new TestWorld();
+        var parent = w.Make("parent").transform;
+        var child = w.Make("child", parent).transform;
+        parent.localPosition = new Vector3(1, 2, 0);
+        parent.localRotation = MathUtil.FromZ(30);
+        parent.localScale = new Vector3(2, 2, 1);
+        var versions = (parent.version, child.version);
+
+        parent.localPosition = new Vector3(1, 2, 0);
+        parent.localRotation = MathUtil.FromZ(30);
+        parent.localScale = new Vector3(2, 2, 1);
+        Assert.Equal(versions, (parent.version, child.version));
+
+        // The transform keeps exactly what was last written: negative zero replaces zero, and that is a change.
+        parent.localPosition = new Vector3(1, 2, -0f);
+        Assert.True(parent.version > versions.Item1 && child.version > versions.Item2);
+        AssertNear(new Vector3(1, 2, 0), child.position);
+    }
+
+    [Fact]
     public void SetParentWithoutKeepingTheWorldPlacementKeepsTheLocalValues()
     {
         var w = new TestWorld();
