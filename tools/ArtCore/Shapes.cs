@@ -152,6 +152,13 @@ public static class Shapes
         return p;
     }
 
+    /// <summary>The shape shrunk by <paramref name="d"/> pixels on every side.</summary>
+    public static SKPath Inset(SKPath shape, float d)
+    {
+        using var ring = Stroke(shape, 2 * d);
+        return shape.Op(ring, SKPathOp.Difference) ?? new SKPath();
+    }
+
     /// <summary>A moved copy of the path (the original stays where it is).</summary>
     public static SKPath Shifted(SKPath p, float dx, float dy)
     {

@@ -12,7 +12,7 @@ if (options.Error != null)
     return 2;
 }
 
-string repo = RepoRoot.Find() ?? throw new InvalidOperationException("TarnikKnives.sln not found above the tool or the working folder");
+string repo = RepoRoot.Require();
 var clock = Stopwatch.StartNew();
 if (!options.SheetOnly)
 {

@@ -19,7 +19,7 @@ for (int i = 0; i < args.Length; i++)
     }
 }
 
-outDir ??= Path.Combine(RepoRoot.Find(), "assets", "Audio");
+outDir ??= Path.Combine(RepoRoot.Require("pass --out DIR"), "assets", "Audio");
 var cues = SoundBank.Generate(outDir);
 Console.WriteLine($"wrote {cues.Count} sounds and clips.json to {Path.GetFullPath(outDir)}");
 if (docsDir is not null)

@@ -56,7 +56,7 @@ internal static class BarArt
     {
         using var shape = Shapes.RoundRect(r, radius);
         Draw.Fill(c, shape, tone.Base);
-        Look.SliceShade(c, shape, tone, 2, Math.Min(r.Height, r.Width) * 0.28f, Math.Min(r.Height, r.Width) * 0.22f);
+        Shading.SliceCrescents(c, shape, tone, 2, Math.Min(r.Height, r.Width) * 0.28f, Math.Min(r.Height, r.Width) * 0.22f);
         Draw.Outline(c, shape, 2, Col.A(Pal.Ink, 0.8f));
     }
 
