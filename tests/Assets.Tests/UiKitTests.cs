@@ -41,7 +41,7 @@ public sealed partial class UiKitTests(UiKitRun run) : IClassFixture<UiKitRun>
         Assert.NotEmpty(atlases);
         foreach (var (path, listed) in atlases)
         {
-            var sheet = UiSheet.Load(Path.Combine(run.CommittedAssets, path + ".json"));
+            var sheet = AtlasSheet.Load(run.CommittedAssets, path);
             var byName = sheet.Sprites.ToDictionary(s => s.Name);
             foreach (var (name, w, h) in listed)
             {
@@ -132,10 +132,13 @@ public sealed partial class UiKitTests(UiKitRun run) : IClassFixture<UiKitRun>
         Assert.Single(sheet.Sprites);
     }
 
-    private IEnumerable<(string Path, UiSheet Sheet)> CommittedSheets()
+    private IEnumerable<(string Path, AtlasSheet Sheet)> CommittedSheets()
     {
         foreach (var f in Directory.GetFiles(Path.Combine(run.CommittedAssets, "Graphic/UI"), "Atlas_*.json").Order(StringComparer.Ordinal))
-            yield return ("Graphic/UI/" + Path.GetFileNameWithoutExtension(f), UiSheet.Load(f));
+        {
+            var path = "Graphic/UI/" + Path.GetFileNameWithoutExtension(f);
+            yield return (path, AtlasSheet.Load(run.CommittedAssets, path));
+        }
     }
 
     private (List<(string Path, List<(string Name, int W, int H)> Sprites)> Atlases, List<(string Path, int W, int H)> Singles) ReadList()
@@ -195,7 +198,7 @@ public sealed partial class UiKitTests(UiKitRun run) : IClassFixture<UiKitRun>
         return true;
     }
 
-    private static bool HasInk(SKBitmap tex, UiSheetSprite s)
+    private static bool HasInk(SKBitmap tex, SpriteRect s)
     {
         for (var y = s.Y; y < s.Y + s.H; y++)
         {
