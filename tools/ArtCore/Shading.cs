@@ -43,16 +43,7 @@ public static class Shading
         c.ClipPath(shape, SKClipOperation.Intersect, true);
 
         // Shadow: whatever a copy moved toward the light leaves uncovered, i.e. a crescent on the lower right.
-        using (var moved = new SKPath(shape))
-        using (var region = new SKPath())
-        {
-            moved.Transform(SKMatrix.CreateTranslation(-m * 0.16f * scale, -m * 0.30f * scale));
-            region.AddRect(Everything);
-            using var shadow = region.Op(moved, SKPathOp.Difference);
-            using var p = Draw.FillPaint(tone.Shadow);
-            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
-            c.DrawPath(shadow, p);
-        }
+        Uncovered(c, shape, -m * 0.16f * scale, -m * 0.30f * scale, tone.Shadow, blur);
 
         // Highlight: a crescent along the top-left inside edge, kept off the outline and fading out to the right.
         using (var inner = Shapes.Inset(shape, outline * 1.1f + blur * 0.6f))
@@ -80,16 +71,7 @@ public static class Shading
         var blur = 2.5f;
         c.Save();
         c.ClipPath(shape, SKClipOperation.Intersect, true);
-        using (var moved = new SKPath(shape))
-        using (var region = new SKPath())
-        {
-            moved.Transform(SKMatrix.CreateTranslation(-shadowDepth * 0.45f, -shadowDepth));
-            region.AddRect(Everything);
-            using var shadow = region.Op(moved, SKPathOp.Difference);
-            using var p = Draw.FillPaint(tone.Shadow);
-            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
-            c.DrawPath(shadow, p);
-        }
+        Uncovered(c, shape, -shadowDepth * 0.45f, -shadowDepth, tone.Shadow, blur);
         using (var inner = Shapes.Inset(shape, outline * 1.1f + 2f))
         using (var moved = new SKPath(shape))
         {
@@ -100,6 +82,22 @@ public static class Shading
             c.DrawPath(band, p);
         }
         c.Restore();
+    }
+
+    /// <summary>
+    /// Paints, where the canvas is clipped, whatever a copy of <paramref name="shape"/> moved by (dx, dy) leaves uncovered,
+    /// softened by <paramref name="blur"/>: a crescent on the side away from the move.
+    /// </summary>
+    public static void Uncovered(SKCanvas c, SKPath shape, float dx, float dy, SKColor color, float blur)
+    {
+        using var moved = new SKPath(shape);
+        using var region = new SKPath();
+        moved.Transform(SKMatrix.CreateTranslation(dx, dy));
+        region.AddRect(Everything);
+        using var uncovered = region.Op(moved, SKPathOp.Difference);
+        using var p = Draw.FillPaint(color);
+        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        c.DrawPath(uncovered, p);
     }
 
     /// <summary>The crescents' softness for a shape whose smaller side is <paramref name="size"/> pixels.</summary>

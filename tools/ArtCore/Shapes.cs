@@ -213,19 +213,26 @@ public static class Shapes
         return Smooth(pts);
     }
 
+    /// <summary>Combines <paramref name="other"/> into the path in place (left as it was when the operation fails); returns the path.</summary>
+    public static SKPath Combine(this SKPath p, SKPath other, SKPathOp op)
+    {
+        using SKPath? r = p.Op(other, op);
+        if (r != null)
+        {
+            p.Reset();
+            p.AddPath(r);
+        }
+
+        return p;
+    }
+
     /// <summary>The union of several shapes as one outline (for blobs made of circles).</summary>
     public static SKPath Union(IEnumerable<SKPath> parts)
     {
         var acc = new SKPath();
         foreach (SKPath part in parts)
         {
-            using SKPath? u = acc.Op(part, SKPathOp.Union);
-            if (u != null)
-            {
-                acc.Reset();
-                acc.AddPath(u);
-            }
-
+            acc.Combine(part, SKPathOp.Union);
             part.Dispose();
         }
 

@@ -73,15 +73,7 @@ internal static class BarArt
         // A track is sunk into the panel: shadow along its top inside edge.
         c.Save();
         c.ClipPath(shape, SKClipOperation.Intersect, true);
-        using (var moved = Shapes.RoundRect(new SKRect(5, 14, 199, 104), 45))
-        using (var region = new SKPath())
-        {
-            region.AddRect(new SKRect(-100, -100, 400, 200));
-            using var top = region.Op(moved, SKPathOp.Difference);
-            using var p = Draw.FillPaint(tone.Shadow);
-            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
-            c.DrawPath(top, p);
-        }
+        Shading.Uncovered(c, shape, 2, 11, tone.Shadow, 3);
         c.Restore();
         Draw.Outline(c, shape, Look.Button);
     }

@@ -50,16 +50,7 @@ internal static class PanelArt
         // An inset reads as lit from the top left: its shadow falls on the top edge, its light on the bottom.
         c.Save();
         c.ClipPath(shape, SKClipOperation.Intersect, true);
-        using (var moved = new SKPath(shape))
-        using (var region = new SKPath())
-        {
-            moved.Transform(SKMatrix.CreateTranslation(3, 9));
-            region.AddRect(new SKRect(-1000, -1000, 1000, 1000));
-            using var top = region.Op(moved, SKPathOp.Difference);
-            using var p = Draw.FillPaint(Col.A(Pal.Ink, 0.45f));
-            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
-            c.DrawPath(top, p);
-        }
+        Shading.Uncovered(c, shape, 3, 9, Col.A(Pal.Ink, 0.45f), 2.5f);
         c.Restore();
         Draw.Outline(c, shape, 3, Col.A(Pal.Ink, 0.7f));
     }

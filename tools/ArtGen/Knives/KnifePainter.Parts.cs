@@ -47,15 +47,7 @@ public static partial class KnifePainter
     {
         float gw = d.GuardW, gh = d.GuardH, cx = k.Cx, y = k.GuardTop, ym = y + (gh / 2f);
         var p = new SKPath();
-        void Union(SKPath other)
-        {
-            using SKPath? u = p.Op(other, SKPathOp.Union);
-            if (u != null)
-            {
-                p.Reset();
-                p.AddPath(u);
-            }
-        }
+        void Union(SKPath other) => p.Combine(other, SKPathOp.Union);
 
         switch (d.Guard)
         {
