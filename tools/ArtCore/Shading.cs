@@ -46,18 +46,11 @@ public static class Shading
         Uncovered(c, shape, -m * 0.16f * scale, -m * 0.30f * scale, tone.Shadow, blur);
 
         // Highlight: a crescent along the top-left inside edge, kept off the outline and fading out to the right.
-        using (var inner = Shapes.Inset(shape, outline * 1.1f + blur * 0.6f))
-        using (var moved = new SKPath(shape))
+        using (var reach = new SKPath())
         {
-            moved.Transform(SKMatrix.CreateTranslation(m * 0.10f * scale, m * 0.17f * scale));
-            using var band = inner.Op(moved, SKPathOp.Difference);
-            using var reach = new SKPath();
             reach.AddOval(new SKRect(b.Left - b.Width * 0.2f, b.Top - b.Height * 0.4f, b.Left + b.Width * 0.62f,
                 b.Top + b.Height * 0.85f));
-            using var hl = band.Op(reach, SKPathOp.Intersect);
-            using var p = Draw.FillPaint(tone.Highlight);
-            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur * 0.7f);
-            c.DrawPath(hl, p);
+            InsideEdge(c, shape, outline * 1.1f + blur * 0.6f, m * 0.10f * scale, m * 0.17f * scale, tone.Highlight, blur * 0.7f, reach);
         }
         c.Restore();
     }
@@ -72,15 +65,7 @@ public static class Shading
         c.Save();
         c.ClipPath(shape, SKClipOperation.Intersect, true);
         Uncovered(c, shape, -shadowDepth * 0.45f, -shadowDepth, tone.Shadow, blur);
-        using (var inner = Shapes.Inset(shape, outline * 1.1f + 2f))
-        using (var moved = new SKPath(shape))
-        {
-            moved.Transform(SKMatrix.CreateTranslation(highlightDepth * 0.45f, highlightDepth));
-            using var band = inner.Op(moved, SKPathOp.Difference);
-            using var p = Draw.FillPaint(tone.Highlight);
-            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur * 0.7f);
-            c.DrawPath(band, p);
-        }
+        InsideEdge(c, shape, outline * 1.1f + 2f, highlightDepth * 0.45f, highlightDepth, tone.Highlight, blur * 0.7f, null);
         c.Restore();
     }
 
@@ -98,6 +83,22 @@ public static class Shading
         using var p = Draw.FillPaint(color);
         p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
         c.DrawPath(uncovered, p);
+    }
+
+    /// <summary>
+    /// A highlight crescent along the inside edge the move (dx, dy) turns away from: the shape set in by
+    /// <paramref name="inset"/> (off the outline) minus a copy moved by (dx, dy), kept within <paramref name="reach"/> if given.
+    /// </summary>
+    private static void InsideEdge(SKCanvas c, SKPath shape, float inset, float dx, float dy, SKColor color, float blur, SKPath? reach)
+    {
+        using var inner = Shapes.Inset(shape, inset);
+        using var moved = new SKPath(shape);
+        moved.Transform(SKMatrix.CreateTranslation(dx, dy));
+        using var band = inner.Op(moved, SKPathOp.Difference);
+        using var hl = reach != null ? band.Op(reach, SKPathOp.Intersect) : null;
+        using var p = Draw.FillPaint(color);
+        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        c.DrawPath(hl ?? band, p);
     }
 
     /// <summary>The crescents' softness for a shape whose smaller side is <paramref name="size"/> pixels.</summary>
