@@ -31,7 +31,7 @@ internal static class Look
     }
 
     /// <summary>The small crisp white spot at the top left of shiny things.</summary>
-    public static void Glint(SKCanvas c, SKPath shape)
+    private static void Glint(SKCanvas c, SKPath shape)
     {
         var b = shape.Bounds;
         var m = Math.Min(b.Width, b.Height);
