@@ -7,18 +7,18 @@ namespace Tarnik;
 /// </summary>
 internal static class ResultScenes
 {
-    public static void Build(SceneContext ctx)
+    public static void Build(SceneContext ctx, SceneCanvas canvas)
     {
-        BuildPlayLost(ctx);
-        BuildChallengeLost(ctx);
-        BuildVictory(ctx);
+        BuildPlayLost(ctx, canvas);
+        BuildChallengeLost(ctx, canvas);
+        BuildVictory(ctx, canvas);
     }
 
     private static UIManager Ui(SceneContext ctx) => ctx.gmObject.GetComponent<UIManager>()!;
 
-    private static void BuildPlayLost(SceneContext ctx)
+    private static void BuildPlayLost(SceneContext ctx, SceneCanvas canvas)
     {
-        var s = ScreenBits.Screen<UIPlayLost>(ctx, "PlayLost", AniUI.AniUITag.PLAYLOST);
+        var s = ScreenBits.Screen<UIPlayLost>(ctx, canvas, "PlayLost", AniUI.AniUITag.PLAYLOST);
         var (bar, title) = ScreenBits.TopBar(ctx, s.transform, "STAGE 1");
         s.clsTopBar = bar;
         s.txtStage = UiParts.Written(title);
@@ -39,7 +39,7 @@ internal static class ResultScenes
         var restart = ScreenBits.Wide(ctx, "BtnRestart", g.transform, "btn_play", anchor: UiParts.Centre,
             pos: new Vector2(0f, -330f), size: new Vector2(600f, 180f),
             caption: "RESTART", onClick: ui.OnRestartGame, icon: "icon_restart", captionSize: 68f);
-        ctx.autoPlayScreens.Add(restart.gameObject);
+        canvas.autoPlayScreens.Add(restart.gameObject);
         BottomRow(ctx, g.transform, out s.objKnivesTag);
     }
 
@@ -89,9 +89,9 @@ internal static class ResultScenes
         return img;
     }
 
-    private static void BuildChallengeLost(SceneContext ctx)
+    private static void BuildChallengeLost(SceneContext ctx, SceneCanvas canvas)
     {
-        var s = ScreenBits.Screen<UIChallengesLost>(ctx, "ChallengeLost", AniUI.AniUITag.CHALLENGES_LOST);
+        var s = ScreenBits.Screen<UIChallengesLost>(ctx, canvas, "ChallengeLost", AniUI.AniUITag.CHALLENGES_LOST);
         var (bar, title) = ScreenBits.TopBar(ctx, s.transform, "Boss", ribbonWidth: 820f);
         s.clsTopBar = bar;
         s.txtBossName = UiParts.Written(title);
@@ -108,13 +108,13 @@ internal static class ResultScenes
         var restart = ScreenBits.Wide(ctx, "BtnRestart", g.transform, "btn_play", anchor: UiParts.Centre,
             pos: new Vector2(0f, -400f), size: new Vector2(600f, 180f),
             caption: "RESTART", onClick: ui.OnRestartGame, icon: "icon_restart", captionSize: 68f);
-        ctx.autoPlayScreens.Add(restart.gameObject);
+        canvas.autoPlayScreens.Add(restart.gameObject);
         BottomRow(ctx, g.transform, out s.objKnivesTag);
     }
 
-    private static void BuildVictory(SceneContext ctx)
+    private static void BuildVictory(SceneContext ctx, SceneCanvas canvas)
     {
-        var s = ScreenBits.Screen<UIChallengesVictory>(ctx, "ChallengeVictory", AniUI.AniUITag.CHALLENGES_WIN);
+        var s = ScreenBits.Screen<UIChallengesVictory>(ctx, canvas, "ChallengeVictory", AniUI.AniUITag.CHALLENGES_WIN);
         s.gameObject.AddComponent<Animator>().controller = ScreenAnimations.Victory();
         var (bar, title) = ScreenBits.TopBar(ctx, s.transform, "Boss", "ribbon_gold", ribbonWidth: 820f);
         s.clsTopBar = bar;
@@ -134,10 +134,10 @@ internal static class ResultScenes
         s.btnNext = ScreenBits.Wide(ctx, "BtnNext", g.transform, "btn_next", anchor: UiParts.Centre, pos: new Vector2(0f, -400f),
             size: new Vector2(600f, 180f),
             caption: "NEXT", onClick: gm.NextChallenge, icon: "icon_next", captionSize: 68f);
-        ctx.autoPlayScreens.Add(s.btnNext.gameObject);
+        canvas.autoPlayScreens.Add(s.btnNext.gameObject);
         var home = BottomRow(ctx, g.transform, out s.objKnivesTag);
         // After the last challenge there is no Next: the built-in player goes home instead.
-        ctx.autoPlayLast.Add(home.gameObject);
+        canvas.autoPlayLast.Add(home.gameObject);
         s.parPieces = Confetti(ctx);
     }
 

@@ -2,8 +2,7 @@ namespace Tarnik;
 
 /// <summary>
 /// The game's sounds from the sound tool's list: the cue list and the six pools on the game manager, the one-shot player
-/// every cue is made from, the festive music on the game manager's music source, and the star chimes for the challenge
-/// result screens.
+/// every cue is made from, and the festive music on the game manager's music source.
 /// </summary>
 public static class SoundScene
 {
@@ -26,7 +25,5 @@ public static class SoundScene
         music.playOnAwake = false;
         music.volume = 0.6f;
         gm.clsAudioSource = music;
-
-        ctx.starAudios = bank.lstStars;
     }
 }
