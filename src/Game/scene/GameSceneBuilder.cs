@@ -46,7 +46,7 @@ public static class GameSceneBuilder
                 new MiscScreensScene.Needs(mainMenu, hud.appleCounterIcon, play.tester,
                     menuBackground: (BgCommon)backgrounds[BackgroundScene.CommonIdx]));
 
-            // What needs every screen: the keys and the built-in player, the desktop's pause and focus, the sounds.
+            // What needs every screen and pop-up: the keys and the built-in player, the desktop's pause, focus and first controls.
             var clickCoinBtnDeny = AutoPlayScene.Build(ctx, canvas, hud);
             DesktopScene.Build(ctx, canvas, hud.screen);
             SoundScene.Build(ctx);

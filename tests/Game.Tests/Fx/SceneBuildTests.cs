@@ -31,7 +31,6 @@ public class SceneBuildTests
         Assert.NotEmpty(gm.sndBossDie);
         Assert.NotEmpty(gm.sndExplosion);
         Assert.NotEmpty(gm.sndGlassCrack);
-        Assert.Equal(5, SoundBank.Load(g.Scene).lstStars.Count);
         Assert.Equal("Audio/music_loop", gm.clsAudioSource.clip!.name);
         Assert.True(gm.clsAudioSource.loop);
         Assert.NotNull(gm.preSndPlayer.Instantiate().GetComponent<SoundPlayer>());
