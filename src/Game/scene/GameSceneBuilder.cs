@@ -24,6 +24,8 @@ public static class GameSceneBuilder
             ctx.gmObject.AddComponent<DBTabs>();
             ctx.gmObject.AddComponent<SkillManager>();
             ctx.gmObject.AddComponent<VibrateManager>();
+            // The sound tool's list: the cues and pools for the game manager, the star chimes for the challenge results.
+            var sounds = SoundBank.Load(scene);
 
             // The play field: each builder returns what a later one builds on.
             CameraScene.Build(ctx);
@@ -38,7 +40,7 @@ public static class GameSceneBuilder
             var canvas = CanvasScene.Build(ctx);
             var hud = HudScene.Build(ctx, canvas);
             var mainMenu = MainMenuScene.Build(ctx, canvas);
-            ResultScenes.Build(ctx, canvas);
+            ResultScenes.Build(ctx, canvas, sounds.lstStars);
             DialogScene.Build(ctx, canvas);
             BossDefeatedScene.Build(ctx, canvas, hud.tapHint);
             ChallengesScene.Build(ctx, canvas);
@@ -49,7 +51,7 @@ public static class GameSceneBuilder
             // What needs every screen and pop-up: the keys and the built-in player, the desktop's pause, focus and first controls.
             var clickCoinBtnDeny = AutoPlayScene.Build(ctx, canvas, hud);
             DesktopScene.Build(ctx, canvas, hud.screen);
-            SoundScene.Build(ctx);
+            SoundScene.Build(ctx, sounds);
 
             // The references that cross families.
             Wire(ctx, canvas);

@@ -7,11 +7,12 @@ namespace Tarnik;
 /// </summary>
 internal static class ResultScenes
 {
-    public static void Build(SceneContext ctx, SceneCanvas canvas)
+    /// <param name="starChimes">The sound list's five star chimes, star 1 first, played as the challenge screens' stars fill.</param>
+    public static void Build(SceneContext ctx, SceneCanvas canvas, IReadOnlyList<AudioClip> starChimes)
     {
         BuildPlayLost(ctx, canvas);
-        BuildChallengeLost(ctx, canvas);
-        BuildVictory(ctx, canvas);
+        BuildChallengeLost(ctx, canvas, starChimes);
+        BuildVictory(ctx, canvas, starChimes);
     }
 
     private static UIManager Ui(SceneContext ctx) => ctx.gmObject.GetComponent<UIManager>()!;
@@ -56,7 +57,7 @@ internal static class ResultScenes
     }
 
     /// <summary>Five big stars in a row, each an empty star with a full one inside that the star's animator grows in.</summary>
-    private static void Stars(SceneContext ctx, Transform parent, Vector2 pos, List<Animator> anis, List<AudioClip> sounds)
+    private static void Stars(SceneContext ctx, Transform parent, Vector2 pos, List<Animator> anis)
     {
         var row = UiParts.Rect(ctx, "Stars", parent, UiParts.Centre, pos, new Vector2(900f, 200f));
         var ctrl = ScreenAnimations.Star();
@@ -74,9 +75,6 @@ internal static class ResultScenes
             var ani = star.gameObject.AddComponent<Animator>();
             ani.controller = ctrl;
             anis.Add(ani);
-            var clip = ctx.scene.Audio.LoadClip("Audio/star_" + i);
-            if (clip != null)
-                sounds.Add(clip);
         }
     }
 
@@ -89,7 +87,7 @@ internal static class ResultScenes
         return img;
     }
 
-    private static void BuildChallengeLost(SceneContext ctx, SceneCanvas canvas)
+    private static void BuildChallengeLost(SceneContext ctx, SceneCanvas canvas, IReadOnlyList<AudioClip> starChimes)
     {
         var s = ScreenBits.Screen<UIChallengesLost>(ctx, canvas, "ChallengeLost", AniUI.AniUITag.CHALLENGES_LOST);
         var (bar, title) = ScreenBits.TopBar(ctx, s.transform, "Boss", ribbonWidth: 820f);
@@ -100,7 +98,8 @@ internal static class ResultScenes
         s.clsBottom = g;
         var card = ScreenBits.Card(ctx, "Card", g.transform, "panel_dark", UiParts.Centre, new Vector2(0f, 200f), new Vector2(900f, 860f));
         s.imgBossHead = BossHead(ctx, card, new Vector2(0f, 200f));
-        Stars(ctx, card, new Vector2(0f, -90f), s.lstAniStarFilleds, s.lstStarAudios);
+        Stars(ctx, card, new Vector2(0f, -90f), s.lstAniStarFilleds);
+        s.lstStarAudios.AddRange(starChimes);
         s.txtTitle = UiParts.Written(ScreenBits.Ribbon(ctx, "Beat", card, "ribbon_blue", anchor: UiParts.BottomCentre,
             pos: new Vector2(0f, 110f), width: 760f, caption: "BEAT 0% PLAYER", size: 52f));
 
@@ -112,7 +111,7 @@ internal static class ResultScenes
         BottomRow(ctx, g.transform, out s.objKnivesTag);
     }
 
-    private static void BuildVictory(SceneContext ctx, SceneCanvas canvas)
+    private static void BuildVictory(SceneContext ctx, SceneCanvas canvas, IReadOnlyList<AudioClip> starChimes)
     {
         var s = ScreenBits.Screen<UIChallengesVictory>(ctx, canvas, "ChallengeVictory", AniUI.AniUITag.CHALLENGES_WIN);
         s.gameObject.AddComponent<Animator>().controller = ScreenAnimations.Victory();
@@ -128,7 +127,8 @@ internal static class ResultScenes
         var winner = UiParts.Rect(ctx, "Winner", card, UiParts.Centre, new Vector2(0f, -20f), new Vector2(600f, 90f));
         UiParts.Label(ctx, "Caption", winner, "VICTORY!", size: 72f, anchor: UiParts.Centre, pos: Vector2.Zero,
             box: new Vector2(600f, 90f), color: UiParts.Sunflower);
-        Stars(ctx, card, new Vector2(0f, -190f), s.lstAniStarFilleds, s.lstStarAudios);
+        Stars(ctx, card, new Vector2(0f, -190f), s.lstAniStarFilleds);
+        s.lstStarAudios.AddRange(starChimes);
 
         var gm = ctx.gm;
         s.btnNext = ScreenBits.Wide(ctx, "BtnNext", g.transform, "btn_next", anchor: UiParts.Centre, pos: new Vector2(0f, -400f),

@@ -2,14 +2,14 @@ namespace Tarnik;
 
 /// <summary>
 /// The game's sounds from the sound tool's list: the cue list and the six pools on the game manager, the one-shot player
-/// every cue is made from, and the festive music on the game manager's music source.
+/// every cue is made from, and the festive music on the game manager's music source (the list's star chimes go to the
+/// challenge result screens).
 /// </summary>
 public static class SoundScene
 {
-    public static void Build(SceneContext ctx)
+    public static void Build(SceneContext ctx, SoundBank bank)
     {
         var gm = ctx.gm;
-        var bank = SoundBank.Load(ctx.scene);
         gm.sndClips = bank.lstClips;
         gm.sndCircleHit = bank.Pool(Snd.PoolCircleHit);
         gm.sndCircleDie = bank.Pool(Snd.PoolCircleDie);

@@ -48,7 +48,7 @@ public sealed class FxGame
             Camera = CameraScene.Build(ctx);
             Backgrounds = BackgroundScene.Build(ctx);
             CoinTarget = FxScene.Build(ctx, Gm.transKnifeSpawn);
-            SoundScene.Build(ctx);
+            SoundScene.Build(ctx, SoundBank.Load(sc));
             Fx = Gm.clsFXManager;
             Flash = Gm.clsBkFlash;
             Coins = Gm.transCoins;
