@@ -43,6 +43,9 @@ public sealed class RaylibHost : IDisposable
         // A target of 0 runs unthrottled (frame-cost measurements).
         RL.Raylib.SetTargetFPS(options.Perf != null ? 0 : Math.Max(0, scene.Time.targetFrameRate));
         textures = new TextureCache(scene.Log, options.Preload);
+        scene.Textures.Backend = textures;
+        if (options.Perf is { } p)
+            textures.OnUpload = p.TextureUploaded;
         fonts = new FontLibrary(options.AssetRoot, scene.Log, options.Preload);
         shaders = new ShaderLibrary();
         drawer = new RenderListDrawer(textures, fonts, shaders);
@@ -76,6 +79,7 @@ public sealed class RaylibHost : IDisposable
             var list = scene.Render.Build();
             perf?.EndCpu(list);
             bool last = shouldQuit();
+            scene.Textures.Collect(list);
             textures.UploadFinished();
             RL.Raylib.BeginDrawing();
             drawer.SetTime((float)RL.Raylib.GetTime());
@@ -90,6 +94,7 @@ public sealed class RaylibHost : IDisposable
         if (perf != null)
         {
             perf.Textures.AddRange(textures.LoadedPaths);
+            perf.TextureUnloads.AddRange(textures.Unloads);
             perf.Fonts.AddRange(fonts.LoadedPaths);
             perf.FontCodepoints.AddRange(fonts.Codepoints);
         }
@@ -111,6 +116,8 @@ public sealed class RaylibHost : IDisposable
             for (int i = 0; i < plan.Steps; i++)
                 scene.Step(1f / 60f);
             var list = scene.Render.Build();
+            scene.Textures.Collect(list);
+            textures.UploadFinished();
             RL.Raylib.BeginDrawing();
             drawer.SetTime((float)scene.Time.realtimeSinceStartup);
             drawer.Draw(list, w, h);

@@ -30,12 +30,24 @@ public partial class UIManager : Behaviour
         SetPlayArea(false, false);
     }
 
+    /// <summary>Starts a game once the pictures of its first group are in (at once when they are).</summary>
     public void OnShowUIGame(int bossid, int stage)
     {
-        ShowGameBkgrd(GM.clsDBTabs.GetBossSceneIdx(bossid));
+        nGameBoss = bossid;
+        nGameStage = stage;
+        GM.AfterPicturesOf(bossid, doShowUIGameCall ??= DoShowUIGame);
+    }
+
+    private int nGameBoss;
+    private int nGameStage;
+    private Action? doShowUIGameCall;
+
+    private void DoShowUIGame()
+    {
+        ShowGameBkgrd(GM.clsDBTabs.GetBossSceneIdx(nGameBoss));
         SwitchTo(AniUI.AniUITag.GAME);
         SetPlayArea(true, false);
-        GM.StartGame(bossid, stage);
+        GM.StartGame(nGameBoss, nGameStage);
     }
 
     /// <summary>Restarts the game that is showing: a challenge from the first boss of its group, classic play with a new boss.</summary>
@@ -119,6 +131,7 @@ public partial class UIManager : Behaviour
 
     public void ShowMainBkgrd()
     {
+        GM.WantMenuPictures();
         HideBackgrounds();
         lstGameBks[MainBackgroundIndex].InitMe();
     }

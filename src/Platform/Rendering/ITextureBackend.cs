@@ -1,0 +1,17 @@
+namespace Tarnik.Platform;
+
+/// <summary>
+/// What the drawing backend does with pictures for <see cref="TextureResidency"/>: the window decodes them on workers and
+/// uploads them between frames; a test backend only counts.
+/// </summary>
+public interface ITextureBackend
+{
+    /// <summary>Starts making <paramref name="t"/> drawable without holding up the frame; nothing when it already is or is on its way.</summary>
+    void Request(Texture t);
+
+    /// <summary>Whether <paramref name="t"/> can be drawn now without loading it.</summary>
+    bool IsLoaded(Texture t);
+
+    /// <summary>Frees <paramref name="t"/>; drawing it again loads it again.</summary>
+    void Unload(Texture t);
+}
