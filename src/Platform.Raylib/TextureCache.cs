@@ -79,6 +79,16 @@ internal sealed unsafe class TextureCache(ILog log, AssetPreloader? preload = nu
 
     public void Unload(Texture t)
     {
+        if (requested.Remove(t.path, out var pending))
+        {
+            // Still decoding: its picture is freed when the worker is done.
+            pending.ContinueWith(static d =>
+            {
+                if (d.Result.Data != null)
+                    RL.Raylib.UnloadImage(d.Result);
+            }, TaskScheduler.Default);
+            return;
+        }
         Slot? s = t.BackendHandle as Slot;
         t.BackendHandle = null;
         if (s == null && !early.Remove(t.path, out s))

@@ -12,6 +12,6 @@ public interface ITextureBackend
     /// <summary>Whether <paramref name="t"/> can be drawn now without loading it.</summary>
     bool IsLoaded(Texture t);
 
-    /// <summary>Frees <paramref name="t"/>; drawing it again loads it again.</summary>
+    /// <summary>Frees <paramref name="t"/>, or drops it when it is still on its way; drawing it again loads it again.</summary>
     void Unload(Texture t);
 }

@@ -13,6 +13,8 @@ public sealed class TextureResidency
     // Swappable pictures let go but maybe still drawn; each frame the ones the frame did not draw are unloaded.
     private readonly List<Texture> leaving = new();
     private readonly HashSet<Texture> drawn = new();
+    // Asked of the backend and not let go since: loaded, or still on the way.
+    private readonly HashSet<Texture> requested = new();
     private ITextureBackend? backend;
 
     /// <summary>The window's uploads, or a test's counting backend; null: nothing is held or freed.</summary>
@@ -64,7 +66,10 @@ public sealed class TextureResidency
         for (int i = 0; i < set.Count; i++)
         {
             if (set[i] is { } t)
+            {
+                requested.Add(t);
                 backend.Request(t);
+            }
         }
     }
 
@@ -104,7 +109,8 @@ public sealed class TextureResidency
             if (drawn.Contains(t) || wanted.Contains(t))
                 continue;
             leaving.RemoveAt(i);
-            if (backend.IsLoaded(t))
+            // A picture still decoding is dropped too, so it does not arrive after it was let go.
+            if (requested.Remove(t) | backend.IsLoaded(t))
                 backend.Unload(t);
         }
         drawn.Clear();
