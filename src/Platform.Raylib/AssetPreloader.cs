@@ -35,6 +35,7 @@ public sealed unsafe class AssetPreloader : IDisposable
     {
         // The workers' image and font calls print as the window's would: the level applies from here on.
         RaylibLog.Apply();
+        NativeHeap.KeepBigBlocksMapped();
         var p = new AssetPreloader(assetRoot);
         if (FontLibrary.DefaultFontPath(assetRoot) is string font)
             p.fonts[font] = Task.Run(() => p.Rasterise(font));

@@ -30,6 +30,7 @@ public sealed class RaylibHost : IDisposable
         this.scene = scene;
         this.options = options;
         RaylibLog.Apply();
+        NativeHeap.KeepBigBlocksMapped();
         RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow | (options.Msaa ? RL.ConfigFlags.Msaa4xHint : 0));
         if (options.Perf != null)
             options.Perf.Msaa = options.Msaa;

@@ -28,12 +28,11 @@ public sealed class StagePictures
     {
         Declare(gm);
         wanted.Clear();
-        int scene = gm.clsDBTabs.GetBossSceneIdx(bossid);
-        var bks = gm.clsUIManager.lstGameBks;
+        int scene = gm.clsDBTabs?.GetBossSceneIdx(bossid) ?? -1;
         if (scene >= 0 && scene < scenePictures.Count && scene != UIManager.MainBackgroundIndex)
             Add(scenePictures[scene]);
         if (bossid >= 10000)
-            wanted.Add(gm.clsDBTabs.GetBossSprite(bossid)?.texture);
+            wanted.Add(gm.clsDBTabs?.GetBossSprite(bossid)?.texture);
         else if (bossid >= 0 && bossid / ChallengeGroup < figurePictures.Count)
             Add(figurePictures[bossid / ChallengeGroup]);
         AddMenu(gm);
@@ -57,7 +56,7 @@ public sealed class StagePictures
     private void AddMenu(GameManager gm)
     {
         var common = gm.clsBgCommon;
-        if (common.nCurIdx >= 0 && common.nCurIdx < common.lstSprite.Count)
+        if (common != null && common.nCurIdx >= 0 && common.nCurIdx < common.lstSprite.Count)
             wanted.Add(common.lstSprite[common.nCurIdx]?.texture);
     }
 
@@ -81,16 +80,21 @@ public sealed class StagePictures
         return l;
     }
 
-    // Once, when the tables are in: every background's pictures and every boss's are swappable.
+    // Once the tables are in: every background's pictures and every boss's are swappable.
     private void Declare(GameManager gm)
     {
         if (declared)
             return;
-        declared = true;
+        // Until the boss table is in (or in a rig without one) this is done again next time.
+        declared = gm.clsDBTabs?.GetBossDatas().Count > 0;
+        scenePictures.Clear();
+        figurePictures.Clear();
+        playPictures.Clear();
         var textures = gm.scene.Textures;
-        foreach (var bg in gm.clsUIManager.lstGameBks)
+        // Rigs of a few screens (tests) lack some of these.
+        foreach (var bg in gm.clsUIManager?.lstGameBks ?? [])
             scenePictures.Add(Drawn(bg.gameObject));
-        var figures = gm.clsCircleSpin.lstBossAvatars;
+        var figures = gm.clsCircleSpin?.lstBossAvatars ?? [];
         for (int i = 0; i < figures.Count; i++)
         {
             if (i % ChallengeGroup == 0)
@@ -105,17 +109,16 @@ public sealed class StagePictures
             Manage(textures, l);
         foreach (var l in figurePictures)
             Manage(textures, l);
-        foreach (var s in gm.clsBgCommon.lstSprite)
+        foreach (var s in gm.clsBgCommon?.lstSprite ?? [])
             textures.Manage(s?.texture);
-        foreach (var b in gm.clsDBTabs.GetBossDatas())
+        foreach (var b in gm.clsDBTabs?.GetBossDatas() ?? [])
             textures.Manage(b.spt_head?.texture);
         // The effects' and coins' atlases: drawn by objects made from templates in play, so no renderer shows them yet.
         AddPlay(textures, gm.scene.Resources.LoadTexture(FxArt.AtlasFx));
         AddPlay(textures, gm.scene.Resources.LoadTexture(FxArt.AtlasTarget));
-        var spin = gm.clsCircleSpin;
-        foreach (var s in spin.lstSptNormals)
+        foreach (var s in gm.clsCircleSpin?.lstSptNormals ?? [])
             AddPlay(textures, s.texture);
-        foreach (var t in spin.lstTextureNormals)
+        foreach (var t in gm.clsCircleSpin?.lstTextureNormals ?? [])
             AddPlay(textures, t);
         foreach (var sr in gm.scene.FindObjectsOfType<SpriteRenderer>(true))
             AddPlay(textures, sr.sprite?.texture);
