@@ -75,6 +75,8 @@ internal sealed unsafe class TextureCache(ILog log, AssetPreloader? preload = nu
 
     private Task<RL.Image> lastRequest = Task.FromResult(default(RL.Image));
 
+    public void LoadNow(Texture t) => Get(t);
+
     public bool IsLoaded(Texture t) => t.BackendHandle is Slot || early.ContainsKey(t.path);
 
     public void Unload(Texture t)

@@ -29,6 +29,19 @@ internal sealed class CountingTextureBackend : ITextureBackend
 
     public bool IsLoaded(Texture t) => loaded.Contains(t);
 
+    /// <summary>Pictures loaded at once, waiting on the workers: the stalls a screen change costs.</summary>
+    public List<Texture> LoadedNow { get; } = new();
+
+    public void LoadNow(Texture t)
+    {
+        decoding.Remove(t);
+        if (loaded.Add(t))
+        {
+            Loads.Add(t);
+            LoadedNow.Add(t);
+        }
+    }
+
     public void Unload(Texture t)
     {
         if (decoding.Remove(t))

@@ -3,6 +3,7 @@ using System.Collections;
 namespace Tarnik;
 
 // Stage pictures: a group of stages starts only once its background and boss pictures are in, so none is loaded in play.
+// Within a run the next group waits a few frames for the workers; a game started from a screen loads them on the spot.
 public sealed partial class GameManager
 {
     public readonly StagePictures clsStagePictures = new();
@@ -26,6 +27,17 @@ public sealed partial class GameManager
         afterPictures = then;
         if (!waitingForPictures)
             StartCoroutine(WaitForPictures());
+    }
+
+    /// <summary>
+    /// A game starts from a screen: the pictures of <paramref name="bossid"/>'s group are loaded now (the worker's decoding
+    /// waited for, the upload done), so the game shows at once, as the screens that start one expect.
+    /// </summary>
+    public void LoadPicturesOf(int bossid)
+    {
+        afterPictures = null;
+        clsStagePictures.WantGroup(this, bossid);
+        clsStagePictures.LoadNow(this);
     }
 
     /// <summary>The menu shows: only its background is kept.</summary>

@@ -50,6 +50,9 @@ public sealed class StagePictures
         gm.scene.Textures.Want(wanted);
     }
 
+    /// <summary>Loads the pictures asked for now, waiting for the workers (a screen change's stall).</summary>
+    public void LoadNow(GameManager gm) => gm.scene.Textures.LoadNow(wanted);
+
     /// <summary>Whether every picture asked for can be drawn now (always, headless).</summary>
     public bool IsLoaded(GameManager gm) => gm.scene.Textures.IsLoaded(wanted);
 

@@ -30,24 +30,14 @@ public partial class UIManager : Behaviour
         SetPlayArea(false, false);
     }
 
-    /// <summary>Starts a game once the pictures of its first group are in (at once when they are).</summary>
+    /// <summary>Starts a game at once, its first group's pictures loaded on the spot.</summary>
     public void OnShowUIGame(int bossid, int stage)
     {
-        nGameBoss = bossid;
-        nGameStage = stage;
-        GM.AfterPicturesOf(bossid, doShowUIGameCall ??= DoShowUIGame);
-    }
-
-    private int nGameBoss;
-    private int nGameStage;
-    private Action? doShowUIGameCall;
-
-    private void DoShowUIGame()
-    {
-        ShowGameBkgrd(GM.clsDBTabs.GetBossSceneIdx(nGameBoss));
+        GM.LoadPicturesOf(bossid);
+        ShowGameBkgrd(GM.clsDBTabs.GetBossSceneIdx(bossid));
         SwitchTo(AniUI.AniUITag.GAME);
         SetPlayArea(true, false);
-        GM.StartGame(nGameBoss, nGameStage);
+        GM.StartGame(bossid, stage);
     }
 
     /// <summary>Restarts the game that is showing: a challenge from the first boss of its group, classic play with a new boss.</summary>

@@ -9,6 +9,9 @@ public interface ITextureBackend
     /// <summary>Starts making <paramref name="t"/> drawable without holding up the frame; nothing when it already is or is on its way.</summary>
     void Request(Texture t);
 
+    /// <summary>Makes <paramref name="t"/> drawable at once, waiting for its decoding when that is under way.</summary>
+    void LoadNow(Texture t);
+
     /// <summary>Whether <paramref name="t"/> can be drawn now without loading it.</summary>
     bool IsLoaded(Texture t);
 

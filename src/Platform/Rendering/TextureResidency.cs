@@ -73,6 +73,18 @@ public sealed class TextureResidency
         }
     }
 
+    /// <summary>Loads every picture of <paramref name="set"/> not loaded yet, now (a stall: for screen changes, never in play).</summary>
+    public void LoadNow(IReadOnlyList<Texture?> set)
+    {
+        if (backend == null)
+            return;
+        for (int i = 0; i < set.Count; i++)
+        {
+            if (set[i] is { } t && !backend.IsLoaded(t))
+                backend.LoadNow(t);
+        }
+    }
+
     /// <summary>Whether every picture of <paramref name="set"/> can be drawn without loading it.</summary>
     public bool IsLoaded(IReadOnlyList<Texture?> set)
     {

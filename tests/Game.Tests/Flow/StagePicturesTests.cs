@@ -105,6 +105,7 @@ public sealed class StagePicturesTests
             if (next != boss)
             {
                 Assert.True(sawWait, "the group waited for its pictures instead of drawing them unloaded");
+                Assert.DoesNotContain(now.boss!, run.pictures.LoadedNow);
                 Assert.Contains(first.boss!, run.pictures.Unloads.Skip(unloadsBefore));
             }
             if (first.background != null && first.background != now.background)
@@ -132,9 +133,11 @@ public sealed class StagePicturesTests
             Assert.False(run.pictures.IsLoaded(game.background));
         Assert.True(run.pictures.IsLoaded(run.h.Game.clsBgCommon.clsSprite!.sprite!.texture), "the menu keeps its own background");
 
+        // A game started from a screen shows at once: its pictures are loaded on the spot, in the menu's frame.
         run.h.Game.clsUIManager.OnShowUIGame(run.h.Game.nBossID, 5);
-        run.Until(() => run.Ready, 6f, "stage 5 again");
         Assert.True(run.pictures.IsLoaded(game.boss!));
+        Assert.Contains(game.boss!, run.pictures.LoadedNow);
         Assert.Equal(2, run.pictures.Loads.Count(t => t == game.boss));
+        run.Until(() => run.Ready, 6f, "stage 5 again");
     }
 }
