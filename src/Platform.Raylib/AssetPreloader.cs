@@ -86,6 +86,9 @@ public sealed unsafe class AssetPreloader : IDisposable
         return true;
     }
 
+    /// <summary>Whether <paramref name="path"/> was started here and not taken yet.</summary>
+    internal bool Has(string path) => images.ContainsKey(path);
+
     /// <summary>A picture whose decoding has finished, if any; the caller then owns it.</summary>
     internal bool TryTakeFinished(out string path, out RL.Image image)
     {

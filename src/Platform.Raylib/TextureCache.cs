@@ -65,7 +65,7 @@ internal sealed unsafe class TextureCache(ILog log, AssetPreloader? preload = nu
 
     public void Request(Texture t)
     {
-        if (IsLoaded(t) || requested.ContainsKey(t.path))
+        if (IsLoaded(t) || requested.ContainsKey(t.path) || preload?.Has(t.path) == true)
             return;
         var path = t.path;
         // One after the other: decoded at once, they would all wait beside their textures for the next frame's upload.
