@@ -46,7 +46,10 @@ public sealed class RaylibHost : IDisposable
         textures = new TextureCache(scene.Log, options.Preload);
         scene.Textures.Backend = textures;
         if (options.Perf is { } p)
+        {
             textures.OnUpload = p.TextureUploaded;
+            textures.OnUnload = p.TextureUnloaded;
+        }
         fonts = new FontLibrary(options.AssetRoot, scene.Log, options.Preload);
         shaders = new ShaderLibrary();
         drawer = new RenderListDrawer(textures, fonts, shaders);
@@ -95,7 +98,6 @@ public sealed class RaylibHost : IDisposable
         if (perf != null)
         {
             perf.Textures.AddRange(textures.LoadedPaths);
-            perf.TextureUnloads.AddRange(textures.Unloads);
             perf.Fonts.AddRange(fonts.LoadedPaths);
             perf.FontCodepoints.AddRange(fonts.Codepoints);
         }

@@ -26,14 +26,9 @@ internal sealed unsafe class TextureCache(ILog log, AssetPreloader? preload = nu
     /// <summary>Paths of the pictures held now.</summary>
     public IEnumerable<string> LoadedPaths => slots.Where(s => s.ok).Select(s => s.path);
 
-    /// <summary>Every picture uploaded, by path, in order (a picture let go and loaded again counts twice).</summary>
-    public List<string> Uploads { get; } = new();
-
-    /// <summary>Every picture let go, by path, in order.</summary>
-    public List<string> Unloads { get; } = new();
-
-    /// <summary>Called on every upload with the picture's path (the figures of --perf).</summary>
+    /// <summary>Called on every upload and every unload with the picture's path (the figures of --perf).</summary>
     public Action<string>? OnUpload { get; set; }
+    public Action<string>? OnUnload { get; set; }
 
     public RL.Texture2D? Get(Texture t, bool repeat = false)
     {
@@ -98,7 +93,7 @@ internal sealed unsafe class TextureCache(ILog log, AssetPreloader? preload = nu
         if (s.ok)
             RL.Raylib.UnloadTexture(s.texture);
         slots.Remove(s);
-        Unloads.Add(t.path);
+        OnUnload?.Invoke(t.path);
         NativeHeap.GiveBack();
     }
 
@@ -138,7 +133,6 @@ internal sealed unsafe class TextureCache(ILog log, AssetPreloader? preload = nu
         {
             RL.Raylib.SetTextureFilter(s.texture, RL.TextureFilter.Trilinear);
             RL.Raylib.SetTextureWrap(s.texture, RL.TextureWrap.Clamp);
-            Uploads.Add(path);
             OnUpload?.Invoke(path);
         }
         else

@@ -56,4 +56,23 @@ public class PerfOptionTests
         Assert.NotEmpty(perf.GetProperty("fonts").EnumerateArray());
         Assert.True(perf.GetProperty("fontCodepoints").GetArrayLength() > 100);
     }
+
+    [WindowFact]
+    public void InAWindowNoPictureIsUploadedWhileAStageIsUnderWayAndANewGroupsReplaceTheLastOnes()
+    {
+        var perf = RunWithPerf(true, "--frames", "2400", "--play", "classic:5", "--autoplay");
+        var uploads = perf.GetProperty("textureUploads").EnumerateArray()
+            .Select(u => (frame: u.GetProperty("frame").GetInt32(), inPlay: u.GetProperty("inPlay").GetBoolean(), path: u.GetProperty("path").GetString()!))
+            .ToList();
+        Assert.Equal(0, perf.GetProperty("uploadsInPlay").GetInt32());
+        Assert.DoesNotContain(uploads, u => u.inPlay);
+        Assert.Contains(uploads, u => u.path.Contains("/Boss/", StringComparison.Ordinal));
+        var unloads = perf.GetProperty("textureUnloads").EnumerateArray().Select(u => u.GetProperty("path").GetString()!).ToList();
+        // A later boss (the next group, or a new game after a loss) takes the place of the one before.
+        if (uploads.Count(u => u.path.Contains("/Boss/", StringComparison.Ordinal)) > 1)
+            Assert.Contains(unloads, p => p.Contains("/Boss/", StringComparison.Ordinal));
+        var held = perf.GetProperty("textures").EnumerateArray().Select(t => t.GetString()!).ToList();
+        // At most the boss of the group under way is still held (none when the run ended on a screen).
+        Assert.InRange(held.Count(t => t.Contains("/Boss/", StringComparison.Ordinal)), 0, 1);
+    }
 }

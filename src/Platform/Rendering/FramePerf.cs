@@ -45,13 +45,16 @@ public sealed class FramePerf
 
     /// <summary>Pictures uploaded, in order, with the frame and whether the game was in play then; pictures let go.</summary>
     public List<(int frame, bool inPlay, string path)> TextureUploads { get; } = new();
-    public List<string> TextureUnloads { get; } = new();
+    public List<(int frame, string path)> TextureUnloads { get; } = new();
 
     /// <summary>Whether the frame running is one of play (a stage under way); an upload then is a stall the player sees.</summary>
     public Func<bool>? InPlay { get; set; }
 
     /// <summary>The backend uploaded <paramref name="path"/> during the frame being run.</summary>
     public void TextureUploaded(string path) => TextureUploads.Add((Frames, InPlay?.Invoke() ?? false, path));
+
+    /// <summary>The backend let <paramref name="path"/> go during the frame being run.</summary>
+    public void TextureUnloaded(string path) => TextureUnloads.Add((Frames, path));
 
     /// <summary>Whether the window asked for multisampling (the baseline then asks too).</summary>
     public bool Msaa { get; set; }
@@ -145,7 +148,15 @@ public sealed class FramePerf
         }
         w.WriteNumber("peakMemoryMiB", Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, 1));
         WriteList(w, "textures", Textures);
-        WriteList(w, "textureUnloads", TextureUnloads);
+        w.WriteStartArray("textureUnloads");
+        foreach (var (frame, picture) in TextureUnloads)
+        {
+            w.WriteStartObject();
+            w.WriteNumber("frame", frame);
+            w.WriteString("path", picture);
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
         int inPlay = 0;
         w.WriteStartArray("textureUploads");
         foreach (var (frame, play, picture) in TextureUploads)
