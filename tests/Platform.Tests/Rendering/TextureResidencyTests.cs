@@ -100,6 +100,19 @@ public class TextureResidencyTests
     }
 
     [Fact]
+    public void LoadingNowTakesWhatIsStillDecodingAndLeavesTheLoadedAlone()
+    {
+        res.Want([castle, logs]);
+        backend.FinishDecoding();
+        res.Want([castle, logs, sea]);
+        res.LoadNow([castle, logs, sea]);
+        Assert.True(res.IsLoaded([castle, logs, sea]));
+        Assert.Equal([sea], backend.LoadedNow);
+        backend.FinishDecoding();
+        Assert.Equal([castle, logs, sea], backend.Loads);
+    }
+
+    [Fact]
     public void WithoutABackendEveryPictureCountsAsLoadedAndNothingIsFreed()
     {
         var bare = new TextureResidency();
