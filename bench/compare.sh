@@ -2,7 +2,7 @@
 # Runs the game and the bare raylib baseline in turn, several times each, in the same 540 x 960 window, and prints the
 # game's figures, the baseline's and their ratios (medians of the runs): whole process for one frame, first frame drawn,
 # frame in classic play at a fixed seed and stage, peak memory in play and on the menu (the baseline holding the pictures
-# the game held at its end).
+# the game held together when they took the most memory).
 #   bench/compare.sh                      RUNS=5 FRAMES=3600 STAGE=5 SEED=1 by default
 # Without a DISPLAY it starts itself again under xvfb-run.
 set -euo pipefail
@@ -65,5 +65,5 @@ for name, g, b, goal in rows:
 print(f"game: menu ready {med(r['menuReadyMs'] for r in gm):.0f} ms; in play cpu {med(r['cpuMs']['median'] for r in gp):.2f} ms, "
       f"render {med(r['renderMs']['median'] for r in gp):.2f} ms, {med(r['quadsPerFrame'] for r in gp):.0f} quads, "
       f"{med(r['textsPerFrame'] for r in gp):.0f} texts, {med(r['screensPerFrame'] for r in gp):.2f} screens painted per frame, "
-      f"{med(len(r['textures']) for r in gp):.0f} pictures held at the end, {med(r.get('uploadsInPlay', 0) for r in gp):.0f} uploaded in play")
+      f"{med(len(r['textures']) for r in gp):.0f} pictures held at the most, {med(len(r.get('texturesAtEnd', [])) for r in gp):.0f} at the end, {med(r.get('uploadsInPlay', 0) for r in gp):.0f} uploaded in play")
 PY

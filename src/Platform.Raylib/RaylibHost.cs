@@ -49,6 +49,7 @@ public sealed class RaylibHost : IDisposable
         {
             textures.OnUpload = p.TextureUploaded;
             textures.OnUnload = p.TextureUnloaded;
+            textures.TrackMostHeld = true;
         }
         fonts = new FontLibrary(options.AssetRoot, scene.Log, options.Preload);
         shaders = new ShaderLibrary();
@@ -97,7 +98,8 @@ public sealed class RaylibHost : IDisposable
         }
         if (perf != null)
         {
-            perf.Textures.AddRange(textures.LoadedPaths);
+            perf.Textures.AddRange(textures.MostHeld);
+            perf.TexturesAtEnd.AddRange(textures.LoadedPaths);
             perf.Fonts.AddRange(fonts.LoadedPaths);
             perf.FontCodepoints.AddRange(fonts.Codepoints);
         }

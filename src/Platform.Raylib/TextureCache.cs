@@ -26,6 +26,28 @@ internal sealed unsafe class TextureCache(ILog log, AssetPreloader? preload = nu
     /// <summary>Paths of the pictures held now.</summary>
     public IEnumerable<string> LoadedPaths => slots.Where(s => s.ok).Select(s => s.path);
 
+    /// <summary>Paths of the pictures held together when they took the most memory (kept only with --perf).</summary>
+    public List<string> MostHeld { get; } = new();
+
+    /// <summary>Whether <see cref="MostHeld"/> is kept up.</summary>
+    public bool TrackMostHeld { get; set; }
+
+    private long heldBytes;
+    private long mostHeldBytes;
+
+    // Texture memory with the mipmap chain (a third more than the picture).
+    private static long Bytes(in RL.Texture2D t) => (long)t.Width * t.Height * 4 * 4 / 3;
+
+    private void Held(long change)
+    {
+        heldBytes += change;
+        if (!TrackMostHeld || heldBytes <= mostHeldBytes)
+            return;
+        mostHeldBytes = heldBytes;
+        MostHeld.Clear();
+        MostHeld.AddRange(LoadedPaths);
+    }
+
     /// <summary>Called on every upload and every unload with the picture's path (the figures of --perf).</summary>
     public Action<string>? OnUpload { get; set; }
     public Action<string>? OnUnload { get; set; }
@@ -91,7 +113,10 @@ internal sealed unsafe class TextureCache(ILog log, AssetPreloader? preload = nu
         if (s == null && !early.Remove(t.path, out s))
             return;
         if (s.ok)
+        {
             RL.Raylib.UnloadTexture(s.texture);
+            Held(-Bytes(s.texture));
+        }
         slots.Remove(s);
         OnUnload?.Invoke(t.path);
         NativeHeap.GiveBack();
@@ -140,6 +165,8 @@ internal sealed unsafe class TextureCache(ILog log, AssetPreloader? preload = nu
             log.Error($"Texture could not be loaded: {path}");
         }
         slots.Add(s);
+        if (s.ok)
+            Held(Bytes(s.texture));
         return s;
     }
 

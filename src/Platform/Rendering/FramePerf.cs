@@ -38,8 +38,12 @@ public sealed class FramePerf
 
     public int Frames { get; private set; }
 
-    /// <summary>What the window loaded (the side-by-side baseline loads the same): pictures, font files and their characters.</summary>
+    /// <summary>
+    /// What the window loaded (the side-by-side baseline loads the same): the pictures it held together when they took the
+    /// most memory, font files and their characters; and the pictures it held at the end.
+    /// </summary>
     public List<string> Textures { get; } = new();
+    public List<string> TexturesAtEnd { get; } = new();
     public List<string> Fonts { get; } = new();
     public List<int> FontCodepoints { get; } = new();
 
@@ -148,6 +152,7 @@ public sealed class FramePerf
         }
         w.WriteNumber("peakMemoryMiB", Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, 1));
         WriteList(w, "textures", Textures);
+        WriteList(w, "texturesAtEnd", TexturesAtEnd);
         w.WriteStartArray("textureUnloads");
         foreach (var (frame, picture) in TextureUnloads)
         {
