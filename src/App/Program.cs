@@ -62,7 +62,7 @@ var services = new SceneServices
     Log = log,
 };
 var app = new GameApp(options, services);
-var perf = options.Perf == null ? null : new FramePerf(options.Frames ?? 4096) { MenuReady = () => app.MenuReady };
+var perf = options.Perf == null ? null : new FramePerf(options.Frames ?? 4096) { MenuReady = () => app.MenuReady, InPlay = () => app.InPlay };
 if (options.Headless)
 {
     app.RunHeadless(perf);

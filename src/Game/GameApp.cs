@@ -78,6 +78,9 @@ public sealed class GameApp
     /// <summary>True once the main menu shows and takes taps (the figure "menu ready" of <c>--perf</c>).</summary>
     public bool MenuReady => Game.clsUIManager.IsUIShow(AniUI.AniUITag.MAIN);
 
+    /// <summary>A stage is under way (the figure "uploads in play" of <c>--perf</c> counts pictures loaded then).</summary>
+    public bool InPlay => Game.InStage;
+
     /// <summary>The window is closing or the frame limit was reached: the game is told it lost focus, which saves. Runs once.</summary>
     public void OnQuit()
     {

@@ -35,6 +35,7 @@ public sealed unsafe class AssetPreloader : IDisposable
     {
         // The workers' image and font calls print as the window's would: the level applies from here on.
         RaylibLog.Apply();
+        NativeHeap.KeepBigBlocksMapped();
         var p = new AssetPreloader(assetRoot);
         if (FontLibrary.DefaultFontPath(assetRoot) is string font)
             p.fonts[font] = Task.Run(() => p.Rasterise(font));
@@ -84,6 +85,9 @@ public sealed unsafe class AssetPreloader : IDisposable
         image = task.Result;
         return true;
     }
+
+    /// <summary>Whether <paramref name="path"/> was started here and not taken yet.</summary>
+    internal bool Has(string path) => images.ContainsKey(path);
 
     /// <summary>A picture whose decoding has finished, if any; the caller then owns it.</summary>
     internal bool TryTakeFinished(out string path, out RL.Image image)

@@ -30,6 +30,7 @@ public sealed class RaylibHost : IDisposable
         this.scene = scene;
         this.options = options;
         RaylibLog.Apply();
+        NativeHeap.KeepBigBlocksMapped();
         RL.Raylib.SetConfigFlags(RL.ConfigFlags.ResizableWindow | (options.Msaa ? RL.ConfigFlags.Msaa4xHint : 0));
         if (options.Perf != null)
             options.Perf.Msaa = options.Msaa;
@@ -43,6 +44,13 @@ public sealed class RaylibHost : IDisposable
         // A target of 0 runs unthrottled (frame-cost measurements).
         RL.Raylib.SetTargetFPS(options.Perf != null ? 0 : Math.Max(0, scene.Time.targetFrameRate));
         textures = new TextureCache(scene.Log, options.Preload);
+        scene.Textures.Backend = textures;
+        if (options.Perf is { } p)
+        {
+            textures.OnUpload = p.TextureUploaded;
+            textures.OnUnload = p.TextureUnloaded;
+            textures.TrackMostHeld = true;
+        }
         fonts = new FontLibrary(options.AssetRoot, scene.Log, options.Preload);
         shaders = new ShaderLibrary();
         drawer = new RenderListDrawer(textures, fonts, shaders);
@@ -76,6 +84,7 @@ public sealed class RaylibHost : IDisposable
             var list = scene.Render.Build();
             perf?.EndCpu(list);
             bool last = shouldQuit();
+            scene.Textures.Collect(list);
             textures.UploadFinished();
             RL.Raylib.BeginDrawing();
             drawer.SetTime((float)RL.Raylib.GetTime());
@@ -89,7 +98,8 @@ public sealed class RaylibHost : IDisposable
         }
         if (perf != null)
         {
-            perf.Textures.AddRange(textures.LoadedPaths);
+            perf.Textures.AddRange(textures.MostHeld);
+            perf.TexturesAtEnd.AddRange(textures.LoadedPaths);
             perf.Fonts.AddRange(fonts.LoadedPaths);
             perf.FontCodepoints.AddRange(fonts.Codepoints);
         }
@@ -111,6 +121,8 @@ public sealed class RaylibHost : IDisposable
             for (int i = 0; i < plan.Steps; i++)
                 scene.Step(1f / 60f);
             var list = scene.Render.Build();
+            scene.Textures.Collect(list);
+            textures.UploadFinished();
             RL.Raylib.BeginDrawing();
             drawer.SetTime((float)scene.Time.realtimeSinceStartup);
             drawer.Draw(list, w, h);

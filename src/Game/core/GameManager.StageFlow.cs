@@ -9,8 +9,14 @@ public sealed partial class GameManager
     private Action? doShowBossDefeatedUICall;
     private Action? doNextStageCall;
     private Action? doLeaveGameCall;
+    private Action? doStartGroupCall;
 
     public bool IsClassic => nBossID >= 10000;
+
+    /// <summary>A stage is under way on the game screen: from its target's build to its end.</summary>
+    public bool InStage => bInStage && clsUIManager.IsUIShow(AniUI.AniUITag.GAME);
+
+    private bool bInStage;
     public bool IsChallenge => nBossID >= 0 && nBossID < 10000;
     public static bool IsBossStage(int stage) => stage > 0 && stage % 5 == 0;
     public bool IsClassicLogStage => IsClassic && !IsBossStage(Rec.nStage);
@@ -43,6 +49,7 @@ public sealed partial class GameManager
             InitCircleSpin(stageIndex);
             SpawnKnife();
             canThrowKnife = true;
+            bInStage = true;
         });
     }
 
@@ -96,8 +103,10 @@ public sealed partial class GameManager
         {
             if (Rec.nStage % 5 == 1)
             {
+                // A new group: its boss, and its scene once the pictures are in.
                 nBossID = clsDBTabs.GetClassicBossRandomID(false);
-                clsUIManager.ShowGameBkgrd(clsDBTabs.GetBossSceneIdx(nBossID));
+                AfterPicturesOf(nBossID, doStartGroupCall ??= DoStartGroup);
+                return;
             }
         }
         else
@@ -107,8 +116,15 @@ public sealed partial class GameManager
         BuildStage(Rec.nStage - 1);
     }
 
+    private void DoStartGroup()
+    {
+        clsUIManager.ShowGameBkgrd(clsDBTabs.GetBossSceneIdx(nBossID));
+        BuildStage(Rec.nStage - 1);
+    }
+
     public void GameOver(bool win)
     {
+        bInStage = false;
         clsSkillManager.HideSkill();
         if (!win)
         {

@@ -30,8 +30,10 @@ public partial class UIManager : Behaviour
         SetPlayArea(false, false);
     }
 
+    /// <summary>Starts a game at once, its first group's pictures loaded on the spot.</summary>
     public void OnShowUIGame(int bossid, int stage)
     {
+        GM.LoadPicturesOf(bossid);
         ShowGameBkgrd(GM.clsDBTabs.GetBossSceneIdx(bossid));
         SwitchTo(AniUI.AniUITag.GAME);
         SetPlayArea(true, false);
@@ -119,6 +121,7 @@ public partial class UIManager : Behaviour
 
     public void ShowMainBkgrd()
     {
+        GM.WantMenuPictures();
         HideBackgrounds();
         lstGameBks[MainBackgroundIndex].InitMe();
     }

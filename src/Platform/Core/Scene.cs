@@ -49,6 +49,8 @@ public sealed partial class Scene
     public AudioSystem Audio { get; }
     public UiSystem Ui { get; }
     public RenderSystem Render { get; }
+    /// <summary>Which swappable pictures are held; the window gives it its backend.</summary>
+    public TextureResidency Textures { get; } = new();
 
     /// <summary>Window (or headless screen) size in pixels; the backend keeps it current. Cameras and canvases fit themselves to it.</summary>
     public Vector2 ScreenSize { get; set; } = new(540, 960);

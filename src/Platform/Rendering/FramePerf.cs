@@ -38,10 +38,27 @@ public sealed class FramePerf
 
     public int Frames { get; private set; }
 
-    /// <summary>What the window loaded (the side-by-side baseline loads the same): pictures, font files and their characters.</summary>
+    /// <summary>
+    /// What the window loaded (the side-by-side baseline loads the same): the pictures it held together when they took the
+    /// most memory, font files and their characters; and the pictures it held at the end.
+    /// </summary>
     public List<string> Textures { get; } = new();
+    public List<string> TexturesAtEnd { get; } = new();
     public List<string> Fonts { get; } = new();
     public List<int> FontCodepoints { get; } = new();
+
+    /// <summary>Pictures uploaded, in order, with the frame and whether the game was in play then; pictures let go.</summary>
+    public List<(int frame, bool inPlay, string path)> TextureUploads { get; } = new();
+    public List<(int frame, string path)> TextureUnloads { get; } = new();
+
+    /// <summary>Whether the frame running is one of play (a stage under way); an upload then is a stall the player sees.</summary>
+    public Func<bool>? InPlay { get; set; }
+
+    /// <summary>The backend uploaded <paramref name="path"/> during the frame being run.</summary>
+    public void TextureUploaded(string path) => TextureUploads.Add((Frames, InPlay?.Invoke() ?? false, path));
+
+    /// <summary>The backend let <paramref name="path"/> go during the frame being run.</summary>
+    public void TextureUnloaded(string path) => TextureUnloads.Add((Frames, path));
 
     /// <summary>Whether the window asked for multisampling (the baseline then asks too).</summary>
     public bool Msaa { get; set; }
@@ -135,6 +152,30 @@ public sealed class FramePerf
         }
         w.WriteNumber("peakMemoryMiB", Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, 1));
         WriteList(w, "textures", Textures);
+        WriteList(w, "texturesAtEnd", TexturesAtEnd);
+        w.WriteStartArray("textureUnloads");
+        foreach (var (frame, picture) in TextureUnloads)
+        {
+            w.WriteStartObject();
+            w.WriteNumber("frame", frame);
+            w.WriteString("path", picture);
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+        int inPlay = 0;
+        w.WriteStartArray("textureUploads");
+        foreach (var (frame, play, picture) in TextureUploads)
+        {
+            w.WriteStartObject();
+            w.WriteNumber("frame", frame);
+            w.WriteBoolean("inPlay", play);
+            w.WriteString("path", picture);
+            w.WriteEndObject();
+            if (play)
+                inPlay++;
+        }
+        w.WriteEndArray();
+        w.WriteNumber("uploadsInPlay", inPlay);
         WriteList(w, "fonts", Fonts);
         w.WriteStartArray("fontCodepoints");
         foreach (int cp in FontCodepoints)
