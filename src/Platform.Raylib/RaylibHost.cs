@@ -237,7 +237,6 @@ public sealed class RaylibHost : IDisposable
             return;
         open = false;
         window.Save();
-        drawer.Dispose();
         shaders.Dispose();
         fonts.Dispose();
         textures.Dispose();

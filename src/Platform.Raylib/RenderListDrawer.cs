@@ -4,10 +4,9 @@ namespace Tarnik.Platform.Raylib;
 
 /// <summary>
 /// Draws a render list into the window: the 9:16 view letterboxed and scissored, world quads through the camera, canvas
-/// quads and text at the letterbox scale, vertex colours, clip rectangles, the material shaders and the soft layer.
-/// Allocates nothing.
+/// quads and text at the letterbox scale, vertex colours, clip rectangles and the material shaders. Allocates nothing.
 /// </summary>
-internal sealed partial class RenderListDrawer(TextureCache textures, FontLibrary fonts, ShaderLibrary shaders) : IDisposable
+internal sealed class RenderListDrawer(TextureCache textures, FontLibrary fonts, ShaderLibrary shaders)
 {
     private const int Quads = 0x0007;
 
@@ -22,10 +21,6 @@ internal sealed partial class RenderListDrawer(TextureCache textures, FontLibrar
     private float worldScale;
     private float camCos = 1f, camSin;
     private CanvasFit fit;
-    private int windowPixelsHigh;
-    // Where quads land: window pixels, or the soft layer's pixels while a soft run is drawn into it.
-    private Vector2 targetOffset;
-    private float targetScale = 1f;
 
     /// <summary>Seconds since start, for the shaders that move.</summary>
     public void SetTime(float seconds) => flashTime = seconds;
@@ -33,7 +28,6 @@ internal sealed partial class RenderListDrawer(TextureCache textures, FontLibrar
     public void Draw(RenderList list, int windowWidth, int windowHeight)
     {
         fit = new CanvasFit(new Vector2(windowWidth, windowHeight));
-        windowPixelsHigh = windowHeight;
         var vp = fit.Viewport;
         viewCentre = vp.center;
         worldScale = vp.height / (2f * MathF.Max(1e-4f, list.cameraOrthoSize));
@@ -50,26 +44,9 @@ internal sealed partial class RenderListDrawer(TextureCache textures, FontLibrar
         SetScissor(vp);
 
         var items = list.Items;
-        bool soft = shaders.SoftOverValid;
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var it = ref items[i];
-            if (soft && it.soft && it.kind == RenderKind.Quad)
-            {
-                int end = SoftLayer.RunEnd(items, i);
-                DrawSoftRun(list, i, end);
-                LaySoftOver(SoftLayer.Bounds(list, i, end));
-                i = end - 1;
-                continue;
-            }
-            if (soft && i + 1 < items.Length && items[i + 1].soft && items[i + 1].kind == RenderKind.Quad && SoftLayer.Hosts(list, i))
-            {
-                int end = SoftLayer.RunEnd(items, i + 1);
-                DrawSoftRun(list, i + 1, end);
-                DrawHost(in it);
-                i = end - 1;
-                continue;
-            }
             RectF clip = vp;
             if (it.clip.width > 0 && it.clip.height > 0)
                 clip = Intersect(vp, ScreenRect(it.clip));
@@ -190,24 +167,18 @@ internal sealed partial class RenderListDrawer(TextureCache textures, FontLibrar
             texId = RL.Rlgl.GetTextureIdDefault();
         }
 
-        var s0 = (ToScreen(it.p0, it.space) - targetOffset) * targetScale;
-        var s1 = (ToScreen(it.p1, it.space) - targetOffset) * targetScale;
-        var s2 = (ToScreen(it.p2, it.space) - targetOffset) * targetScale;
-        var s3 = (ToScreen(it.p3, it.space) - targetOffset) * targetScale;
-        EmitQuad(texId, s0, s1, s2, s3, new RectF(u0, v0, u1 - u0, v1 - v0), it.c0, it.c1, it.c2, it.c3);
-    }
-
-    // Corners top-left, top-right, bottom-right, bottom-left in target pixels; uv's top-left is at the first corner.
-    private static void EmitQuad(uint texId, Vector2 s0, Vector2 s1, Vector2 s2, Vector2 s3, RectF uv, Color c0, Color c1, Color c2, Color c3)
-    {
+        var s0 = ToScreen(it.p0, it.space);
+        var s1 = ToScreen(it.p1, it.space);
+        var s2 = ToScreen(it.p2, it.space);
+        var s3 = ToScreen(it.p3, it.space);
         RL.Rlgl.CheckRenderBatchLimit(4);
         RL.Rlgl.SetTexture(texId);
         RL.Rlgl.Begin(Quads);
         // Counter-clockwise on screen as raylib's own sprite drawing: top-left, bottom-left, bottom-right, top-right.
-        Vertex(s0, uv.xMin, uv.yMin, c0);
-        Vertex(s3, uv.xMin, uv.yMax, c3);
-        Vertex(s2, uv.xMax, uv.yMax, c2);
-        Vertex(s1, uv.xMax, uv.yMin, c1);
+        Vertex(s0, u0, v0, it.c0);
+        Vertex(s3, u0, v1, it.c3);
+        Vertex(s2, u1, v1, it.c2);
+        Vertex(s1, u1, v0, it.c1);
         RL.Rlgl.End();
     }
 

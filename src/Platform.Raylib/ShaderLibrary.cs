@@ -7,8 +7,6 @@ internal sealed unsafe class ShaderLibrary : IDisposable
 {
     private readonly RL.Shader grey;
     private readonly RL.Shader flash;
-    private readonly RL.Shader softOver;
-    private readonly int softTexLoc, softMapLoc;
     private readonly int flowTexLoc, hasFlowLoc, colorLoc, speedLoc, tilingLoc, widthLoc, rectLoc, timeLoc;
 
     public ShaderLibrary()
@@ -23,22 +21,10 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         widthLoc = RL.Raylib.GetShaderLocation(flash, "_Width");
         rectLoc = RL.Raylib.GetShaderLocation(flash, "_Rect");
         timeLoc = RL.Raylib.GetShaderLocation(flash, "_Time");
-        softOver = RL.Raylib.LoadShaderFromMemory(ShaderSources.Vertex, ShaderSources.SoftOver);
-        softTexLoc = RL.Raylib.GetShaderLocation(softOver, "_SoftTex");
-        softMapLoc = RL.Raylib.GetShaderLocation(softOver, "_SoftMap");
     }
 
     public bool GreyValid => RL.Raylib.IsShaderValid(grey);
     public bool FlashValid => RL.Raylib.IsShaderValid(flash);
-    public bool SoftOverValid => RL.Raylib.IsShaderValid(softOver);
-    public RL.Shader SoftOver => softOver;
-
-    /// <summary>Points the SoftOver shader at the soft layer's picture; the shader must be on already.</summary>
-    public void SetSoftOver(RL.Texture2D layer, Vector4 map)
-    {
-        RL.Raylib.SetShaderValueTexture(softOver, softTexLoc, layer);
-        RL.Raylib.SetShaderValue(softOver, softMapLoc, &map, RL.ShaderUniformDataType.Vec4);
-    }
 
     public static ShaderKind KindOf(Material? m) => m?.shader switch
     {
@@ -82,6 +68,5 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     {
         RL.Raylib.UnloadShader(grey);
         RL.Raylib.UnloadShader(flash);
-        RL.Raylib.UnloadShader(softOver);
     }
 }

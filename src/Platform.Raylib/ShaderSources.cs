@@ -36,29 +36,6 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// An opaque picture with the soft layer laid over it: the layer holds colour already multiplied by its coverage, read
-    /// where this fragment sits in the window (_SoftMap: the view's left edge and top edge in window pixels from the
-    /// bottom, and the width and height the layer's pixels span).
-    /// </summary>
-    public const string SoftOver = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform sampler2D _SoftTex;
-        uniform vec4 _SoftMap;
-        out vec4 finalColor;
-        void main()
-        {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec2 uv = vec2((gl_FragCoord.x - _SoftMap.x) / _SoftMap.z, 1.0 - (_SoftMap.y - gl_FragCoord.y) / _SoftMap.w);
-            vec4 soft = texture(_SoftTex, uv);
-            finalColor = vec4(soft.rgb + base.rgb * (1.0 - soft.a), base.a);
-        }
-        """;
-
-    /// <summary>
     /// The logo's flowing light: a bright band sweeps across the picture, leaning a little, in the picture's own
     /// coordinates (the sprite's place in its atlas comes from _XOffset, _YOffset, _WidthRate, _HeightRate). With a flow
     /// texture its alpha shapes the band instead, scrolled by _MoveSpeed and repeated by _Tiling.

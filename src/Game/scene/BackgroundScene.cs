@@ -76,8 +76,6 @@ public static partial class BackgroundScene
         var go = new GameObject(s, "Picture", parent);
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sprite = sprite;
-        // The pictures have no alpha: the mist's soft layer is mixed in as the picture is drawn.
-        sr.opaque = true;
         sr.sortingLayerID = SortingLayer.Background;
         sr.sortingOrder = 0;
         go.transform.localScale = new Vector3(Overscan, Overscan, 1f);

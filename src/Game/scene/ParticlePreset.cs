@@ -29,8 +29,6 @@ internal sealed record ParticlePreset
     public Gradient? OverLifetime { get; init; }
     public int? Layer { get; init; }
     public int? Order { get; init; }
-    /// <summary>Drawn in the soft layer at a quarter of the resolution: large, blurred, faint particles only.</summary>
-    public bool? Soft { get; init; }
 
     /// <summary>Writes every setting this preset gives onto <paramref name="p"/>.</summary>
     public ParticleSystem Apply(ParticleSystem p)
@@ -61,7 +59,6 @@ internal sealed record ParticlePreset
         if (OverLifetime != null) p.colorOverLifetime = OverLifetime;
         if (Layer is { } layer) p.sortingLayerID = layer;
         if (Order is { } order) p.sortingOrder = order;
-        if (Soft is { } soft) p.softLayer = soft;
         return p;
     }
 }

@@ -230,9 +230,6 @@ internal static class ParticlePresets
         RateOverTime = 1.2f,
         Bursts = [new ParticleBurst(0f, 10)],
         MaxParticles = 24,
-        // Two dozen discs half a screen wide would paint the screen over again; blurred as they are, a quarter of the
-        // resolution draws them alike.
-        Soft = true,
     };
 
     /// <summary>Bubbles rising from the sea floor.</summary>

@@ -204,7 +204,6 @@ public sealed partial class ParticleSystem
             it.p3 = p - ax - ay;
             it.c0 = it.c1 = it.c2 = it.c3 = c;
             it.material = mat;
-            it.soft = softLayer;
         }
     }
 }

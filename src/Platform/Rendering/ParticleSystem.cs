@@ -72,11 +72,6 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Picture of each particle; without one the texture (whole), else the material's "_MainTex", else a flat square.</summary>
     public Sprite? sprite;
     public Texture? texture;
-    /// <summary>
-    /// Particles drawn in the soft layer, at a quarter of the view's resolution: for large, blurred, faint ones (mist),
-    /// whose look needs no more and whose pixels would otherwise cover the screen several times.
-    /// </summary>
-    public bool softLayer;
 
     /// <summary>Whether the system is emitting (Play until Stop, or until a non-looping cycle ends).</summary>
     public bool isPlaying => playing;

@@ -3,7 +3,6 @@ namespace Tarnik.Platform;
 /// <summary>
 /// How much of the screen a render list paints: the area of every quad and text run, clipped to the view, in screens (1 is
 /// the whole 1080 × 1920 canvas once). Translucent pictures count like opaque ones: the renderer pays for their pixels too.
-/// Soft items count in the soft layer's pixels, and that layer's own pass over the screen when it has one.
 /// </summary>
 public static class RenderCover
 {
@@ -13,27 +12,8 @@ public static class RenderCover
     public static float Screens(RenderList list)
     {
         float total = 0f;
-        var items = list.Items;
-        for (int i = 0; i < items.Length; i++)
-        {
-            if (!items[i].soft || items[i].kind != RenderKind.Quad)
-            {
-                total += CanvasArea(list, i);
-                continue;
-            }
-            // A soft run paints its own small picture, then that picture over the screen unless the picture under it takes it.
-            int end = SoftLayer.RunEnd(items, i);
-            float run = 0f;
-            for (int j = i; j < end; j++)
-                run += CanvasArea(list, j);
-            total += run / (SoftLayer.Downscale * SoftLayer.Downscale);
-            if (i == 0 || !SoftLayer.Hosts(list, i - 1))
-            {
-                var box = SoftLayer.Bounds(list, i, end);
-                total += box.width * box.height;
-            }
-            i = end - 1;
-        }
+        for (int i = 0; i < list.Count; i++)
+            total += CanvasArea(list, i);
         return total / ScreenArea;
     }
 

@@ -32,10 +32,6 @@ public struct RenderItem
     public Material? material;
     /// <summary>Scissor rectangle in canvas pixels (list views and masks); width 0 for none.</summary>
     public RectF clip;
-    /// <summary>The picture has no see-through pixels (with opaque vertex colours the quad hides whatever lies under it).</summary>
-    public bool opaque;
-    /// <summary>Drawn in the soft layer, at a fraction of the view's resolution (see <see cref="SoftLayer"/>).</summary>
-    public bool soft;
 
     // Text runs: the string, its font (null: the backend's default font) and em size in canvas pixels, the line box's
     // top-left in p0 (the baseline lies ascent × fontSize / unitsPerEm below it), the colour in c0, the run's rotation in

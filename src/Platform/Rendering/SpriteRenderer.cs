@@ -12,8 +12,6 @@ public sealed class SpriteRenderer : Renderer
     public bool flipX;
     public bool flipY;
     public SpriteDrawMode drawMode = SpriteDrawMode.Simple;
-    /// <summary>The picture has no see-through pixels: the backend may lay the soft layer into it as it draws it.</summary>
-    public bool opaque;
 
     /// <summary>Size in world units for sliced drawing (defaults to the sprite's own size).</summary>
     public Vector2 size
@@ -61,7 +59,6 @@ public sealed class SpriteRenderer : Renderer
         var sz = drawMode == SpriteDrawMode.Sliced ? size : sp.size;
         float x0 = -sp.pivot.X * sz.X, y0 = -sp.pivot.Y * sz.Y;
         QuadWriter.Add(list, m, x0, y0, x0 + sz.X, y0 + sz.Y, sp.texture, sp.rect, color, mat);
-        list[list.Count - 1].opaque = opaque;
     }
 
     private void EmitSliced(RenderList list, Sprite sp, in Matrix4x4 m, Material? mat)
