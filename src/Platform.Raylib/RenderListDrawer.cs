@@ -66,6 +66,7 @@ internal sealed class RenderListDrawer(TextureCache textures, FontLibrary fonts,
 
     // The frame's colour goes on by clearing, which costs next to nothing, rather than as a rectangle over the whole view,
     // which the software renderer pays for pixel by pixel; only the bars beside or above and below the view are drawn black.
+    // A pixel the view's edge crosses belongs to the view, as the scissor that clips its pictures takes it.
     private static void ClearView(RectF vp, int windowWidth, int windowHeight, Color clearColor)
     {
         RL.Raylib.ClearBackground(ToRl(clearColor));
