@@ -90,6 +90,9 @@ public static unsafe class Program
         var rng = new Random(1);
         var spots = Enumerable.Range(0, quadCount).Select(_ => new Vector2(rng.NextSingle() * CanvasWidth, rng.NextSingle() * CanvasHeight)).ToArray();
         int[] text = "Stage 5 1234".Select(c => (int)c).ToArray();
+        // The quad over the whole view shows the picture nearest the canvas's own size, as the game's stage background is
+        // (1080 × 1920, shown at half size in the window), not whichever was loaded first (the logo, stretched).
+        var backdrop = textures.Count > 0 ? textures.MinBy(t => Math.Abs(t.Width - CanvasWidth) + Math.Abs(t.Height - CanvasHeight)) : default;
 
         var frameMs = new float[frames];
         double firstFrameMs = -1;
@@ -104,11 +107,10 @@ public static unsafe class Program
             RL.Rlgl.DisableBackfaceCulling();
             for (int i = 0; i < quadCount && textures.Count > 0; i++)
             {
-                var tex = textures[i % textures.Count];
                 if (i == 0)
-                    Quad(tex, offset + new Vector2(CanvasWidth, CanvasHeight) * 0.5f * scale, CanvasWidth * scale, CanvasHeight * scale, 0f);
+                    Quad(backdrop, offset + new Vector2(CanvasWidth, CanvasHeight) * 0.5f * scale, CanvasWidth * scale, CanvasHeight * scale, 0f);
                 else
-                    Quad(tex, offset + spots[i] * scale, side * scale, side * scale, (i * 37 + frame) % 360);
+                    Quad(textures[i % textures.Count], offset + spots[i] * scale, side * scale, side * scale, (i * 37 + frame) % 360);
             }
             float size = 44f * scale;
             for (int i = 0; i < textCount; i++)

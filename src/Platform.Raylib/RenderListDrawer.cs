@@ -36,9 +36,7 @@ internal sealed class RenderListDrawer(TextureCache textures, FontLibrary fonts,
         camCos = MathF.Cos(rot);
         camSin = MathF.Sin(rot);
 
-        RL.Raylib.ClearBackground(RL.Color.Black);
-        RL.Raylib.DrawRectangle((int)MathF.Floor(vp.x), (int)MathF.Floor(vp.y), (int)MathF.Ceiling(vp.width) + 1,
-            (int)MathF.Ceiling(vp.height) + 1, ToRl(list.clearColor));
+        ClearView(vp, windowWidth, windowHeight, list.clearColor);
         RL.Rlgl.DisableBackfaceCulling();
         currentKind = ShaderKind.Default;
         currentFlash = null;
@@ -64,6 +62,24 @@ internal sealed class RenderListDrawer(TextureCache textures, FontLibrary fonts,
         SetMaterial(null);
         RL.Rlgl.DrawRenderBatchActive();
         RL.Raylib.EndScissorMode();
+    }
+
+    // The frame's colour goes on by clearing, which costs next to nothing, rather than as a rectangle over the whole view,
+    // which the software renderer pays for pixel by pixel; only the bars beside or above and below the view are drawn black.
+    // A pixel the view's edge crosses belongs to the view, as the scissor that clips its pictures takes it.
+    private static void ClearView(RectF vp, int windowWidth, int windowHeight, Color clearColor)
+    {
+        RL.Raylib.ClearBackground(ToRl(clearColor));
+        int x0 = (int)MathF.Floor(vp.xMin), y0 = (int)MathF.Floor(vp.yMin);
+        int x1 = (int)MathF.Ceiling(vp.xMax), y1 = (int)MathF.Ceiling(vp.yMax);
+        if (x0 > 0)
+            RL.Raylib.DrawRectangle(0, 0, x0, windowHeight, RL.Color.Black);
+        if (x1 < windowWidth)
+            RL.Raylib.DrawRectangle(x1, 0, windowWidth - x1, windowHeight, RL.Color.Black);
+        if (y0 > 0)
+            RL.Raylib.DrawRectangle(0, 0, windowWidth, y0, RL.Color.Black);
+        if (y1 < windowHeight)
+            RL.Raylib.DrawRectangle(0, y1, windowWidth, windowHeight - y1, RL.Color.Black);
     }
 
     private RectF ScreenRect(RectF canvas)
