@@ -78,6 +78,10 @@ public sealed partial class GameManager
         clsCircleSpin.InitMe(nBossID, clsDBTabs.GetBossSprite(nBossID), clsDBTabs.GetBossAvatarColors(nBossID), stage, script, speed);
     }
 
+    // Callbacks are handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? nextStageCall;
+    private Action? continueFromCheckIsBossCall;
+
     public void NextStage()
     {
         nGameTimes++;
@@ -85,7 +89,7 @@ public sealed partial class GameManager
         clsFXManager.Clear();
         objHandDir.SetActive(true);
         if (IsBossStage(Rec.nStage))
-            clsEmitKnives.Emit(ContinueFromCheckIsBoss);
+            clsEmitKnives.Emit(continueFromCheckIsBossCall ??= ContinueFromCheckIsBoss);
         else
             ContinueFromCheckIsBoss();
     }
@@ -167,7 +171,7 @@ public sealed partial class GameManager
     public void DoNextStage()
     {
         ClearKnife();
-        ShowWeaponUnlock(NextStage);
+        ShowWeaponUnlock(nextStageCall ??= NextStage);
     }
 
     public void DoShowBossDefeatedUI()
