@@ -36,9 +36,11 @@ public abstract class Collider2D : Component
     private readonly List<Fixture> parkedFixtures = new(1);
     private Rigidbody2D? parkedBody;
     private int parkedSlot = -1;
+    private Vector2 parkedScale;
     private AetherTransform parkedPose;
     private AetherTransform fixturesRelative;
     private int fixturesSlot = -1;
+    private Vector2 fixturesScale;
     // The kept scale the pieces are for now.
     private int slot = -1;
 
@@ -235,6 +237,7 @@ public abstract class Collider2D : Component
         fixtures.Clear();
         parkedBody = from;
         parkedSlot = fixturesSlot;
+        parkedScale = fixturesScale;
         parkedPose = fixturesRelative;
     }
 
@@ -243,7 +246,10 @@ public abstract class Collider2D : Component
     {
         fixturesRelative = relative;
         fixturesSlot = slot;
-        bool fits = parkedBody == to && parkedSlot == slot && parkedFixtures.Count > 0 && SamePose(parkedPose, relative);
+        fixturesScale = piecesScale;
+        // The place of a kept scale passes to another scale when the list is full: the scale itself must match too.
+        bool fits = parkedBody == to && parkedSlot == slot && SameScale(parkedScale, piecesScale) && parkedFixtures.Count > 0
+            && SamePose(parkedPose, relative);
         fixtures.Clear();
         if (fits)
             fixtures.AddRange(parkedFixtures);
