@@ -15,10 +15,26 @@ public sealed class SRFadeOut : Behaviour
     /// <summary>The colour faded to; its alpha is taken as 0 whatever the scene sets.</summary>
     public Color cFadeColor = Color.White;
     public SpriteRenderer? comSR;
+    /// <summary>Where the decal goes once faded; null removes it.</summary>
+    public TemplatePool? pool;
+    // The tint and turn it was made with: a decal handed out again starts from them.
+    private Color? freshColor;
+    private Quaternion freshRotation;
 
     public void InitMe()
     {
         comSR ??= GetComponent<SpriteRenderer>();
+        if (freshColor == null)
+        {
+            freshColor = comSR?.color ?? Color.White;
+            freshRotation = transform.localRotation;
+        }
+        else
+        {
+            if (comSR != null)
+                comSR.color = freshColor.Value;
+            transform.localRotation = freshRotation;
+        }
         cFadeColor.a = 0f;
         transform.Rotate(0f, 0f, Rng.Range(0f, 360f));
         if (bDelay)
@@ -40,7 +56,15 @@ public sealed class SRFadeOut : Behaviour
                 sr.color = Color.Lerp(from, cFadeColor, fLifeTime <= 0f ? 1f : elapsed / fLifeTime);
             if (elapsed >= fLifeTime - 1e-4f)
             {
-                Destroy(gameObject);
+                if (pool != null)
+                {
+                    CancelInvoke();
+                    pool.Release(gameObject);
+                }
+                else
+                {
+                    Destroy(gameObject);
+                }
                 yield break;
             }
             elapsed += Time.deltaTime;

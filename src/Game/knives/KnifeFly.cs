@@ -33,11 +33,16 @@ public sealed class KnifeFly : Behaviour
     public float fDrawZ = -3f;
 
     private bool bStuck;
+    /// <summary>Where the knife goes when its show is over; null removes it.</summary>
+    public TemplatePool? pool;
+    // The picture's tint it was made with: a knife handed out again starts from it.
+    private Color? freshColor;
 
     /// <summary>Sets the knife off from the ball (<paramref name="fpos"/>, <paramref name="fr"/>) at the disc (<paramref name="tpos"/>, <paramref name="tr"/>).</summary>
     public void InitMe(Vector3 fpos, float fr, Vector3 tpos, float tr, float force, float lifetime, EmitKnives ek)
     {
         comRig ??= GetComponent<Rigidbody3D>();
+        StartAfresh();
         clsEmitKnives = ek;
         var pos = fpos + Rng.InsideUnitSphere * fr;
         transform.position = pos;
@@ -52,6 +57,26 @@ public sealed class KnifeFly : Behaviour
         v3Force = dir * force;
         Invoke(spawnCall ??= Spawn, Rng.Range(0f, 0.2f));
         Project();
+    }
+
+    /// <summary>As a new knife is: not stuck, at rest and free, unturned, its picture untinted.</summary>
+    private void StartAfresh()
+    {
+        if (freshColor == null)
+        {
+            freshColor = comMR?.color ?? Color.White;
+            return;
+        }
+        bStuck = false;
+        if (comRig != null)
+        {
+            comRig.isKinematic = false;
+            comRig.velocity = Vector3.Zero;
+            comRig.angularVelocity = Vector3.Zero;
+        }
+        transform.rotation = Quaternion.Identity;
+        if (comMR != null)
+            comMR.color = freshColor.Value;
     }
 
     /// <summary>The one push, as an ordinary force through the next physics step; gravity and the pane do the rest.</summary>
@@ -90,8 +115,15 @@ public sealed class KnifeFly : Behaviour
     /// <summary>Removes the knife; the fade and the end of its life both come here, and the second finds nothing to do.</summary>
     public void DelMe()
     {
-        if (!gameObject.isDestroyed)
+        if (gameObject.isDestroyed || !gameObject.activeSelf)
+            return;
+        if (pool == null)
+        {
             Destroy(gameObject);
+            return;
+        }
+        CancelInvoke();
+        pool.Release(gameObject);
     }
 
     protected override void LateUpdate() => Project();
