@@ -79,6 +79,20 @@ public sealed class HinderLib : Behaviour
         lstHinder.Clear();
     }
 
+    // The grenades' blasts by template, shared by every grenade: a blast runs its bursts in Start, so it starts again.
+    private readonly Dictionary<Template, TemplatePool> blasts = new();
+
+    /// <summary>The pool of blasts made from <paramref name="template"/>.</summary>
+    public TemplatePool BlastPool(Template template)
+    {
+        if (!blasts.TryGetValue(template, out var pool))
+        {
+            pool = new TemplatePool(template, startAgain: true);
+            blasts[template] = pool;
+        }
+        return pool;
+    }
+
     public void DoFly(HinderBase[] hbs)
     {
         foreach (var h in hbs)

@@ -8,10 +8,10 @@ namespace Game.Tests.Flow;
 /// </summary>
 public class ClassicPlayAllocationTests
 {
-    // Not yet nothing (measured 48 in a debug build): what is left is mostly first uses in the window, knives of a look
-    // newly won (made for the pool, with their fixtures), obstacles and the knife show's knives and cracks made fresh for
-    // each stage, the bodies apples get when hit, and the text of changed labels. Lower it as those go.
-    private const double CeilingBytesPerFrame = 55;
+    // Not yet nothing (measured 34 in a debug build). What is left is first uses inside the window: knives of a look just
+    // won, made for the pool with their bodies and fixtures (about half), a grenade's first blast, obstacles of a kind
+    // not placed before, and the text of labels that changed. Lower it as those go.
+    private const double CeilingBytesPerFrame = 40;
 
     [Fact]
     public void ClassicAutoplayThroughStageChangesAndSavesStaysUnderTheCeiling()
