@@ -2,10 +2,15 @@ using System.Text.Json;
 
 namespace Assets.Tests;
 
-/// <summary>An atlas's JSON sheet with the size of its texture (read from the PNG header).</summary>
+/// <summary>
+/// An atlas's JSON sheet as the game reads it, with the size of its texture (read from the PNG header); read with the
+/// plain JSON reader, independently of the generators' own types. One reader for the world art and the UI kit.
+/// </summary>
 public sealed class AtlasSheet
 {
     public required string Texture { get; init; }
+
+    public required int PixelsPerUnit { get; init; }
 
     public required int TexWidth { get; init; }
 
@@ -15,6 +20,7 @@ public sealed class AtlasSheet
 
     public SpriteRect? Find(string name) => Sprites.Find(s => s.Name == name);
 
+    /// <summary>The sheet of <paramref name="resourcePath"/> (no extension) under the resource root <paramref name="assets"/>.</summary>
     public static AtlasSheet Load(string assets, string resourcePath)
     {
         string json = Path.Combine(assets, resourcePath + ".json");
@@ -40,6 +46,7 @@ public sealed class AtlasSheet
                 }
             }
 
+            int[] border = s.TryGetProperty("border", out JsonElement b) ? [.. b.EnumerateArray().Select(e => e.GetInt32())] : [0, 0, 0, 0];
             sprites.Add(new SpriteRect(
                 s.GetProperty("name").GetString()!,
                 s.GetProperty("x").GetInt32(),
@@ -48,10 +55,11 @@ public sealed class AtlasSheet
                 s.GetProperty("h").GetInt32(),
                 s.GetProperty("pivotX").GetSingle(),
                 s.GetProperty("pivotY").GetSingle(),
+                border,
                 shapes));
         }
 
-        return new AtlasSheet { Texture = texture, TexWidth = w, TexHeight = h, Sprites = sprites };
+        return new AtlasSheet { Texture = texture, PixelsPerUnit = root.GetProperty("pixelsPerUnit").GetInt32(), TexWidth = w, TexHeight = h, Sprites = sprites };
     }
 
     public static (int W, int H) PngSize(string file)
@@ -67,4 +75,5 @@ public sealed class AtlasSheet
     }
 }
 
-public sealed record SpriteRect(string Name, int X, int Y, int W, int H, float PivotX, float PivotY, Dictionary<string, List<(float X, float Y)>> Shapes);
+/// <summary>One sprite entry of a sheet: its rectangle in the texture, pivot, nine-slice border (left, bottom, right, top) and collider outlines.</summary>
+public sealed record SpriteRect(string Name, int X, int Y, int W, int H, float PivotX, float PivotY, int[] Border, Dictionary<string, List<(float X, float Y)>> Shapes);

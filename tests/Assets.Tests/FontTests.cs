@@ -1,16 +1,15 @@
 using System.Text;
 using System.Text.Json;
-using Tarnik.SoundGen;
 
 namespace Assets.Tests;
 
 public sealed class FontTests
 {
-    private static readonly string Root = RepoRoot.Find();
+    private static readonly string Root = Repo.Root;
     private static readonly string FontsDir = Path.Combine(Root, "assets", "Fonts");
     private static readonly string CjkFont = Path.Combine(FontsDir, "WenQuanYiMicroHei-Subset.ttf");
     private static readonly string LatinFont = Path.Combine(FontsDir, "DejaVuSans-Bold.ttf");
-    private static readonly Lazy<HashSet<int>> CjkCmap = new(() => CmapReader.CodePoints(File.ReadAllBytes(CjkFont)));
+    private static readonly Lazy<FontCoverage> CjkCmap = new(() => FontCoverage.Read(CjkFont));
     private static readonly Lazy<HashSet<int>> Charset = new(() => Runes(File.ReadAllText(Path.Combine(FontsDir, "charset.txt")).Replace("\n", "")));
 
     /// <summary>Every text source the game draws from: the charset itself, the screen strings, and each table present.</summary>
@@ -43,7 +42,7 @@ public sealed class FontTests
     public void TheCjkFontIsAStandaloneTruetypeFaceBelow3MBCoveringThe3755CommonHanzi()
     {
         var bytes = File.ReadAllBytes(CjkFont);
-        Assert.Equal(0x00010000u, CmapReader.SfntVersion(bytes));   // a TTF, not a collection: raylib loads no .ttc
+        Assert.Equal(0x00010000u, CjkCmap.Value.SfntVersion);   // a TTF, not a collection: raylib loads no .ttc
         Assert.InRange(bytes.Length, 100_000, 3_000_000);
         var common = Gb2312LevelOne();
         Assert.Equal(3755, common.Count);
@@ -54,7 +53,7 @@ public sealed class FontTests
     [Fact]
     public void TheLatinDisplayFontCoversPrintableAsciiAndTheGameSymbols()
     {
-        var cmap = CmapReader.CodePoints(File.ReadAllBytes(LatinFont));
+        var cmap = FontCoverage.Read(LatinFont);
         var wanted = Enumerable.Range(0x20, 0x7F - 0x20).Concat(Runes("×·—…→")).ToArray();
         var missing = wanted.Where(c => !cmap.Contains(c)).ToArray();
         Assert.True(missing.Length == 0, $"DejaVu Sans Bold lacks {Describe(missing)}");

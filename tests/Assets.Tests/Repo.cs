@@ -1,28 +1,16 @@
 using System.Text.Json;
+using Tarnik.Tools;
 
 namespace Assets.Tests;
 
 /// <summary>Finds the checkout and reads its asset files.</summary>
 public static class Repo
 {
-    public static string Root { get; } = FindRoot();
+    public static string Root { get; } = RepoRoot.Require();
 
     public static string Assets => Path.Combine(Root, "assets");
 
     public static string Graphic => Path.Combine(Assets, "Graphic");
-
-    private static string FindRoot()
-    {
-        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d != null; d = d.Parent)
-        {
-            if (File.Exists(Path.Combine(d.FullName, "TarnikKnives.sln")))
-            {
-                return d.FullName;
-            }
-        }
-
-        throw new InvalidOperationException("TarnikKnives.sln not found above " + AppContext.BaseDirectory);
-    }
 
     /// <summary>Every atlas sheet under assets/Graphic (a JSON with a "sprites" array), by resource path.</summary>
     public static IEnumerable<object[]> AtlasPaths()

@@ -6,7 +6,7 @@ namespace Assets.Tests;
 
 public sealed class SoundTests
 {
-    private static readonly string AudioDir = Path.Combine(RepoRoot.Find(), "assets", "Audio");
+    private static readonly string AudioDir = Path.Combine(Repo.Assets, "Audio");
 
     // −1 dBFS on the 16-bit scale the files use
     private static readonly double PeakLimit = 32767 * Math.Pow(10, -1.0 / 20);

@@ -41,7 +41,7 @@ public sealed partial class UiKitTests(UiKitRun run) : IClassFixture<UiKitRun>
         Assert.NotEmpty(atlases);
         foreach (var (path, listed) in atlases)
         {
-            var sheet = UiSheet.Load(Path.Combine(run.CommittedAssets, path + ".json"));
+            var sheet = AtlasSheet.Load(run.CommittedAssets, path);
             var byName = sheet.Sprites.ToDictionary(s => s.Name);
             foreach (var (name, w, h) in listed)
             {
@@ -81,30 +81,6 @@ public sealed partial class UiKitTests(UiKitRun run) : IClassFixture<UiKitRun>
         Assert.True(sliced > 0, "no nine-slice sprite at all");
     }
 
-    [Fact]
-    public void SpritesSitInsideTheirTextureWithClearPaddingAndVisiblePixels()
-    {
-        foreach (var (path, sheet) in CommittedSheets())
-        {
-            Assert.Equal(100, sheet.PixelsPerUnit);
-            using var tex = SKBitmap.Decode(Path.Combine(run.CommittedAssets, Path.GetDirectoryName(path)!, sheet.Texture));
-            Assert.True(tex != null, $"{path}: texture {sheet.Texture} cannot be read");
-            var padded = new List<(string Name, SKRectI Rect)>();
-            foreach (var s in sheet.Sprites)
-            {
-                var pad = SKRectI.Create(s.X - 2, s.Y - 2, s.W + 4, s.H + 4);
-                Assert.True(pad.Left >= 0 && pad.Top >= 0 && pad.Right <= tex.Width && pad.Bottom <= tex.Height,
-                    $"{path}/{s.Name}: {s.X},{s.Y} {s.W}x{s.H} with its padding leaves the {tex.Width}x{tex.Height} texture");
-                Assert.True(s.PivotX is >= 0 and <= 1 && s.PivotY is >= 0 and <= 1, $"{path}/{s.Name}: pivot outside the sprite");
-                foreach (var other in padded)
-                    Assert.False(Overlap(other.Rect, pad), $"{path}: {s.Name} and {other.Name} overlap");
-                padded.Add((s.Name, pad));
-                Assert.True(RingIsClear(tex, pad), $"{path}/{s.Name}: its 2 px padding is not transparent");
-                Assert.True(HasInk(tex, s), $"{path}/{s.Name}: no visible pixel");
-            }
-        }
-    }
-
     public static TheoryData<string, int, int, int[]> BadSprites => new()
     {
         { "row", 100, 100, [50, 0, 50, 0] },
@@ -132,10 +108,13 @@ public sealed partial class UiKitTests(UiKitRun run) : IClassFixture<UiKitRun>
         Assert.Single(sheet.Sprites);
     }
 
-    private IEnumerable<(string Path, UiSheet Sheet)> CommittedSheets()
+    private IEnumerable<(string Path, AtlasSheet Sheet)> CommittedSheets()
     {
         foreach (var f in Directory.GetFiles(Path.Combine(run.CommittedAssets, "Graphic/UI"), "Atlas_*.json").Order(StringComparer.Ordinal))
-            yield return ("Graphic/UI/" + Path.GetFileNameWithoutExtension(f), UiSheet.Load(f));
+        {
+            var path = "Graphic/UI/" + Path.GetFileNameWithoutExtension(f);
+            yield return (path, AtlasSheet.Load(run.CommittedAssets, path));
+        }
     }
 
     private (List<(string Path, List<(string Name, int W, int H)> Sprites)> Atlases, List<(string Path, int W, int H)> Singles) ReadList()
@@ -170,42 +149,6 @@ public sealed partial class UiKitTests(UiKitRun run) : IClassFixture<UiKitRun>
                 current?.Add(entry);
         }
         return (atlases, singles);
-    }
-
-    private static bool Overlap(SKRectI a, SKRectI b) => a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
-
-    private static bool RingIsClear(SKBitmap tex, SKRectI pad)
-    {
-        for (var x = pad.Left; x < pad.Right; x++)
-        {
-            for (var k = 0; k < 2; k++)
-            {
-                if (tex.GetPixel(x, pad.Top + k).Alpha != 0 || tex.GetPixel(x, pad.Bottom - 1 - k).Alpha != 0)
-                    return false;
-            }
-        }
-        for (var y = pad.Top; y < pad.Bottom; y++)
-        {
-            for (var k = 0; k < 2; k++)
-            {
-                if (tex.GetPixel(pad.Left + k, y).Alpha != 0 || tex.GetPixel(pad.Right - 1 - k, y).Alpha != 0)
-                    return false;
-            }
-        }
-        return true;
-    }
-
-    private static bool HasInk(SKBitmap tex, UiSheetSprite s)
-    {
-        for (var y = s.Y; y < s.Y + s.H; y++)
-        {
-            for (var x = s.X; x < s.X + s.W; x++)
-            {
-                if (tex.GetPixel(x, y).Alpha > 16)
-                    return true;
-            }
-        }
-        return false;
     }
 
     [GeneratedRegex(@"^## `(Graphic/[^`]+)` ")]

@@ -14,7 +14,7 @@ public sealed partial class StyleGuide
 
     public static StyleGuide Load()
     {
-        string repo = RepoRoot.Find() ?? throw new InvalidOperationException("TarnikKnives.sln not found");
+        string repo = RepoRoot.Require();
         string text = File.ReadAllText(Path.Combine(repo, "assets", "STYLE.md"));
         int start = text.IndexOf("## Palette", StringComparison.Ordinal);
         int end = text.IndexOf("\n## ", start + 1, StringComparison.Ordinal);

@@ -8,9 +8,13 @@ public static class AtlasWriter
 {
     public const int PixelsPerUnit = 100;
 
-    /// <summary>Writes "path.png" and "path.json" under <paramref name="root"/>; the sheet lists the sprites in the given order.</summary>
-    public static void Write(string root, string resourcePath, IReadOnlyList<Sprite> sprites, PackedAtlas packed, int zlibLevel = Png.Smallest)
+    /// <summary>
+    /// Packs the sprites and writes "path.png" and "path.json" under <paramref name="root"/>; the sheet lists the sprites
+    /// in the given order. Returns where each sprite went.
+    /// </summary>
+    public static PackedAtlas Write(string root, string resourcePath, IReadOnlyList<Sprite> sprites, SheetFormat format)
     {
+        PackedAtlas packed = PackedAtlas.Pack(sprites, format.Packing);
         using SKBitmap tex = Sprite.NewBitmap(packed.Width, packed.Height);
         using (var canvas = new SKCanvas(tex))
         {
@@ -23,7 +27,7 @@ public static class AtlasWriter
         }
 
         string png = Path.Combine(root, resourcePath + ".png");
-        Png.Save(tex, png, zlibLevel);
+        Png.Save(tex, png, format.Compression);
 
         var at = new Dictionary<Sprite, Placement>(ReferenceEqualityComparer.Instance);
         foreach (Placement p in packed.Placements)
@@ -44,17 +48,15 @@ public static class AtlasWriter
 
         sb.Append("  ]\n}\n");
         File.WriteAllText(Path.Combine(root, resourcePath + ".json"), sb.ToString());
+        return packed;
     }
 
-    /// <summary>
-    /// A single sprite: the picture, and a sidecar when pivot, border or shapes differ from the defaults (or always,
-    /// with <paramref name="alwaysSidecar"/>, as the UI kit's singles have).
-    /// </summary>
-    public static void WriteSingle(string root, string resourcePath, Sprite s, bool alwaysSidecar = false, int zlibLevel = Png.Smallest)
+    /// <summary>A single sprite: the picture, and its sidecar as the format's <see cref="Sidecar"/> choice says.</summary>
+    public static void WriteSingle(string root, string resourcePath, Sprite s, SheetFormat format)
     {
-        Png.Save(s.Bitmap, Path.Combine(root, resourcePath + ".png"), zlibLevel);
+        Png.Save(s.Bitmap, Path.Combine(root, resourcePath + ".png"), format.Compression);
         bool plain = MathF.Abs(s.PivotX - 0.5f) < 1e-4f && MathF.Abs(s.PivotY - 0.5f) < 1e-4f && s.Border.IsNone && s.Shapes.Count == 0;
-        if (plain && !alwaysSidecar)
+        if (plain && format.Sidecar == Sidecar.WhenNeeded)
         {
             return;
         }

@@ -16,15 +16,17 @@ public static class Col
         return new SKColor(L(a.Red, b.Red, t), L(a.Green, b.Green, t), L(a.Blue, b.Blue, t), L(a.Alpha, b.Alpha, t));
     }
 
-    /// <summary>Darkens by a factor and nudges the hue toward purple, as the shadow tone asks.</summary>
-    public static SKColor Shade(SKColor c, float k)
+    /// <summary>Darkens by the factor <paramref name="k"/>, toward purple as the shadow tone asks unless told to keep the hue.</summary>
+    public static SKColor Darker(SKColor c, float k, Darkening how = Darkening.TowardPurple)
     {
+        if (how == Darkening.KeepHue)
+        {
+            return new SKColor(B(c.Red * k), B(c.Green * k), B(c.Blue * k), c.Alpha);
+        }
+
         float r = c.Red * k, g = c.Green * k * 0.97f, b = c.Blue * MathF.Min(1f, k * 1.06f);
         return new SKColor(B(r), B(g), B(b), c.Alpha);
     }
-
-    /// <summary>Every channel multiplied by <paramref name="k"/>, the hue kept (the UI kit's darker variants).</summary>
-    public static SKColor Darken(SKColor c, float k) => new(B(c.Red * k), B(c.Green * k), B(c.Blue * k), c.Alpha);
 
     public static SKColor Lift(SKColor c, float t) => Mix(c, SKColors.White, t);
 

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using SkiaSharp;
 namespace Tarnik.ArtCore;
 
@@ -16,7 +15,7 @@ public static class ContactSheet
 
     public static int Write(string graphicRoot, string file)
     {
-        var groups = new List<(string Title, List<(string Label, SKBitmap Pic, SKRectI Rect, JsonElement? Entry)> Items, SKBitmap Tex)>();
+        var groups = new List<(string Title, List<(string Label, SKBitmap Pic, SKRectI Rect, SheetEntry? Entry)> Items, SKBitmap Tex)>();
         if (!Directory.Exists(graphicRoot))
         {
             return 0;
@@ -25,7 +24,6 @@ public static class ContactSheet
         string assets = Path.GetDirectoryName(Path.GetFullPath(graphicRoot).TrimEnd(Path.DirectorySeparatorChar))!;
         var pngs = new List<string>(Directory.GetFiles(graphicRoot, "*.png", SearchOption.AllDirectories));
         pngs.Sort(StringComparer.Ordinal);
-        var docs = new List<JsonDocument>();
         var disposeLater = new List<SKBitmap>();
         var singles = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (string png in pngs)
@@ -33,19 +31,14 @@ public static class ContactSheet
             string res = Path.GetRelativePath(assets, png).Replace('\\', '/')[..^4];
             string json = Path.ChangeExtension(png, ".json");
             SKBitmap tex = Png.Load(png);
-            JsonDocument? doc = File.Exists(json) ? JsonDocument.Parse(File.ReadAllText(json)) : null;
-            if (doc != null)
+            bool atlas = false;
+            List<SheetEntry>? entries = File.Exists(json) ? SpriteJson.Read(json, out atlas) : null;
+            if (entries != null && atlas)
             {
-                docs.Add(doc);
-            }
-
-            if (doc != null && doc.RootElement.TryGetProperty("sprites", out JsonElement sprites))
-            {
-                var items = new List<(string, SKBitmap, SKRectI, JsonElement?)>();
-                foreach (JsonElement s in sprites.EnumerateArray())
+                var items = new List<(string, SKBitmap, SKRectI, SheetEntry?)>();
+                foreach (SheetEntry s in entries)
                 {
-                    var r = SKRectI.Create(s.GetProperty("x").GetInt32(), s.GetProperty("y").GetInt32(), s.GetProperty("w").GetInt32(), s.GetProperty("h").GetInt32());
-                    items.Add((s.GetProperty("name").GetString() ?? "?", tex, r, s));
+                    items.Add((s.Name, tex, s.Rect!.Value, s));
                 }
 
                 groups.Add(($"{res}  (atlas, {items.Count} sprites)", items, tex));
@@ -65,7 +58,7 @@ public static class ContactSheet
                 disposeLater.Add(tex);
             }
 
-            groups[gi].Items.Add((res[(res.LastIndexOf('/') + 1)..], tex, SKRectI.Create(0, 0, tex.Width, tex.Height), doc?.RootElement));
+            groups[gi].Items.Add((res[(res.LastIndexOf('/') + 1)..], tex, SKRectI.Create(0, 0, tex.Width, tex.Height), entries?[0]));
         }
 
         int rows = 0;
@@ -118,18 +111,13 @@ public static class ContactSheet
             b.Dispose();
         }
 
-        foreach (JsonDocument d in docs)
-        {
-            d.Dispose();
-        }
-
         return count;
     }
 
     /// <summary>Labels use the repository's DejaVu Sans Bold, so the sheet looks the same on every machine.</summary>
     private static SKTypeface LoadFace(string dejaVu) => File.Exists(dejaVu) ? Fonts.Load(dejaVu) : SKTypeface.Default;
 
-    private static void DrawCell(SKCanvas c, float x, float y, SKBitmap pic, SKRectI rect, JsonElement? entry)
+    private static void DrawCell(SKCanvas c, float x, float y, SKBitmap pic, SKRectI rect, SheetEntry? entry)
     {
         var box = new SKRect(x + 3, y + 3, x + Cell - 3, y + Cell - 3);
         using (var bg = new SKPaint { Color = Col.Hex(0x3E3452) })
@@ -145,42 +133,36 @@ public static class ContactSheet
             c.DrawImage(img, rect, dst, new SKSamplingOptions(SKCubicResampler.Mitchell), null);
         }
 
-        if (entry is not JsonElement e)
+        if (entry is not SheetEntry e)
         {
             return;
         }
 
-        if (e.TryGetProperty("shapes", out JsonElement shapes))
+        int k = 0;
+        foreach (KeyValuePair<string, SKPoint[]> shape in e.Shapes)
         {
-            int k = 0;
-            foreach (JsonProperty shape in shapes.EnumerateObject())
+            using var path = new SKPath();
+            bool first = true;
+            foreach (SKPoint pt in shape.Value)
             {
-                using var path = new SKPath();
-                bool first = true;
-                foreach (JsonElement pt in shape.Value.EnumerateArray())
+                var p = new SKPoint(dst.Left + (pt.X * scale), dst.Top + (pt.Y * scale));
+                if (first)
                 {
-                    var p = new SKPoint(dst.Left + (pt[0].GetSingle() * scale), dst.Top + (pt[1].GetSingle() * scale));
-                    if (first)
-                    {
-                        path.MoveTo(p);
-                        first = false;
-                    }
-                    else
-                    {
-                        path.LineTo(p);
-                    }
+                    path.MoveTo(p);
+                    first = false;
                 }
-
-                path.Close();
-                Draw.Stroke(c, path, Col.A(k++ == 0 ? Col.Hex(0xFF5A6A) : Col.Hex(0x5AD0FF), 0.8f), 1.2f);
+                else
+                {
+                    path.LineTo(p);
+                }
             }
+
+            path.Close();
+            Draw.Stroke(c, path, Col.A(k++ == 0 ? Col.Hex(0xFF5A6A) : Col.Hex(0x5AD0FF), 0.8f), 1.2f);
         }
 
-        if (e.TryGetProperty("pivotX", out JsonElement px) && e.TryGetProperty("pivotY", out JsonElement py))
-        {
-            float pxv = dst.Left + (px.GetSingle() * w), pyv = dst.Bottom - (py.GetSingle() * h);
-            Draw.Circle(c, pxv, pyv, 3.5f, Pal.Ink);
-            Draw.Circle(c, pxv, pyv, 2.2f, Col.Hex(0x9AF08A));
-        }
+        float pxv = dst.Left + (e.PivotX * w), pyv = dst.Bottom - (e.PivotY * h);
+        Draw.Circle(c, pxv, pyv, 3.5f, Pal.Ink);
+        Draw.Circle(c, pxv, pyv, 2.2f, Col.Hex(0x9AF08A));
     }
 }

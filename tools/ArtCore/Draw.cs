@@ -3,10 +3,9 @@ using SkiaSharp;
 namespace Tarnik.ArtCore;
 
 /// <summary>
-/// Paints and the plain drawing calls of both art tools (fills, ink outlines, lines, gradients), and the play field's
-/// shading recipe of the style guide: flat base, a soft shadow band on the lower right, a soft highlight band on the
-/// upper left, an optional glint and an ink outline. Bands are cut from the shape itself, so they follow any silhouette.
-/// The UI kit shades with its own crescents on top of these calls (tools/UiArtGen/Look.cs).
+/// Paints and the plain drawing calls of both art tools (fills, ink outlines, lines, bands along an edge, glints,
+/// gradients), and the play field's everyday body: <see cref="Shading.Bands"/> under an ink outline. The UI kit's body
+/// (tools/UiArtGen/Look.cs) shades with <see cref="Shading.Crescent"/> instead.
 /// </summary>
 public static class Draw
 {
@@ -107,25 +106,10 @@ public static class Draw
         c.Restore();
     }
 
-    /// <summary>Base fill, shadow band toward the lower right and highlight band toward the upper left.</summary>
-    public static void Shade(SKCanvas c, SKPath p, Tone t, float shadow, float hi, float blur, float hiAlpha = 0.85f)
-    {
-        Fill(c, p, t.Base);
-        if (shadow > 0f)
-        {
-            Band(c, p, t.Shadow, shadow * 0.75f, shadow, blur);
-        }
-
-        if (hi > 0f)
-        {
-            InsetBand(c, p, Col.A(t.Highlight, hiAlpha), -0.7071f, -0.7071f, hi * 0.35f, hi, blur);
-        }
-    }
-
-    /// <summary>Shaded body with its ink outline: the everyday call for a play-field shape.</summary>
+    /// <summary>Shaded body (<see cref="Shading.Bands"/>) with its ink outline: the everyday call for a play-field shape.</summary>
     public static void Body(SKCanvas c, SKPath p, Tone t, float outline, float shadow, float hi, float blur, float hiAlpha = 0.85f)
     {
-        Shade(c, p, t, shadow, hi, blur, hiAlpha);
+        Shading.Bands(c, p, t, shadow, hi, blur, hiAlpha);
         if (outline > 0f)
         {
             Outline(c, p, outline);

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tarnik.Tools;
 
 namespace Tarnik.ArtCore;
 

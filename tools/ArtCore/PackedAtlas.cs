@@ -9,4 +9,12 @@ public sealed class PackedAtlas(int width, int height, IReadOnlyList<Placement> 
     public int Width { get; } = width;
     public int Height { get; } = height;
     public IReadOnlyList<Placement> Placements { get; } = placements;
+
+    /// <summary>Places the sprites by the given packing; the same sprites always land on the same pixels.</summary>
+    public static PackedAtlas Pack(IReadOnlyList<Sprite> sprites, Packing packing) => packing switch
+    {
+        Packing.Shelf => ShelfPacker.Pack(sprites),
+        Packing.Skyline => SkylinePacker.Pack(sprites),
+        _ => throw new ArgumentOutOfRangeException(nameof(packing), packing, "no such packing"),
+    };
 }

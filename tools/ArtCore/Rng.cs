@@ -1,19 +1,13 @@
+using Tarnik.Tools;
+
 namespace Tarnik.ArtCore;
 
-/// <summary>Small seeded generator (SplitMix64) so every picture comes out the same on every run.</summary>
-public sealed class Rng
+/// <summary>Seeded random numbers for painting (on <see cref="SplitMix64"/>), so every picture comes out the same on every run.</summary>
+public sealed class Rng(ulong seed)
 {
-    private ulong state;
+    private SplitMix64 bits = new(seed);
 
-    public Rng(ulong seed) => state = seed * 0x9E3779B97F4A7C15UL + 0x632BE59BD9B4E019UL;
-
-    public ulong NextULong()
-    {
-        ulong z = state += 0x9E3779B97F4A7C15UL;
-        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
-        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
-        return z ^ (z >> 31);
-    }
+    public ulong NextULong() => bits.Next();
 
     /// <summary>Uniform in [0, 1).</summary>
     public float Next() => (NextULong() >> 40) / (float)(1UL << 24);

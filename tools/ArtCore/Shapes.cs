@@ -152,6 +152,13 @@ public static class Shapes
         return p;
     }
 
+    /// <summary>The shape shrunk by <paramref name="d"/> pixels on every side.</summary>
+    public static SKPath Inset(SKPath shape, float d)
+    {
+        using var ring = Stroke(shape, 2 * d);
+        return shape.Op(ring, SKPathOp.Difference) ?? new SKPath();
+    }
+
     /// <summary>A moved copy of the path (the original stays where it is).</summary>
     public static SKPath Shifted(SKPath p, float dx, float dy)
     {
@@ -206,19 +213,26 @@ public static class Shapes
         return Smooth(pts);
     }
 
+    /// <summary>Combines <paramref name="other"/> into the path in place (left as it was when the operation fails); returns the path.</summary>
+    public static SKPath Combine(this SKPath p, SKPath other, SKPathOp op)
+    {
+        using SKPath? r = p.Op(other, op);
+        if (r != null)
+        {
+            p.Reset();
+            p.AddPath(r);
+        }
+
+        return p;
+    }
+
     /// <summary>The union of several shapes as one outline (for blobs made of circles).</summary>
     public static SKPath Union(IEnumerable<SKPath> parts)
     {
         var acc = new SKPath();
         foreach (SKPath part in parts)
         {
-            using SKPath? u = acc.Op(part, SKPathOp.Union);
-            if (u != null)
-            {
-                acc.Reset();
-                acc.AddPath(u);
-            }
-
+            acc.Combine(part, SKPathOp.Union);
             part.Dispose();
         }
 

@@ -1,10 +1,10 @@
 namespace Tarnik.ArtCore;
 
 /// <summary>
-/// Shelf packing for the world art: tallest first (then widest, then by name), rows left to right, on a square-ish
+/// <see cref="Packing.Shelf"/>, the world art's packing: tallest first (then widest, then by name), rows left to right, on a square-ish
 /// power-of-two width; every sprite keeps <see cref="PackedAtlas.Padding"/> transparent pixels around it.
 /// </summary>
-public static class ShelfPacker
+internal static class ShelfPacker
 {
     public static PackedAtlas Pack(IReadOnlyList<Sprite> sprites)
     {

@@ -1,12 +1,12 @@
 namespace Tarnik.ArtCore;
 
 /// <summary>
-/// The UI kit's packer: skyline packing with a fixed order (tallest first, then widest, then by name), so the same
+/// <see cref="Packing.Skyline"/>, the UI kit's packing with a fixed order (tallest first, then widest, then by name), so the same
 /// sprites always land on the same pixels. Each sprite goes where its top edge ends lowest (leftmost on ties). Every
 /// sprite keeps <see cref="PackedAtlas.Padding"/> transparent pixels around it, which stops bilinear filtering from
 /// bleeding a neighbour into it.
 /// </summary>
-public static class SkylinePacker
+internal static class SkylinePacker
 {
     private const int MaxSize = 4096;
     private static readonly int[] Widths = [256, 384, 512, 768, 1024, 1280, 1536, 2048, 3072, 4096];

@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
 using SkiaSharp;
 
 namespace Tarnik.ArtCore;
 
-/// <summary>Writes sprite entries in the game's sheet format, one compact entry per line, numbers in invariant form.</summary>
+/// <summary>Writes sprite entries in the game's sheet format, one compact entry per line, numbers in invariant form, and reads committed sheets back.</summary>
 public static class SpriteJson
 {
     public static string Num(float v) => MathF.Round(v, 4).ToString("0.####", CultureInfo.InvariantCulture);
@@ -49,5 +50,52 @@ public static class SpriteJson
         }
 
         sb.Append(" }");
+    }
+
+    /// <summary>
+    /// The entries of a sheet file: an atlas sheet's sprites (<paramref name="atlas"/> true), or the one entry of a single's sidecar.
+    /// </summary>
+    public static List<SheetEntry> Read(string jsonPath, out bool atlas)
+    {
+        using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(jsonPath));
+        JsonElement root = doc.RootElement;
+        atlas = root.TryGetProperty("sprites", out JsonElement sprites);
+        if (!atlas)
+        {
+            return [ReadEntry(root)];
+        }
+
+        var list = new List<SheetEntry>();
+        foreach (JsonElement s in sprites.EnumerateArray())
+        {
+            list.Add(ReadEntry(s));
+        }
+
+        return list;
+    }
+
+    private static SheetEntry ReadEntry(JsonElement e)
+    {
+        SKRectI? rect = e.TryGetProperty("x", out JsonElement x)
+            ? SKRectI.Create(x.GetInt32(), e.GetProperty("y").GetInt32(), e.GetProperty("w").GetInt32(), e.GetProperty("h").GetInt32())
+            : null;
+        var shapes = new List<KeyValuePair<string, SKPoint[]>>();
+        if (e.TryGetProperty("shapes", out JsonElement sh))
+        {
+            foreach (JsonProperty shape in sh.EnumerateObject())
+            {
+                var pts = new List<SKPoint>();
+                foreach (JsonElement pt in shape.Value.EnumerateArray())
+                {
+                    pts.Add(new SKPoint(pt[0].GetSingle(), pt[1].GetSingle()));
+                }
+
+                shapes.Add(new KeyValuePair<string, SKPoint[]>(shape.Name, [.. pts]));
+            }
+        }
+
+        float px = e.TryGetProperty("pivotX", out JsonElement p) ? p.GetSingle() : 0.5f;
+        float py = e.TryGetProperty("pivotY", out JsonElement q) ? q.GetSingle() : 0.5f;
+        return new SheetEntry(e.TryGetProperty("name", out JsonElement n) ? n.GetString() ?? "?" : "?", rect, px, py, shapes);
     }
 }

@@ -10,11 +10,9 @@ public readonly record struct Tone(SKColor Base, SKColor Shadow, SKColor Highlig
 
     /// <summary>A tone derived from one colour: shadow multiplied toward purple, highlight mixed with white.</summary>
     public static Tone From(SKColor c, float shadow = 0.76f, float light = 0.45f) =>
-        new(c, Col.Shade(c, shadow), Col.Mix(c, SKColors.White, light));
+        new(c, Col.Darker(c, shadow), Col.Mix(c, SKColors.White, light));
 
-    /// <summary>The same tone a step darker, each colour nudged toward purple like a shadow.</summary>
-    public Tone Darker(float k) => new(Col.Shade(Base, k), Col.Shade(Shadow, k), Col.Shade(Highlight, k));
-
-    /// <summary>The same tone with every colour multiplied by <paramref name="k"/>, hue kept (dark variants in the UI kit).</summary>
-    public Tone Scaled(float k) => new(Col.Darken(Base, k), Col.Darken(Shadow, k), Col.Darken(Highlight, k));
+    /// <summary>The same tone a step darker, each colour darkened as <paramref name="how"/> says (see <see cref="Darkening"/>).</summary>
+    public Tone Darker(float k, Darkening how = Darkening.TowardPurple) =>
+        new(Col.Darker(Base, k, how), Col.Darker(Shadow, k, how), Col.Darker(Highlight, k, how));
 }

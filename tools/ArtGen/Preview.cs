@@ -1,4 +1,3 @@
-using System.Text.Json;
 using SkiaSharp;
 using Tarnik.ArtGen.Bosses;
 using Tarnik.ArtGen.Core;
@@ -23,10 +22,9 @@ public static class Preview
             string png = Path.Combine(assets, "Graphic", a + ".png");
             SKBitmap tex = Png.Load(png);
             textures.Add(tex);
-            using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(Path.ChangeExtension(png, ".json")));
-            foreach (JsonElement s in doc.RootElement.GetProperty("sprites").EnumerateArray())
+            foreach (SheetEntry s in SpriteJson.Read(Path.ChangeExtension(png, ".json"), out _))
             {
-                atlas[s.GetProperty("name").GetString()!] = (tex, SKRectI.Create(s.GetProperty("x").GetInt32(), s.GetProperty("y").GetInt32(), s.GetProperty("w").GetInt32(), s.GetProperty("h").GetInt32()), s.GetProperty("pivotX").GetSingle(), s.GetProperty("pivotY").GetSingle());
+                atlas[s.Name] = (tex, s.Rect!.Value, s.PivotX, s.PivotY);
             }
         }
 

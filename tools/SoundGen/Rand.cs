@@ -1,20 +1,14 @@
 namespace Tarnik.SoundGen;
 
 /// <summary>
-/// Seeded random numbers for the synthesiser. SplitMix64: tiny, and the same sequence on every machine,
-/// so a cue rendered from the same seed is the same bytes every run.
+/// Seeded random numbers for the synthesiser (on <see cref="SplitMix64"/>), so a cue rendered from the same seed is the
+/// same bytes every run.
 /// </summary>
 public sealed class Rand(ulong seed)
 {
-    private ulong state = seed * 0x9E3779B97F4A7C15UL + 0x632BE59BD9B4E019UL;
+    private SplitMix64 bits = new(seed);
 
-    public ulong NextULong()
-    {
-        ulong z = state += 0x9E3779B97F4A7C15UL;
-        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
-        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
-        return z ^ (z >> 31);
-    }
+    public ulong NextULong() => bits.Next();
 
     /// <summary>Uniform in [0, 1).</summary>
     public double Next() => (NextULong() >> 11) * (1.0 / (1UL << 53));

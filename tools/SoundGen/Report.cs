@@ -20,15 +20,7 @@ public static class Report
             w.WriteNumber("bitsPerSample", 16);
             w.WriteNumber("loudnessTargetDb", Mastering.CueTargetDb);
 
-            w.WriteStartArray("clips");
-            foreach (var c in cues.Where(c => c.Cue.Kind == CueKind.Clip))
-            {
-                w.WriteStartObject();
-                w.WriteNumber("index", c.Cue.Index);
-                WriteCommon(w, c);
-                w.WriteEndObject();
-            }
-            w.WriteEndArray();
+            WriteClips(w, cues.Where(c => c.Cue.Kind == CueKind.Clip));
 
             w.WriteStartArray("pools");
             foreach (var pool in CueCatalog.Pools)
@@ -37,30 +29,14 @@ public static class Report
                 w.WriteString("pool", pool.Pool);
                 w.WriteString("field", pool.Field);
                 w.WriteString("event", pool.Event);
-                w.WriteStartArray("clips");
-                foreach (var c in cues.Where(c => c.Cue.Kind == CueKind.Pool && c.Cue.Pool == pool.Pool))
-                {
-                    w.WriteStartObject();
-                    w.WriteNumber("index", c.Cue.Index);
-                    WriteCommon(w, c);
-                    w.WriteEndObject();
-                }
-                w.WriteEndArray();
+                WriteClips(w, cues.Where(c => c.Cue.Kind == CueKind.Pool && c.Cue.Pool == pool.Pool));
                 w.WriteEndObject();
             }
             w.WriteEndArray();
 
             w.WriteStartObject("stars");
             w.WriteString("field", "lstStarAudios");
-            w.WriteStartArray("clips");
-            foreach (var c in cues.Where(c => c.Cue.Kind == CueKind.Star))
-            {
-                w.WriteStartObject();
-                w.WriteNumber("index", c.Cue.Index);
-                WriteCommon(w, c);
-                w.WriteEndObject();
-            }
-            w.WriteEndArray();
+            WriteClips(w, cues.Where(c => c.Cue.Kind == CueKind.Star));
             w.WriteEndObject();
 
             var music = cues.Single(c => c.Cue.Kind == CueKind.Music);
@@ -73,6 +49,20 @@ public static class Report
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(ms.ToArray()) + "\n";
+    }
+
+    /// <summary>A "clips" array: each cue with its index, name, length and event.</summary>
+    private static void WriteClips(Utf8JsonWriter w, IEnumerable<RenderedCue> clips)
+    {
+        w.WriteStartArray("clips");
+        foreach (var c in clips)
+        {
+            w.WriteStartObject();
+            w.WriteNumber("index", c.Cue.Index);
+            WriteCommon(w, c);
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
     }
 
     private static void WriteCommon(Utf8JsonWriter w, RenderedCue c)

@@ -54,7 +54,7 @@ internal static class BannerArt
 
     private static void Castle(SKCanvas c)
     {
-        Sky(c, Col.Darken(Pal.CastleDark, 0.8f), Pal.CastleMid);
+        Sky(c, Col.Darker(Pal.CastleDark, 0.8f, Darkening.KeepHue), Pal.CastleMid);
         Look.Glow(c, 880, 60, 70, Col.A(Col.Hex(0xE8E4D0), 0.35f));
         using (var moon = Shapes.Circle(880, 60, 30))
             Draw.Fill(c, moon, Col.Hex(0xD8D4C0));
@@ -69,7 +69,7 @@ internal static class BannerArt
             hills.Close();
             Draw.Fill(c, hills, far);
         }
-        var wall = Col.Darken(Pal.CastleDark, 0.7f);
+        var wall = Col.Darker(Pal.CastleDark, 0.7f, Darkening.KeepHue);
         using var keep = new SKPath();
         keep.AddRect(new SKRect(560, 120, 940, H));
         keep.AddRect(new SKRect(600, 60, 690, 130));
@@ -86,7 +86,7 @@ internal static class BannerArt
             keep.AddPath(roofR);
         Draw.Fill(c, keep, wall);
         using (var gate = Shapes.RoundRect(715, 180, 70, 90, 35))
-            Draw.Fill(c, gate, Col.Darken(wall, 0.6f));
+            Draw.Fill(c, gate, Col.Darker(wall, 0.6f, Darkening.KeepHue));
         foreach (var (x, y) in new[] { (635f, 80f), (835f, 62f), (845f, 150f), (625f, 160f), (740f, 110f) })
         {
             Look.Glow(c, x + 7, y + 11, 26, Col.A(Pal.CastleGlow, 0.5f));
@@ -100,9 +100,9 @@ internal static class BannerArt
 
     private static void Forest(SKCanvas c)
     {
-        Sky(c, Col.Darken(Pal.ForestDark, 0.8f), Pal.ForestMid);
+        Sky(c, Col.Darker(Pal.ForestDark, 0.8f, Darkening.KeepHue), Pal.ForestMid);
         Look.Glow(c, 760, 120, 200, Col.A(Pal.ForestMist, 0.35f));
-        var layers = new[] { Col.Mix(Pal.ForestMid, Pal.ForestMist, 0.35f), Pal.ForestMid, Col.Darken(Pal.ForestDark, 0.75f) };
+        var layers = new[] { Col.Mix(Pal.ForestMid, Pal.ForestMist, 0.35f), Pal.ForestMid, Col.Darker(Pal.ForestDark, 0.75f, Darkening.KeepHue) };
         var bases = new[] { 200f, 230f, 270f };
         var heights = new[] { 120f, 150f, 190f };
         for (var l = 0; l < 3; l++)
@@ -141,7 +141,7 @@ internal static class BannerArt
             }
         }
         var wood = Col.Mix(Pal.KitchenMid, Pal.HandleWood.Base, 0.5f);
-        using (var counter = Draw.FillPaint(Col.Darken(wood, 0.85f)))
+        using (var counter = Draw.FillPaint(Col.Darker(wood, 0.85f, Darkening.KeepHue)))
             c.DrawRect(new SKRect(0, 190, W, H), counter);
         using (var edge = Draw.FillPaint(wood))
             c.DrawRect(new SKRect(0, 182, W, 198), edge);
@@ -154,7 +154,7 @@ internal static class BannerArt
             var x = 560 + i * 90f;
             var len = 90 + (i % 3) * 18;
             using var handle = Shapes.RoundRect(x - 8, 36, 16, 40, 6);
-            Draw.Fill(c, handle, Col.Darken(wood, 0.7f));
+            Draw.Fill(c, handle, Col.Darker(wood, 0.7f, Darkening.KeepHue));
             using var blade = Shapes.Polygon(new SKPoint(x - 12, 76), new SKPoint(x + 12, 76), new SKPoint(x + 12, 76 + len - 20),
                 new SKPoint(x - 12, 76 + len));
             Draw.Fill(c, blade, steel);
@@ -178,7 +178,7 @@ internal static class BannerArt
 
     private static void Sea(SKCanvas c)
     {
-        Sky(c, Col.Darken(Pal.SeaDark, 0.85f), Pal.SeaMid);
+        Sky(c, Col.Darker(Pal.SeaDark, 0.85f, Darkening.KeepHue), Pal.SeaMid);
         using (var rays = Draw.FillPaint(Col.A(Pal.SeaRays, 0.16f)))
         {
             foreach (var x in new[] { 520f, 660f, 800f, 930f })
@@ -188,7 +188,7 @@ internal static class BannerArt
             }
         }
         // A ship far off on the horizon line of the upper sea.
-        var hull = Col.Darken(Pal.SeaDark, 0.7f);
+        var hull = Col.Darker(Pal.SeaDark, 0.7f, Darkening.KeepHue);
         using (var ship = new SKPath())
         {
             ship.AddPoly([new SKPoint(700, 118), new SKPoint(860, 118), new SKPoint(835, 146), new SKPoint(724, 146)]);
@@ -197,7 +197,7 @@ internal static class BannerArt
             ship.AddPoly([new SKPoint(774, 52), new SKPoint(724, 106), new SKPoint(774, 110)]);
             Draw.Fill(c, ship, hull);
         }
-        var waves = new[] { Col.Mix(Pal.SeaMid, Pal.SeaRays, 0.3f), Pal.SeaMid, Col.Darken(Pal.SeaDark, 0.9f) };
+        var waves = new[] { Col.Mix(Pal.SeaMid, Pal.SeaRays, 0.3f), Pal.SeaMid, Col.Darker(Pal.SeaDark, 0.9f, Darkening.KeepHue) };
         var tops = new[] { 140f, 180f, 220f };
         for (var l = 0; l < 3; l++)
         {

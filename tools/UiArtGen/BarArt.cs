@@ -56,7 +56,7 @@ internal static class BarArt
     {
         using var shape = Shapes.RoundRect(r, radius);
         Draw.Fill(c, shape, tone.Base);
-        Look.SliceShade(c, shape, tone, 2, Math.Min(r.Height, r.Width) * 0.28f, Math.Min(r.Height, r.Width) * 0.22f);
+        Shading.SliceCrescents(c, shape, tone, 2, Math.Min(r.Height, r.Width) * 0.28f, Math.Min(r.Height, r.Width) * 0.22f);
         Draw.Outline(c, shape, 2, Col.A(Pal.Ink, 0.8f));
     }
 
@@ -73,15 +73,7 @@ internal static class BarArt
         // A track is sunk into the panel: shadow along its top inside edge.
         c.Save();
         c.ClipPath(shape, SKClipOperation.Intersect, true);
-        using (var moved = Shapes.RoundRect(new SKRect(5, 14, 199, 104), 45))
-        using (var region = new SKPath())
-        {
-            region.AddRect(new SKRect(-100, -100, 400, 200));
-            using var top = region.Op(moved, SKPathOp.Difference);
-            using var p = Draw.FillPaint(tone.Shadow);
-            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
-            c.DrawPath(top, p);
-        }
+        Shading.Uncovered(c, shape, 2, 11, tone.Shadow, 3);
         c.Restore();
         Draw.Outline(c, shape, Look.Button);
     }

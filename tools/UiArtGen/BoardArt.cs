@@ -22,14 +22,14 @@ internal static class BoardArt
         {
             using var r = Shapes.RoundRect(3, 3, 194, 114, 22);
             Draw.Fill(c, r, Pal.PanelInner);
-            Look.SliceShade(c, r, new Tone(Pal.PanelInner, Pal.Panel, Pal.PanelEdge), Look.Button, 10, 8);
+            Shading.SliceCrescents(c, r, new Tone(Pal.PanelInner, Pal.Panel, Pal.PanelEdge), Look.Button, 10, 8);
             Draw.Outline(c, r, Look.Button);
         });
         s.Add("leaderboard_row_self", 200, 120, "leaderboard row of the player (gold)", SliceBorder.All(40), c =>
         {
             using var r = Shapes.RoundRect(3, 3, 194, 114, 22);
             Draw.Fill(c, r, Pal.Sunflower.Base);
-            Look.SliceShade(c, r, Pal.Sunflower, Look.Button, 10, 8);
+            Shading.SliceCrescents(c, r, Pal.Sunflower, Look.Button, 10, 8);
             Draw.Outline(c, r, Look.Button);
         });
         Medal(s, "medal_1", Pal.Gold, "first place medal");

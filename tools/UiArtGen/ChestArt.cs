@@ -117,7 +117,7 @@ internal static class ChestArt
         lid.CubicTo(40, hinge - 132, W - 40, hinge - 132, W - 6, hinge - 118);
         lid.LineTo(W - 20, hinge - 6);
         lid.Close();
-        Look.Body(c, lid, WoodTone.Scaled(0.8f), Look.Button);
+        Look.Body(c, lid, WoodTone.Darker(0.8f, Darkening.KeepHue), Look.Button);
         using var inner = new SKPath();
         inner.MoveTo(34, hinge - 18);
         inner.LineTo(24, hinge - 104);

@@ -77,7 +77,7 @@ internal static class ColorIcons
             {
                 using var d = Shapes.RoundRect(3, 3, 66, 50, 25);
                 Draw.Fill(c, d, Pal.Tomato.Base);
-                Look.SliceShade(c, d, Pal.Tomato, Look.Small, 10, 7);
+                Shading.SliceCrescents(c, d, Pal.Tomato, Look.Small, 10, 7);
                 Draw.Outline(c, d, Look.Small + 1);
             });
 
@@ -103,9 +103,9 @@ internal static class ColorIcons
     public static void Apple(SKCanvas c, float cx, float cy, float size, float outline, bool gray = false)
     {
         var body = gray ? Pal.Slate : Pal.Tomato;
-        var leaf = gray ? Pal.Slate.Scaled(0.9f) : Pal.Leaf;
+        var leaf = gray ? Pal.Slate.Darker(0.9f, Darkening.KeepHue) : Pal.Leaf;
         using (var stem = IconShapes.AppleStem(cx, cy, size))
-            Look.Body(c, stem, gray ? Pal.Slate.Scaled(0.7f) : Pal.HandleWood, outline);
+            Look.Body(c, stem, gray ? Pal.Slate.Darker(0.7f, Darkening.KeepHue) : Pal.HandleWood, outline);
         using (var l = IconShapes.AppleLeaf(cx, cy, size))
             Look.Body(c, l, leaf, outline);
         using var a = IconShapes.Apple(cx, cy, size);

@@ -54,12 +54,12 @@ internal static class DailyArt
             head.AddRect(new SKRect(0, 0, w, r.Top + Header));
             Draw.Fill(c, head, band.Base);
             using var clipped = head.Op(shape, SKPathOp.Intersect)!;
-            Look.SliceShade(c, clipped, band, Look.Button, 12, 8);
+            Shading.SliceCrescents(c, clipped, band, Look.Button, 12, 8);
         }
         using (var p = Draw.StrokePaint(Pal.Ink, Look.Button))
             c.DrawLine(0, r.Top + Header, w, r.Top + Header, p);
         c.Restore();
-        Look.SliceShade(c, shape, card, Look.Button, 12, 0);
+        Shading.SliceCrescents(c, shape, card, Look.Button, 12, 0);
         if (today)
         {
             using var ring = Shapes.RoundRect(SKRect.Inflate(r, -7, -7), 22);
@@ -77,7 +77,7 @@ internal static class DailyArt
         clip.AddRect(new SKRect(0, 0, 110, ItemH));
         using var half = shape.Op(clip, SKPathOp.Intersect)!;
         Draw.Fill(c, half, SKColors.White);
-        Look.SliceShade(c, half, Pal.Snow, Look.Button, 12, 8);
+        Shading.SliceCrescents(c, half, Pal.Snow, Look.Button, 12, 8);
         using var outline = Shapes.RoundRect(new SKRect(4, 4, 150, ItemH - 4), 28);
         c.Save();
         c.ClipRect(new SKRect(0, 0, 110, ItemH));

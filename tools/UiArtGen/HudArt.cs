@@ -141,7 +141,7 @@ internal static class HudArt
             using (var p = Draw.StrokePaint(Pal.Ink, 10))
                 c.DrawPath(glyphs, p);
             Draw.Fill(c, glyphs, tone.Base);
-            Look.Shade(c, glyphs, tone, 0, 0.5f);
+            Shading.Crescent(c, glyphs, tone, 0, 0.5f);
         });
     }
 

@@ -39,7 +39,7 @@ internal static class ListArt
             Look.Flat(c, under, tone.Shadow, Look.Button);
         using var shape = Shapes.RoundRect(r, 28);
         Draw.Fill(c, shape, tone.Base);
-        Look.SliceShade(c, shape, tone, Look.Button, 12, 10);
+        Shading.SliceCrescents(c, shape, tone, Look.Button, 12, 10);
         if (rim is Tone g)
         {
             using var ring = Shapes.RoundRect(SKRect.Inflate(r, -8, -8), 21);
@@ -68,7 +68,7 @@ internal static class ListArt
         var r = new SKRect(6, top, 194, 160);
         using var shape = Shapes.RoundRect(r, 28);
         Draw.Fill(c, shape, tone.Base);
-        Look.SliceShade(c, shape, tone, Look.Button, 0, 14);
+        Shading.SliceCrescents(c, shape, tone, Look.Button, 0, 14);
         Draw.Outline(c, shape, Look.Button);
         var cy = top + (146 - top) / 2f + 2;
         using var icon = ClassIcon(cls, 100, cy, selected ? 92 : 76);

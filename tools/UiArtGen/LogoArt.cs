@@ -41,7 +41,7 @@ internal static class LogoArt
             c.DrawPath(solid, p);
         Draw.Fill(c, solid, depth);
         Draw.Fill(c, glyphs, tone.Base);
-        Look.Shade(c, glyphs, tone, 0, 0.35f);
+        Shading.Crescent(c, glyphs, tone, 0, 0.35f);
         using (var p = Draw.StrokePaint(Col.A(Pal.Ink, 0.85f), 3))
             c.DrawPath(glyphs, p);
     }

@@ -39,7 +39,7 @@ internal static class PanelArt
         using (var rim = Shapes.RoundRect(SKRect.Inflate(r, -7, -7), radius - 7))
         using (var p = Draw.StrokePaint(Pal.PanelEdge, 4))
             c.DrawPath(rim, p);
-        Look.SliceShade(c, shape, new Tone(Pal.Panel, Col.Hex(0x271C39), Pal.PanelEdge), Look.Big, 16, 10);
+        Shading.SliceCrescents(c, shape, new Tone(Pal.Panel, Col.Hex(0x271C39), Pal.PanelEdge), Look.Big, 16, 10);
         Draw.Outline(c, shape, Look.Big);
     }
 
@@ -50,16 +50,7 @@ internal static class PanelArt
         // An inset reads as lit from the top left: its shadow falls on the top edge, its light on the bottom.
         c.Save();
         c.ClipPath(shape, SKClipOperation.Intersect, true);
-        using (var moved = new SKPath(shape))
-        using (var region = new SKPath())
-        {
-            moved.Transform(SKMatrix.CreateTranslation(3, 9));
-            region.AddRect(new SKRect(-1000, -1000, 1000, 1000));
-            using var top = region.Op(moved, SKPathOp.Difference);
-            using var p = Draw.FillPaint(Col.A(Pal.Ink, 0.45f));
-            p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
-            c.DrawPath(top, p);
-        }
+        Shading.Uncovered(c, shape, 3, 9, Col.A(Pal.Ink, 0.45f), 2.5f);
         c.Restore();
         Draw.Outline(c, shape, 3, Col.A(Pal.Ink, 0.7f));
     }
@@ -68,7 +59,7 @@ internal static class PanelArt
     {
         using var shape = Shapes.RoundRect(r, radius);
         Draw.Fill(c, shape, tone.Base);
-        Look.SliceShade(c, shape, tone, Look.Big, 14, 10);
+        Shading.SliceCrescents(c, shape, tone, Look.Big, 14, 10);
         Draw.Outline(c, shape, Look.Big);
     }
 
@@ -86,7 +77,7 @@ internal static class PanelArt
             using var p = Draw.FillPaint(Pal.Grape.Base);
             c.DrawPath(band, p);
             using var clipped = band.Op(card, SKPathOp.Intersect)!;
-            Look.SliceShade(c, clipped, Pal.Grape, Look.Big, 14, 10);
+            Shading.SliceCrescents(c, clipped, Pal.Grape, Look.Big, 14, 10);
         }
         using (var p = Draw.StrokePaint(Pal.Ink, Look.Big))
             c.DrawLine(0, 124, w, 124, p);
@@ -121,7 +112,7 @@ internal static class PanelArt
         const int w = 420, h = 150;
         s.Add(name, w, h, purpose + "; stretch sideways, the tails stay in the borders", new SliceBorder(130, 0, 130, 0), c =>
         {
-            var dark = Col.Darken(tone.Shadow, 0.85f);
+            var dark = Col.Darker(tone.Shadow, 0.85f, Darkening.KeepHue);
             // Tails: notched ends, lower than the band.
             using (var tl = Shapes.RoundPolygon(4, new SKPoint(E, 44), new SKPoint(112, 44), new SKPoint(112, h - E - 6),
                 new SKPoint(E, h - E - 6), new SKPoint(34, (44 + h - E - 6) / 2f)))
@@ -140,7 +131,7 @@ internal static class PanelArt
                 Look.Flat(c, fr, dark, Look.Button);
             using var band = Shapes.RoundRect(new SKRect(70, E + 4, w - 70, h - E - 22), 14);
             Draw.Fill(c, band, tone.Base);
-            Look.SliceShade(c, band, tone, Look.Button, 18, 12);
+            Shading.SliceCrescents(c, band, tone, Look.Button, 18, 12);
             Draw.Outline(c, band, Look.Button);
         });
     }

@@ -64,7 +64,7 @@ internal static class RouletteArt
         }
         using (var face = Shapes.Circle(m, m, WheelR - 20))
         {
-            Look.Shade(c, face, new Tone(SKColors.Transparent, Col.A(Pal.Ink, 0.35f), Col.A(SKColors.White, 0.18f)), Look.Big);
+            Shading.Crescent(c, face, new Tone(SKColors.Transparent, Col.A(Pal.Ink, 0.35f), Col.A(SKColors.White, 0.18f)), Look.Big);
             using var p = Draw.StrokePaint(Pal.Gold.Shadow, 4);
             for (var k = 0; k < Lights; k++)
             {

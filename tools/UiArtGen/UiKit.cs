@@ -13,12 +13,11 @@ internal static class UiKit
         var written = new List<(Sheet, PackedAtlas)>();
         foreach (var sheet in sheets)
         {
-            var packed = SkylinePacker.Pack(sheet.Sprites);
-            AtlasWriter.Write(root, sheet.Path, sheet.Sprites, packed, Png.SkiaDefault);
+            var packed = AtlasWriter.Write(root, sheet.Path, sheet.Sprites, SheetFormat.UiKit);
             written.Add((sheet, packed));
         }
         foreach (var single in singles)
-            AtlasWriter.WriteSingle(root, single.Path, single.Sprite, alwaysSidecar: true, Png.SkiaDefault);
+            AtlasWriter.WriteSingle(root, single.Path, single.Sprite, SheetFormat.UiKit);
         File.WriteAllText(Path.Combine(root, "ASSETS-UI.md"), DocWriter.Build(written, singles), new System.Text.UTF8Encoding(false));
 
         var count = sheets.Sum(s => s.Sprites.Count) + singles.Count;

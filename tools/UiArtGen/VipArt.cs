@@ -85,7 +85,7 @@ internal static class VipArt
         using (var p = Draw.StrokePaint(Pal.Ink, ink))
             c.DrawPath(glyphs, p);
         Draw.Fill(c, glyphs, tone.Base);
-        Look.Shade(c, glyphs, tone, 0, 0.5f);
+        Shading.Crescent(c, glyphs, tone, 0, 0.5f);
     }
 
     private static void Corner(SKCanvas c, Lettering letters)
@@ -102,7 +102,7 @@ internal static class VipArt
     public static void Portal(SKCanvas c, float cx, float cy, float r)
     {
         using (var disc = Shapes.Circle(cx, cy, r))
-            Look.Body(c, disc, Pal.Grape.Scaled(0.75f), r > 80 ? Look.Big : Look.Icon);
+            Look.Body(c, disc, Pal.Grape.Darker(0.75f, Darkening.KeepHue), r > 80 ? Look.Big : Look.Icon);
         using (var clip = Shapes.Circle(cx, cy, r))
         {
             c.Save();

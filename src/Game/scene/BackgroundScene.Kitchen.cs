@@ -63,27 +63,32 @@ public static partial class BackgroundScene
         var iron = Color.Hex("#2A2222");
         var steel = Color.Hex("#5D5A5E");
         var wood = Color.Hex("#4A3226");
-        FlatShapes.Disc(s, t, "Ring", new Vector2(0f, -0.12f), 0.12f, steel, 3, 12);
+        FlatShapes.Disc(s, t, "Ring", centre: new Vector2(0f, -0.12f), radius: 0.12f, color: steel, order: 3, segments: 12);
         switch (kind % 4)
         {
             case 0: // frying pan: handle up, pan below
-                FlatShapes.Stroke(s, t, "Handle", [new(0f, -0.2f, 0f), new(0f, -1.15f, 0f)], 0.16f, 0.2f, wood, wood, 3);
-                FlatShapes.Disc(s, t, "Pan", new Vector2(0f, -length + 0.55f), 1.1f, iron, 3);
-                FlatShapes.Disc(s, t, "PanInner", new Vector2(0f, -length + 0.55f), 0.85f, Color.Hex("#352B2A"), 4);
+                FlatShapes.Stroke(s, t, "Handle", [new(0f, -0.2f, 0f), new(0f, -1.15f, 0f)], startWidth: 0.16f, endWidth: 0.2f,
+                    from: wood, to: wood, order: 3);
+                FlatShapes.Disc(s, t, "Pan", centre: new Vector2(0f, -length + 0.55f), radius: 1.1f, color: iron, order: 3);
+                FlatShapes.Disc(s, t, "PanInner", centre: new Vector2(0f, -length + 0.55f), radius: 0.85f, color: Color.Hex("#352B2A"),
+                    order: 4);
                 break;
             case 1: // ladle: long handle, bowl at the end
-                FlatShapes.Stroke(s, t, "Handle", [new(0f, -0.2f, 0f), new(0f, -length + 0.4f, 0f)], 0.1f, 0.12f, steel, steel, 3);
-                FlatShapes.Disc(s, t, "Bowl", new Vector2(0f, -length + 0.25f), 0.5f, steel, 3);
+                FlatShapes.Stroke(s, t, "Handle", [new(0f, -0.2f, 0f), new(0f, -length + 0.4f, 0f)], startWidth: 0.1f, endWidth: 0.12f,
+                    from: steel, to: steel, order: 3);
+                FlatShapes.Disc(s, t, "Bowl", centre: new Vector2(0f, -length + 0.25f), radius: 0.5f, color: steel, order: 3);
                 break;
             case 2: // cleaver: short handle, broad blade
-                FlatShapes.Stroke(s, t, "Handle", [new(0f, -0.2f, 0f), new(0f, -0.75f, 0f)], 0.18f, 0.18f, wood, wood, 3);
-                FlatShapes.Stroke(s, t, "Blade", [new(0.18f, -0.75f, 0f), new(0.18f, -length, 0f)], 0.8f, 0.8f, steel,
-                    Color.Hex("#6E6B70"), 3);
+                FlatShapes.Stroke(s, t, "Handle", [new(0f, -0.2f, 0f), new(0f, -0.75f, 0f)], startWidth: 0.18f, endWidth: 0.18f,
+                    from: wood, to: wood, order: 3);
+                FlatShapes.Stroke(s, t, "Blade", [new(0.18f, -0.75f, 0f), new(0.18f, -length, 0f)], startWidth: 0.8f, endWidth: 0.8f,
+                    from: steel, to: Color.Hex("#6E6B70"), order: 3);
                 break;
             default: // pot hanging by its bail
                 FlatShapes.Stroke(s, t, "Bail", [new(0f, -0.2f, 0f), new(-0.5f, -0.8f, 0f), new(0.5f, -0.8f, 0f), new(0f, -0.2f, 0f)],
-                    0.05f, 0.05f, steel, steel, 3);
-                FlatShapes.Stroke(s, t, "Pot", [new(0f, -0.8f, 0f), new(0f, -length, 0f)], 1.2f, 1.05f, iron, iron, 3);
+                    startWidth: 0.05f, endWidth: 0.05f, from: steel, to: steel, order: 3);
+                FlatShapes.Stroke(s, t, "Pot", [new(0f, -0.8f, 0f), new(0f, -length, 0f)], startWidth: 1.2f, endWidth: 1.05f,
+                    from: iron, to: iron, order: 3);
                 break;
         }
     }

@@ -56,7 +56,7 @@ public static partial class BackgroundScene
             float h = 2.4f + 0.5f * ((seed + b) % 3);
             FlatShapes.Stroke(s, t, "Blade" + b,
                 [new(0f, 0f, 0f), new(lean * 0.6f, h * 0.35f, 0f), new(lean * 1.1f - 0.15f, h * 0.7f, 0f), new(lean * 1.4f, h, 0f)],
-                0.34f, 0.04f, dark, light, 3 + b % 2);
+                startWidth: 0.34f, endWidth: 0.04f, from: dark, to: light, order: 3 + b % 2);
         }
     }
 

@@ -19,11 +19,12 @@ public static partial class BackgroundScene
     public const float ViewWidth = 10.8f;
     public const float ViewHeight = 19.2f;
 
-    /// <summary>Publishes the five backgrounds for the screen manager and the common one for the game manager.</summary>
-    public static void Build(SceneContext ctx)
+    /// <summary>Builds the five backgrounds, gives the common one to the game manager, and returns all five for the screen manager.</summary>
+    public static List<BgBase> Build(SceneContext ctx)
     {
-        ctx.backgrounds = BuildAll(ctx.scene, ctx.world);
-        ctx.gm.clsBgCommon = (BgCommon)ctx.backgrounds[CommonIdx];
+        var backgrounds = BuildAll(ctx.scene, ctx.world);
+        ctx.gm.clsBgCommon = (BgCommon)backgrounds[CommonIdx];
+        return backgrounds;
     }
 
     /// <summary>Builds the five backgrounds under <paramref name="parent"/>, in the screen manager's order.</summary>

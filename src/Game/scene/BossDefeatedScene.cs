@@ -16,16 +16,17 @@ internal static class BossDefeatedScene
     private static readonly Color[] Faces = [Color.Hex("#7C3AED"), Color.Hex("#0369A1"), Color.Hex("#15803D"), Color.Hex("#C2410C")];
     private static readonly Vector2 ButtonSize = new(450f, 170f);
 
-    public static void Build(SceneContext ctx)
+    /// <param name="tapHint">The HUD's tap hint: hidden while the screen shows, back when the player goes on.</param>
+    public static void Build(SceneContext ctx, SceneCanvas canvas, GameObject tapHint)
     {
-        var root = ScreenBits.Popup(ctx, "BossDefeated", 0.62f);
+        var root = ScreenBits.Popup(ctx, canvas, "BossDefeated", 0.62f);
         root.SetSiblingIndex(0);
         var ui = root.gameObject.AddComponent<UIBossDefeated>();
         ctx.gm.clsUIBossDefeated = ui;
         ctx.gmObject.GetComponent<UIManager>()!.clsUIBossDefeated = ui;
         ui.aniBossDefeated = root.gameObject.AddComponent<Animator>();
         ui.aniBossDefeated.controller = ScreenAnimations.DimInOut(0.62f);
-        ui.objHandDir = ctx.gm.objHandDir;
+        ui.objHandDir = tapHint;
         ui.lstFee = [.. Fees];
         ui.cGray = ScreenBits.Slate;
         ui.cGrayBtnBk = ScreenBits.SlateDark;
@@ -49,7 +50,7 @@ internal static class BossDefeatedScene
         var next = ScreenBits.Wide(ctx, "BtnNext", t, "btn_next", anchor: UiParts.BottomCentre, pos: new Vector2(0f, 330f),
             size: new Vector2(600f, 170f), caption: "NEXT",
             onClick: ui.OnNext, icon: "icon_next", captionSize: 68f);
-        ctx.autoPlayScreens.Add(next.gameObject);
+        canvas.autoPlayScreens.Add(next.gameObject);
         ScreenBits.Round(ctx, "BtnHome", t, "btn_home", anchor: UiParts.BottomCentre, pos: new Vector2(-150f, 140f),
             onClick: ui.BackToUIMain, scale: 0.9f);
         ScreenBits.Round(ctx, "BtnShop", t, "btn_shop", anchor: UiParts.BottomCentre, pos: new Vector2(150f, 140f),

@@ -9,7 +9,8 @@ public static class CameraScene
 {
     public static readonly Vector3 CameraPosition = new(0f, 0f, -10f);
 
-    public static void Build(SceneContext ctx)
+    /// <summary>Builds the camera rig and returns the main camera.</summary>
+    public static Camera Build(SceneContext ctx)
     {
         var rig = new GameObject(ctx.scene, "CameraRig");
         rig.AddComponent<CameraFocus>().speed = 10f;
@@ -24,7 +25,7 @@ public static class CameraScene
         var shake = go.AddComponent<ShakeCamera>();
         go.AddComponent<VibrationShake>();
         cam.MakeMain();
-        ctx.camera = cam;
         ctx.gm.clsShakeCamera = shake;
+        return cam;
     }
 }

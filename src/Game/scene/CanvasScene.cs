@@ -8,13 +8,17 @@ internal static class CanvasScene
 {
     public const string CanvasName = "Canvas";
 
-    public static void Build(SceneContext ctx)
+    public static SceneCanvas Build(SceneContext ctx)
     {
         var go = new GameObject(ctx.scene, CanvasName, null, ui: true);
-        ctx.canvas = go.AddComponent<Canvas>();
+        var canvas = go.AddComponent<Canvas>();
         ctx.scene.Ui.defaultFont = ctx.font;
-        ctx.screensLayer = UiParts.Stretch(ctx, "Screens", go.transform);
-        ctx.hudLayer = UiParts.Stretch(ctx, "Hud", go.transform);
-        ctx.dialogsLayer = UiParts.Stretch(ctx, "Dialogs", go.transform);
+        return new SceneCanvas
+        {
+            root = canvas,
+            screensLayer = UiParts.Stretch(ctx, "Screens", go.transform),
+            hudLayer = UiParts.Stretch(ctx, "Hud", go.transform),
+            dialogsLayer = UiParts.Stretch(ctx, "Dialogs", go.transform),
+        };
     }
 }

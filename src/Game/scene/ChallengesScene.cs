@@ -11,9 +11,9 @@ internal static class ChallengesScene
     public const float RowHeight = ScrollChallenges.RowSize;
     private static readonly string[] Banners = ["banner_castle", "banner_forest", "banner_kitchen", "banner_sea"];
 
-    public static void Build(SceneContext ctx)
+    public static void Build(SceneContext ctx, SceneCanvas canvas)
     {
-        var s = ScreenBits.Screen<UIChallengesSel>(ctx, ScreenName, AniUI.AniUITag.CHALLENGES_SEL);
+        var s = ScreenBits.Screen<UIChallengesSel>(ctx, canvas, ScreenName, AniUI.AniUITag.CHALLENGES_SEL);
         var t = s.transform;
         // The list screen has no groups of its own to animate: its bar and list are simply there while it shows.
         var bar = UiParts.Rect(ctx, "Bar", t, UiParts.TopCentre, new Vector2(0f, -85f), new Vector2(1180f, 230f));

@@ -10,23 +10,23 @@ internal static class DesktopScene
     public const string PauseName = "Pause";
     public const string CountInName = "PauseCountIn";
 
-    public static void Build(SceneContext ctx)
+    public static void Build(SceneContext ctx, SceneCanvas canvas, UIGame hud)
     {
-        BuildPause(ctx);
+        BuildPause(ctx, canvas);
         BuildFocusRing(ctx);
-        MarkFirstControls(ctx);
+        MarkFirstControls(ctx, canvas);
         // Space and Enter throw through the play field's tap area, in the same pass as a click.
-        ctx.hud.objThrowArea.AddComponent<SubmitTarget>();
+        hud.objThrowArea.AddComponent<SubmitTarget>();
     }
 
-    private static void BuildPause(SceneContext ctx)
+    private static void BuildPause(SceneContext ctx, SceneCanvas canvas)
     {
         // The pause reads its keys on the game manager's object; its panel and count-in are pop-ups, shown only while in use.
         var pause = ctx.gmObject.AddComponent<UIPause>();
-        pause.transDialogs = ctx.dialogsLayer;
+        pause.transDialogs = canvas.dialogsLayer;
 
         // Built in reverse, each put first: the panel ends up under the count-in, and both under every other pop-up.
-        var count = UiParts.Stretch(ctx, CountInName, ctx.dialogsLayer);
+        var count = UiParts.Stretch(ctx, CountInName, canvas.dialogsLayer);
         count.SetAsFirstSibling();
         // The count-in takes every tap on the play field until it ends, so no knife leaves early.
         UiParts.Flat(ctx, count, UiParts.Ink.WithAlpha(0.18f), true);
@@ -39,7 +39,7 @@ internal static class DesktopScene
         pause.objCountIn = count.gameObject;
         count.gameObject.SetActive(false);
 
-        var panel = UiParts.Stretch(ctx, PauseName, ctx.dialogsLayer);
+        var panel = UiParts.Stretch(ctx, PauseName, canvas.dialogsLayer);
         panel.SetAsFirstSibling();
         UiParts.Flat(ctx, UiParts.Stretch(ctx, "Dim", panel), UiParts.Ink.WithAlpha(0.62f), true);
         var card = ScreenBits.Card(ctx, "Card", panel, "dialog", UiParts.Centre, new Vector2(0f, 40f), new Vector2(820f, 760f));
@@ -56,7 +56,6 @@ internal static class DesktopScene
             onClick: pause.OnHome, captionSize: 48f, small: true);
         pause.objPanel = panel.gameObject;
         panel.gameObject.SetActive(false);
-        ctx.pause = pause;
     }
 
     private static void BuildFocusRing(SceneContext ctx)
@@ -75,9 +74,9 @@ internal static class DesktopScene
     }
 
     /// <summary>Where the keyboard starts on each screen: the control a player reaches for first (on a list, its first row).</summary>
-    private static void MarkFirstControls(SceneContext ctx)
+    private static void MarkFirstControls(SceneContext ctx, SceneCanvas canvas)
     {
-        foreach (var screen in ctx.screens)
+        foreach (var screen in canvas.screens)
         {
             string? first = screen switch
             {

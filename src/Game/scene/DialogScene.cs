@@ -6,19 +6,19 @@ namespace Tarnik;
 /// </summary>
 internal static class DialogScene
 {
-    public static void Build(SceneContext ctx)
+    public static void Build(SceneContext ctx, SceneCanvas canvas)
     {
-        BuildTopDlg(ctx);
-        BuildWarning(ctx);
-        BuildRating(ctx);
-        BuildWeaponUnlock(ctx);
-        BuildLogo(ctx);
-        BuildTableFault(ctx);
+        BuildTopDlg(ctx, canvas);
+        BuildWarning(ctx, canvas);
+        BuildRating(ctx, canvas);
+        BuildWeaponUnlock(ctx, canvas);
+        BuildLogo(ctx, canvas);
+        BuildTableFault(ctx, canvas);
     }
 
-    private static void BuildTopDlg(SceneContext ctx)
+    private static void BuildTopDlg(SceneContext ctx, SceneCanvas canvas)
     {
-        var root = ScreenBits.Popup(ctx, "TopDlg");
+        var root = ScreenBits.Popup(ctx, canvas, "TopDlg");
         var dlg = root.gameObject.AddComponent<UITopDlg>();
         ctx.gm.clsUITopDlg = dlg;
         var card = ScreenBits.Card(ctx, "Card", root, "dialog", UiParts.Centre, new Vector2(0f, 40f), new Vector2(880f, 700f));
@@ -32,7 +32,7 @@ internal static class DialogScene
         var ok = ScreenBits.Wide(ctx, "BtnOk", go, "btn_small_green", anchor: UiParts.Centre, pos: Vector2.Zero,
             size: new Vector2(340f, 130f), caption: "OK",
             onClick: () => dlg.OnClickOK(1), captionSize: 52f, small: true);
-        ctx.autoPlayPopups.Add(ok.gameObject);
+        canvas.autoPlayPopups.Add(ok.gameObject);
         dlg.objBtnGo = go.gameObject;
 
         var two = UiParts.Rect(ctx, "Btns", card, UiParts.BottomCentre, new Vector2(0f, 120f), new Vector2(800f, 140f));
@@ -44,12 +44,12 @@ internal static class DialogScene
             onClick: () => dlg.OnClickOK(1), captionSize: 52f, small: true);
         dlg.objBtns = two.gameObject;
         go.gameObject.SetActive(false);
-        ctx.autoPlayPopups.Add(no.gameObject);
+        canvas.autoPlayPopups.Add(no.gameObject);
     }
 
-    private static void BuildWarning(SceneContext ctx)
+    private static void BuildWarning(SceneContext ctx, SceneCanvas canvas)
     {
-        var root = UiParts.Stretch(ctx, "BossWarning", ctx.dialogsLayer);
+        var root = UiParts.Stretch(ctx, "BossWarning", canvas.dialogsLayer);
         var w = root.gameObject.AddComponent<UIWarning>();
         w.aniBossFight = root.gameObject.AddComponent<Animator>();
         w.aniBossFight.controller = ScreenAnimations.Warning();
@@ -59,12 +59,11 @@ internal static class DialogScene
         UiParts.Label(ctx, "Caption", root, "BOSS FIGHT!", size: 84f, anchor: UiParts.Centre, pos: new Vector2(0f, -130f),
             box: new Vector2(900f, 120f), color: UiParts.Tomato);
         root.gameObject.SetActive(false);
-        ctx.bossWarning = w;
     }
 
-    private static void BuildRating(SceneContext ctx)
+    private static void BuildRating(SceneContext ctx, SceneCanvas canvas)
     {
-        var root = ScreenBits.Popup(ctx, "Rating");
+        var root = ScreenBits.Popup(ctx, canvas, "Rating");
         var r = root.gameObject.AddComponent<InGameRating>();
         ctx.gm.clsInGameRating = r;
         // The same card, text colour and button spacing as the confirmation dialog, with the title on a ribbon.
@@ -89,14 +88,14 @@ internal static class DialogScene
         ScreenBits.Wide(ctx, "BtnNoThanks", card, "btn_small_red", anchor: UiParts.Centre, pos: new Vector2(190f, -285f),
             size: new Vector2(320f, 120f),
             caption: "NO THANKS", onClick: r.OnNoThanks, captionSize: 44f, small: true);
-        ctx.autoPlayPopups.Add(later.gameObject);
+        canvas.autoPlayPopups.Add(later.gameObject);
         root.gameObject.SetActive(false);
     }
 
     /// <summary>The new-knife panel: the knife in a burst of light, its info line, and use or close.</summary>
-    private static void BuildWeaponUnlock(SceneContext ctx)
+    private static void BuildWeaponUnlock(SceneContext ctx, SceneCanvas canvas)
     {
-        var root = ScreenBits.Popup(ctx, "WeaponUnlock", 0.75f);
+        var root = ScreenBits.Popup(ctx, canvas, "WeaponUnlock", 0.75f);
         var wu = root.gameObject.AddComponent<WeaponUnlock>();
         var mgr = ctx.gmObject.GetComponent<WeaponGetManager>()!;
         mgr.clsWeaponUnlock = wu;
@@ -118,14 +117,14 @@ internal static class DialogScene
         ScreenBits.Wide(ctx, "BtnClose", root, "btn_next", anchor: UiParts.Centre, pos: new Vector2(160f, -560f),
             size: new Vector2(300f, 150f), caption: "CLOSE",
             onClick: mgr.OnWeaponUnlockClick, captionSize: 56f);
-        ctx.autoPlayPopups.Add(use.gameObject);
+        canvas.autoPlayPopups.Add(use.gameObject);
         root.gameObject.SetActive(false);
     }
 
     /// <summary>The logo screen over everything while the tables and the save load: the title with its light in a dark field.</summary>
-    private static void BuildLogo(SceneContext ctx)
+    private static void BuildLogo(SceneContext ctx, SceneCanvas canvas)
     {
-        var root = UiParts.Stretch(ctx, "Logo", ctx.dialogsLayer);
+        var root = UiParts.Stretch(ctx, "Logo", canvas.dialogsLayer);
         var logo = root.gameObject.AddComponent<UILogo>();
         ctx.gm.clsLogoUI = logo;
         UiParts.Flat(ctx, UiParts.Stretch(ctx, "Backdrop", root), ScreenBits.Panel, true);
@@ -148,9 +147,9 @@ internal static class DialogScene
     /// What a broken data table shows in place of the endless logo: the dark field of the logo screen, a card with the
     /// sentence that names the table, the row and the fault, and Quit. Built last, so it lies over the logo.
     /// </summary>
-    private static void BuildTableFault(SceneContext ctx)
+    private static void BuildTableFault(SceneContext ctx, SceneCanvas canvas)
     {
-        var root = UiParts.Stretch(ctx, "TableFault", ctx.dialogsLayer);
+        var root = UiParts.Stretch(ctx, "TableFault", canvas.dialogsLayer);
         var fault = root.gameObject.AddComponent<UITableFault>();
         ctx.gm.clsUITableFault = fault;
         UiParts.Flat(ctx, UiParts.Stretch(ctx, "Backdrop", root), ScreenBits.Panel, true);
@@ -165,7 +164,7 @@ internal static class DialogScene
         var quit = ScreenBits.Wide(ctx, "BtnQuit", root, "btn_small_red", anchor: UiParts.Centre, pos: new Vector2(0f, -420f),
             size: new Vector2(400f, 140f), caption: "QUIT",
             onClick: fault.OnQuitClick, captionSize: 56f, small: true);
-        ctx.autoPlayPopups.Add(quit.gameObject);
+        canvas.autoPlayPopups.Add(quit.gameObject);
         root.gameObject.SetActive(false);
     }
 }

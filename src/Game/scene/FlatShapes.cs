@@ -1,6 +1,10 @@
 namespace Tarnik;
 
-/// <summary>Flat silhouettes drawn with line renderers, for background props: a filled disc is a ring as wide as its radius.</summary>
+/// <summary>
+/// Flat silhouettes drawn with line renderers, for background props: a filled disc is a ring as wide as its radius. The
+/// scene, parent and name come first; call with the shape by name (<c>centre:</c>, <c>radius:</c>, <c>color:</c>,
+/// <c>order:</c>; a stroke's <c>startWidth:</c>, <c>endWidth:</c>, <c>from:</c>, <c>to:</c>).
+/// </summary>
 public static class FlatShapes
 {
     public static LineRenderer Disc(Scene s, Transform parent, string name, Vector2 centre, float radius, Color color, int order,

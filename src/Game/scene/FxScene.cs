@@ -22,25 +22,30 @@ public static partial class FxScene
         new(1f, 0.42f, 0.12f, 0.24f),
     ];
 
-    public static void Build(SceneContext ctx)
+    /// <summary>
+    /// Builds the effects (the knife markers start at <paramref name="knifeSpawn"/>) and returns the point apple coins fly
+    /// to, for <see cref="Wire"/> once the HUD is built.
+    /// </summary>
+    public static CoinTarget Build(SceneContext ctx, Transform? knifeSpawn)
     {
         var s = ctx.scene;
         var gm = ctx.gm;
         var root = new GameObject(s, "Fx", ctx.world).transform;
-        gm.clsFXManager = BuildFXManager(s, root, gm.transKnifeSpawn);
+        gm.clsFXManager = BuildFXManager(s, root, knifeSpawn);
         gm.clsBkFlash = BuildFlash(s, root);
         gm.transCoins = new GameObject(s, "Coins", root).transform;
         gm.preCoin3D = CoinTemplate(s, "Coin3D", FxArt.Coin(s, "coin_apple"), 1);
         gm.preCoin3D_1 = CoinTemplate(s, "Coin3D_1", FxArt.Coin(s, "coin_gold"), 1);
-        ctx.coinTarget = BuildCoinTarget(s, root);
-        gm.transCoinTarget = ctx.coinTarget.transform;
+        var coinTarget = BuildCoinTarget(s, root);
+        gm.transCoinTarget = coinTarget.transform;
+        return coinTarget;
     }
 
-    /// <summary>Once the HUD is built: the coins fly to the apple counter's icon.</summary>
-    public static void Wire(SceneContext ctx)
+    /// <summary>Once the HUD is built: the coins fly to the apple counter's icon on the canvas.</summary>
+    public static void Wire(CoinTarget coinTarget, RectTransform appleCounterIcon, Canvas canvas)
     {
-        ctx.coinTarget.transCoinUIPos = ctx.appleCounterIcon;
-        ctx.coinTarget.clsCanvas = ctx.canvas;
+        coinTarget.transCoinUIPos = appleCounterIcon;
+        coinTarget.clsCanvas = canvas;
     }
 
     public static FXManager BuildFXManager(Scene s, Transform? parent, Transform? knifeSpawn)

@@ -26,7 +26,7 @@ internal static partial class HudScene
         });
     }
 
-    private static void BuildTapHint(SceneContext ctx, Transform root, UIGame ui, HudAnimations anims)
+    private static GameObject BuildTapHint(SceneContext ctx, Transform root, UIGame ui, HudAnimations anims)
     {
         var hint = UiParts.Rect(ctx, "HandDir", root, UiParts.BottomCentre, new Vector2(150f, 250f), new Vector2(160f, 160f));
         UiParts.Sprite(ctx, "Ring", hint, UiParts.AtlasIcons, "tap_ring", anchor: UiParts.Centre, pos: Vector2.Zero);
@@ -39,6 +39,7 @@ internal static partial class HudScene
         ui.rctHandDir = hint;
         ctx.gm.objHandDir = hint.gameObject;
         hint.gameObject.SetActive(false);
+        return hint.gameObject;
     }
 
     /// <summary>The continue panel: what the player may do once the hearts are gone. Only the game decides when it shows.</summary>

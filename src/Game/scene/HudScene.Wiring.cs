@@ -4,20 +4,25 @@ namespace Tarnik;
 // the boss-defeated screen, the apples counter's deny list, and the HUD's skip portal.
 internal static partial class HudScene
 {
-    public static void Wire(SceneContext ctx)
+    /// <summary>
+    /// What the screen manager and the HUD take from the other builders: the five backgrounds, the play area, the shop's
+    /// current-knife display, the main menu's skip portal (a stand-in when there is none) and the pop-ups over which the
+    /// apples counter does not open the shop (the dialogs of the game manager are added to them).
+    /// </summary>
+    public sealed record Wiring(List<BgBase> backgrounds, GameObject playArea, GameObject curKnife, SpinPortal? skipPortal,
+        List<GameObject> clickCoinBtnDeny);
+
+    public static void Wire(SceneContext ctx, UIGame hud, Wiring wiring)
     {
         var gm = ctx.gm;
         var ui = ctx.gmObject.GetComponent<UIManager>()!;
         ui.clsUIBossDefeated = gm.clsUIBossDefeated;
-        ui.lstGameBks = new List<BgBase>(ctx.backgrounds);
-        // The list needs an entry 4 (the menu background); a scene without enough pictures gets empty stand-ins.
-        while (ui.lstGameBks.Count <= UIManager.MainBackgroundIndex)
-            ui.lstGameBks.Add(Placeholder(ctx, "Background" + ui.lstGameBks.Count).AddComponent<BgBase>());
-        ui.TargetAndKnife = ctx.targetAndKnife ?? Placeholder(ctx, "TargetAndKnife");
-        ui.CurKnife = ctx.curKnife ?? Placeholder(ctx, "CurKnife");
+        ui.lstGameBks = new List<BgBase>(wiring.backgrounds);
+        ui.TargetAndKnife = wiring.playArea;
+        ui.CurKnife = wiring.curKnife;
 
         // Over these the apples counter must not open the shop: they own the screen until closed.
-        var deny = new List<GameObject>(ctx.clickCoinBtnDeny);
+        var deny = new List<GameObject>(wiring.clickCoinBtnDeny);
         AddDeny(deny, gm.clsUITopDlg);
         AddDeny(deny, gm.clsUIReward);
         AddDeny(deny, gm.clsUIDailyReward);
@@ -27,8 +32,7 @@ internal static partial class HudScene
         AddDeny(deny, ctx.gmObject.GetComponent<WeaponGetManager>()?.clsWeaponUnlock);
         ui.lstClickCoinBtnDeny = deny;
 
-        ctx.hud.clsSpinPortal = ctx.scene.FindObjectOfType<SpinPortal>(includeInactive: true)
-            ?? Placeholder(ctx, "SpinPortal").AddComponent<SpinPortal>();
+        hud.clsSpinPortal = wiring.skipPortal ?? Placeholder(ctx, "SpinPortal").AddComponent<SpinPortal>();
     }
 
     private static void AddDeny(List<GameObject> deny, Component? c)

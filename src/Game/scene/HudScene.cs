@@ -11,14 +11,13 @@ internal static partial class HudScene
     public const string ScreenName = "Game";
     public const string TapAreaName = "ThrowArea";
 
-    public static void Build(SceneContext ctx)
+    public static HudParts Build(SceneContext ctx, SceneCanvas canvas)
     {
         var gm = ctx.gm;
-        var root = UiParts.Stretch(ctx, ScreenName, ctx.screensLayer);
+        var root = UiParts.Stretch(ctx, ScreenName, canvas.screensLayer);
         var ui = root.gameObject.AddComponent<UIGame>();
         ui.eAniUITag = AniUI.AniUITag.GAME;
-        ctx.screens.Add(ui);
-        ctx.hud = ui;
+        canvas.screens.Add(ui);
         gm.clsUIGame = ui;
         gm.objGameUI = root.gameObject;
 
@@ -26,7 +25,6 @@ internal static partial class HudScene
         UiParts.Flat(ctx, tap, new Color(1f, 1f, 1f, 0f), taps: true);
         tap.gameObject.AddComponent<ThrowArea>();
         ui.objThrowArea = tap.gameObject;
-        ctx.throwAreaPath = CanvasScene.CanvasName + "/Screens/" + ScreenName + "/" + TapAreaName;
 
         var anims = new HudAnimations();
         BuildScore(ctx, root, anims);
@@ -34,13 +32,15 @@ internal static partial class HudScene
         BuildHearts(ctx, root, ui, anims);
         BuildBars(ctx, root, ui, anims);
         BuildButtons(ctx, root, ui);
-        BuildTapHint(ctx, root, ui, anims);
+        var tapHint = BuildTapHint(ctx, root, ui, anims);
         BuildFlyScores(ctx, root, ui);
         BuildContinue(ctx, root, ui);
-        BuildApples(ctx, anims);
-        ui.clsCanvas = ctx.canvas;
-        ui.transDialogs = ctx.dialogsLayer;
+        var appleIcon = BuildApples(ctx, canvas.hudLayer, anims);
+        ui.clsCanvas = canvas.root;
+        ui.transDialogs = canvas.dialogsLayer;
         root.gameObject.SetActive(false);
+        return new HudParts(ui, appleIcon, tapHint,
+            throwAreaPath: CanvasScene.CanvasName + "/Screens/" + ScreenName + "/" + TapAreaName);
     }
 
     private static void BuildScore(SceneContext ctx, Transform root, HudAnimations anims)
@@ -126,10 +126,10 @@ internal static partial class HudScene
         ui.btnAds = ads.gameObject;
     }
 
-    /// <summary>The apples counter: on the counters layer, a tap opens the shop (from a game after a question).</summary>
-    private static void BuildApples(SceneContext ctx, HudAnimations anims)
+    /// <summary>The apples counter: on the counters layer, a tap opens the shop (from a game after a question). Returns its icon.</summary>
+    private static RectTransform BuildApples(SceneContext ctx, Transform hudLayer, HudAnimations anims)
     {
-        var pill = UiParts.Rect(ctx, "Apples", ctx.hudLayer, UiParts.TopRight, new Vector2(-178f, -96f), new Vector2(280f, 92f));
+        var pill = UiParts.Rect(ctx, "Apples", hudLayer, UiParts.TopRight, new Vector2(-178f, -96f), new Vector2(280f, 92f));
         var bg = UiParts.Picture(ctx, pill, UiParts.AtlasUI, "counter_bg", sliced: true);
         var btn = bg.gameObject.AddComponent<Button>();
         btn.transition = Button.Transition.ColorTint;
@@ -138,7 +138,6 @@ internal static partial class HudScene
 
         var icon = UiParts.Sprite(ctx, "Icon", pill, UiParts.AtlasIcons, "icon_apple", anchor: new Vector2(0f, 0.5f),
             pos: new Vector2(26f, 4f), scale: 1.05f);
-        ctx.appleCounterIcon = icon.rectTransform;
         var num = UiParts.Label(ctx, "Count", pill, "0", size: 56f, anchor: new Vector2(1f, 0.5f), pos: new Vector2(-118f, 0f),
             box: new Vector2(200f, 80f),
             align: TextAnchor.MiddleRight, color: UiParts.Sunflower);
@@ -151,5 +150,6 @@ internal static partial class HudScene
         var top = pill.gameObject.AddComponent<TopConis>();
         top.aniCoins = ani;
         ctx.gm.clsTopConis = top;
+        return icon.rectTransform;
     }
 }

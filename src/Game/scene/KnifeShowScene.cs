@@ -61,7 +61,6 @@ internal static class KnifeShowScene
             ?? ctx.Sprite("Graphic/UI/Atlas_Reward", "fx_sparkle");
         emit.preCrack = new Template(scene, "Crack", (s, parent) => MakeCrack(s, parent, crackSprite));
 
-        ctx.clsEmitKnives = emit;
         ctx.gm.clsEmitKnives = emit;
     }
 

@@ -2,8 +2,8 @@ namespace Tarnik;
 
 /// <summary>
 /// The knives' part of the play field: one template per knife look for the knife pool, the spawn point below the target,
-/// the holder of stuck knives and the hit-sound area on the target (when the target's builder left them to us), and the
-/// skill objects with the bump area.
+/// the hit-sound area on the target, and the skill objects with the bump area. Built into the play area the target's
+/// builder made.
 /// </summary>
 internal static class KnifeTemplates
 {
@@ -17,19 +17,16 @@ internal static class KnifeTemplates
     public const float RimRadius = 1.65f;
 
     public static readonly Vector3 SpawnPoint = new(0f, -6f, 0f);
-    /// <summary>Where the target turns when its builder does not say.</summary>
-    public static readonly Vector3 TargetCentre = new(0f, 2.5f, 0f);
 
     // A plain knife, tip at the origin pointing up, for a look whose picture carries no outlines.
     private static readonly Vector2[] DefaultBlade = [new(0f, 0f), new(0.14f, -0.3f), new(0.14f, -1.05f), new(-0.14f, -1.05f), new(-0.14f, -0.3f)];
     private static readonly Vector2[] DefaultHandle = [new(-0.1f, -1.05f), new(0.1f, -1.05f), new(0.1f, -1.8f), new(-0.1f, -1.8f)];
 
-    public static void Build(SceneContext ctx)
+    /// <summary>Builds the knives' part into <paramref name="play"/> and returns the spawn point, where thrown knives start.</summary>
+    public static Transform Build(SceneContext ctx, PlayArea play)
     {
         var scene = ctx.scene;
-        if (ctx.targetAndKnife == null)
-            ctx.targetAndKnife = new GameObject(scene, "TargetAndKnife", ctx.world);
-        var area = ctx.targetAndKnife.transform;
+        var area = play.area.transform;
 
         var spawn = new GameObject(scene, "KnifeSpawn", area);
         spawn.transform.position = SpawnPoint;
@@ -43,11 +40,11 @@ internal static class KnifeTemplates
             var sprite = ctx.Sprite(id <= LastIdOfFirstAtlas ? AtlasKnife : AtlasKnife1, "knife_" + id);
             return new Template(scene, "knife_" + id, (s, parent) => MakeKnife(s, parent, id, sprite));
         };
-        ctx.clsKnifeLib = lib;
         ctx.gm.clsKnifeLib = lib;
 
-        BuildOnTarget(ctx);
-        BuildSkills(ctx, area);
+        BuildHitSound(ctx, play.target);
+        BuildSkills(ctx, area, play.target);
+        return spawn.transform;
     }
 
     /// <summary>
@@ -78,26 +75,13 @@ internal static class KnifeTemplates
     private static Vector2[] Outline(Sprite? sprite, string name, Vector2[] fallback) =>
         sprite != null && sprite.shapes.TryGetValue(name, out var pts) && pts.Length >= 3 ? pts : fallback;
 
-    /// <summary>The holder of stuck knives and the hit-sound area, on the target, unless its builder made them.</summary>
-    private static void BuildOnTarget(SceneContext ctx)
+    /// <summary>The hit-sound area on the target, as large as its hit circle.</summary>
+    private static void BuildHitSound(SceneContext ctx, Transform target)
     {
-        // The holder's parent is the target when its builder made the holder.
-        var circle = ctx.transCircle ?? ctx.gm.transKnivesOnTarget?.parent;
-        if (circle == null)
-            return;
-        if (ctx.gm.transKnivesOnTarget == null)
-        {
-            var holder = circle.Find(Knife.HolderName) ?? new GameObject(ctx.scene, Knife.HolderName, circle).transform;
-            holder.localPosition = Vector3.Zero;
-            ctx.gm.transKnivesOnTarget = holder;
-        }
-        if (circle.gameObject.GetComponentInChildren<HitSndCol>(true) == null)
-        {
-            var snd = new GameObject(ctx.scene, "HitSnd", circle);
-            snd.layer = GameLayers.Default;
-            snd.AddComponent<CircleCollider2D>().radius = circle.gameObject.GetComponent<CircleCollider2D>()?.radius ?? RimRadius;
-            snd.AddComponent<HitSndCol>();
-        }
+        var snd = new GameObject(ctx.scene, "HitSnd", target);
+        snd.layer = GameLayers.Default;
+        snd.AddComponent<CircleCollider2D>().radius = target.gameObject.GetComponent<CircleCollider2D>()?.radius ?? RimRadius;
+        snd.AddComponent<HitSndCol>();
     }
 
     /// <summary>
@@ -105,10 +89,10 @@ internal static class KnifeTemplates
     /// out past the handles: it catches the knives and grenades beside a knife that sticks, never that knife itself. It
     /// stays put while the target turns under it.
     /// </summary>
-    private static void BuildSkills(SceneContext ctx, Transform area)
+    private static void BuildSkills(SceneContext ctx, Transform area, Transform target)
     {
         var skills = new GameObject(ctx.scene, "Skills", area);
-        skills.transform.position = ctx.transCircle?.position ?? ctx.gm.transKnivesOnTarget?.position ?? TargetCentre;
+        skills.transform.position = target.position;
         var go = new GameObject(ctx.scene, "Bump", skills.transform);
         go.layer = GameLayers.Skill;
         var col = go.AddComponent<PolygonCollider2D>();
@@ -118,8 +102,7 @@ internal static class KnifeTemplates
         var bump = go.AddComponent<Bump>();
         bump.nID = BumpSkillId;
         bump.clsCol = col;
-        ctx.skills.Add(bump);
-        ctx.gmObject.GetComponent<SkillManager>()!.lstSkills = ctx.skills;
+        ctx.gmObject.GetComponent<SkillManager>()!.lstSkills = [bump];
     }
 
     /// <summary>A ring sector from angle <paramref name="a0"/> to <paramref name="a1"/> (degrees, counter-clockwise).</summary>

@@ -16,12 +16,11 @@ internal static class MainMenuScene
     public const int TimedRewardSeconds = 4 * 3600;
     public const int TimedRewardApples = 40;
 
-    public static void Build(SceneContext ctx)
+    public static MainMenuParts Build(SceneContext ctx, SceneCanvas canvas)
     {
         var gm = ctx.gm;
-        var main = ScreenBits.Screen<UIMain>(ctx, ScreenName, AniUI.AniUITag.MAIN);
+        var main = ScreenBits.Screen<UIMain>(ctx, canvas, ScreenName, AniUI.AniUITag.MAIN);
         var t = main.transform;
-        ctx.mainMenu = main;
 
         // Stage and score of the last run, in a pill under the top edge (the apples counter has the right corner).
         main.clsStageAndScore = ScreenBits.SlideGroup(ctx, "StageScore", t, new Vector3(0f, 300f, 0f), 0.4f);
@@ -59,15 +58,16 @@ internal static class MainMenuScene
         main.clsBtnPlay = ScreenBits.ZoomGroup(ctx, "Play", t, UiParts.Centre, new Vector2(0f, -290f), new Vector2(600f, 180f));
         var play = ScreenBits.Wide(ctx, "BtnPlay", main.clsBtnPlay.transform, "btn_play", anchor: UiParts.Centre, pos: Vector2.Zero,
             size: new Vector2(600f, 180f), caption: "PLAY", onClick: main.OnBtnPlay, icon: "icon_play", captionSize: 72f);
-        ctx.autoPlayScreens.Add(play.gameObject);
+        canvas.autoPlayScreens.Add(play.gameObject);
         main.clsBtnChallenges = ScreenBits.ZoomGroup(ctx, "Challenges", t, UiParts.Centre, new Vector2(0f, -470f), new Vector2(600f, 160f));
         ScreenBits.Wide(ctx, "BtnChallenges", main.clsBtnChallenges.transform, "btn_challenges", anchor: UiParts.Centre, pos: Vector2.Zero,
             size: new Vector2(600f, 160f), caption: "CHALLENGES", onClick: main.OnBtnChallenges, icon: "icon_challenges", captionSize: 56f);
 
-        BuildVipPanel(ctx);
-        BuildSkip(ctx, main);
-        BuildBottom(ctx, main);
+        BuildVipPanel(ctx, canvas, main);
+        BuildSkip(ctx, canvas, main);
+        var (timed, daily) = BuildBottom(ctx, main);
         BuildVip(ctx, main);
+        return new MainMenuParts(main, timed, daily, main.clsBtnSkip.clsSpinPortal);
     }
 
     private static void AddFlowLight(SceneContext ctx, GameObject logo)
@@ -80,7 +80,7 @@ internal static class MainMenuScene
     }
 
     /// <summary>The stage skip: a purple button with the portal at its left, the target stage, the price and the time left.</summary>
-    private static void BuildSkip(SceneContext ctx, UIMain main)
+    private static void BuildSkip(SceneContext ctx, SceneCanvas canvas, UIMain main)
     {
         var rt = UiParts.Rect(ctx, "BtnSkip", main.transform, UiParts.Centre, new Vector2(20f, -630f), new Vector2(460f, 160f));
         var img = UiParts.Picture(ctx, rt, UiParts.AtlasReward, "btn_skip", taps: true);
@@ -91,7 +91,7 @@ internal static class MainMenuScene
 
         // The portal sits beside the button on the play field, not inside it: the button is hidden the moment the skip is
         // paid for, and the portal must go on to swell over the screen and hand over to the game.
-        var portal = UiParts.Sprite(ctx, "SkipPortal", ctx.screensLayer, UiParts.AtlasReward, "skip_portal", anchor: UiParts.Centre,
+        var portal = UiParts.Sprite(ctx, "SkipPortal", canvas.screensLayer, UiParts.AtlasReward, "skip_portal", anchor: UiParts.Centre,
             pos: rt.anchoredPosition + new Vector2(-160f, 4f), scale: 0.5f);
         portal.raycastTarget = false;
         portal.gameObject.AddComponent<UISpin>().fDegreesPerSecond = -90f;
@@ -120,8 +120,11 @@ internal static class MainMenuScene
         main.clsBtnSkip = skip;
     }
 
-    /// <summary>The bottom bar: shop (with the new-knives badge), settings, the timed reward, bonus apples and VIP.</summary>
-    private static void BuildBottom(SceneContext ctx, UIMain main)
+    /// <summary>
+    /// The bottom bar: shop (with the new-knives badge), settings, the timed reward, bonus apples and VIP. Returns the timed
+    /// reward's button and the hidden daily timer.
+    /// </summary>
+    private static (BtnTimeReward timed, BtnTimeReward daily) BuildBottom(SceneContext ctx, UIMain main)
     {
         var gm = ctx.gm;
         main.clsBottomBtns = ScreenBits.SlideGroup(ctx, "BottomBtns", main.transform, new Vector3(0f, -360f, 0f), 0.4f);
@@ -176,6 +179,7 @@ internal static class MainMenuScene
             box: Vector2.One, outline: false);
         hidden.gameObject.SetActive(false);
         gm.clsDailyReward = daily;
+        return (timed, daily);
     }
 
     // A small time read-out under a round button of the bottom bar.
@@ -202,13 +206,13 @@ internal static class MainMenuScene
     /// The VIP offer: a panel over the dialogs layer with the crown header, what VIP gives, the buy button with its price
     /// and the privacy-policy link; and the VIP manager on the game manager's object.
     /// </summary>
-    private static void BuildVipPanel(SceneContext ctx)
+    private static void BuildVipPanel(SceneContext ctx, SceneCanvas canvas, UIMain main)
     {
         var iap = ctx.gmObject.AddComponent<IAPMgr>();
-        iap.clsUIMain = ctx.mainMenu;
+        iap.clsUIMain = main;
         ctx.gm.clsIAPMgr = iap;
 
-        var root = ScreenBits.Popup(ctx, "VipOffer");
+        var root = ScreenBits.Popup(ctx, canvas, "VipOffer");
         var vip = root.gameObject.AddComponent<UIVIP>();
         ctx.gm.clsUIVIP = vip;
         var card = ScreenBits.Card(ctx, "Card", root, "panel_dark", UiParts.Centre, new Vector2(0f, -40f), new Vector2(880f, 1120f));
@@ -236,7 +240,7 @@ internal static class MainMenuScene
         linkBtn.onClick.AddListener(vip.OnLinkClick);
         var close = ScreenBits.Round(ctx, "BtnClose", card, "btn_close", anchor: UiParts.TopRight, pos: new Vector2(-40f, -40f),
             onClick: vip.HideMe);
-        ctx.autoPlayPopups.Add(close.gameObject);
+        canvas.autoPlayPopups.Add(close.gameObject);
         root.gameObject.SetActive(false);
     }
 }

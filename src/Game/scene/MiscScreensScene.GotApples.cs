@@ -9,9 +9,9 @@ internal static partial class MiscScreensScene
     /// <summary>How much further out each apple sits than the one before (twelve still fit across the screen).</summary>
     private const float SpiralStep = 36f;
 
-    private static void BuildGotTomato(SceneContext ctx)
+    private static void BuildGotTomato(SceneContext ctx, SceneCanvas canvas, RectTransform appleCounterIcon)
     {
-        var root = ScreenBits.Popup(ctx, "GotApples", 0.5f);
+        var root = ScreenBits.Popup(ctx, canvas, "GotApples", 0.5f);
         var g = root.gameObject.AddComponent<UIGotTomato>();
         ctx.gm.clsUIGotTomato = g;
         UiParts.Button(root.Find("Dim")!.gameObject.GetComponent<Image>()!, g.OnClickMe).transition = Button.Transition.None;
@@ -27,7 +27,7 @@ internal static partial class MiscScreensScene
         g.txtCount.gameObject.AddComponent<PopIn>().fFrom = 0.2f;
         g.transFirstPos = UiParts.Rect(ctx, "FirstPos", root, UiParts.Centre, new Vector2(0f, SpiralStart), new Vector2(10f, 10f));
         g.fDetaY = SpiralStep;
-        g.transTomatoCnt = ctx.appleCounterIcon;
+        g.transTomatoCnt = appleCounterIcon;
         g.preTomatoFly = TomatoFlyTemplate(ctx);
         UiParts.Label(ctx, "Hint", root, "TAP TO CLOSE", size: 34f, anchor: UiParts.BottomCentre, pos: new Vector2(0f, 330f),
             box: new Vector2(600f, 60f),

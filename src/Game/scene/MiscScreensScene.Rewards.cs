@@ -6,9 +6,9 @@ internal static partial class MiscScreensScene
     /// <summary>Apples of each day of the ladder, day 1 first.</summary>
     public static readonly int[] DailyApples = [20, 30, 40, 50, 60, 80, 150];
 
-    private static void BuildDailyReward(SceneContext ctx)
+    private static void BuildDailyReward(SceneContext ctx, SceneCanvas canvas)
     {
-        var root = ScreenBits.Popup(ctx, "DailyReward");
+        var root = ScreenBits.Popup(ctx, canvas, "DailyReward");
         var d = root.gameObject.AddComponent<UIDailyReward>();
         ctx.gm.clsUIDailyReward = d;
         var card = ScreenBits.Card(ctx, "Card", root, "panel_dark", UiParts.Centre, new Vector2(0f, -20f), new Vector2(1000f, 1340f));
@@ -33,7 +33,7 @@ internal static partial class MiscScreensScene
         var wait = UiParts.Sprite(ctx, "Wait", bonus.transform, UiParts.AtlasIcons, "icon_clock", anchor: UiParts.TopRight,
             pos: new Vector2(-20f, -20f), scale: 0.6f);
         d.objAdsWait = wait.gameObject;
-        ctx.autoPlayPopups.Add(claim.gameObject);
+        canvas.autoPlayPopups.Add(claim.gameObject);
         root.gameObject.SetActive(false);
     }
 

@@ -9,14 +9,14 @@ internal static partial class MiscScreensScene
     private const float LightRadius = 272f;
     private static readonly Vector2 WheelAt = new(0f, 210f);
 
-    private static void BuildReward(SceneContext ctx)
+    private static void BuildReward(SceneContext ctx, SceneCanvas canvas, MainMenuParts mainMenu)
     {
-        var root = ScreenBits.Popup(ctx, "Reward");
+        var root = ScreenBits.Popup(ctx, canvas, "Reward");
         var r = root.gameObject.AddComponent<UIReward>();
         ctx.gm.clsUIReward = r;
         // Both timed buttons of the main menu open this roulette.
-        ctx.gm.clsTimeReward.clsUIReward = r;
-        ctx.gm.clsDailyReward.clsUIReward = r;
+        mainMenu.timedReward.clsUIReward = r;
+        mainMenu.dailyTimer.clsUIReward = r;
         var card = ScreenBits.Card(ctx, "Card", root, "panel_dark", UiParts.Centre, new Vector2(0f, 10f), new Vector2(960f, 1400f));
         card.gameObject.AddComponent<PopIn>();
         ScreenBits.Ribbon(ctx, "Ribbon", card, "ribbon_gold", anchor: UiParts.TopCentre, pos: new Vector2(0f, -10f), width: 760f,
@@ -59,8 +59,8 @@ internal static partial class MiscScreensScene
             caption: "CLOSE", onClick: r.OnHideMe, captionSize: 56f);
         r.objBtnHome = close.gameObject;
         close.gameObject.SetActive(false);
-        ctx.autoPlayPopups.Add(take.gameObject);
-        ctx.autoPlayPopups.Add(close.gameObject);
+        canvas.autoPlayPopups.Add(take.gameObject);
+        canvas.autoPlayPopups.Add(close.gameObject);
         root.gameObject.SetActive(false);
     }
 

@@ -11,9 +11,9 @@ internal static partial class MiscScreensScene
     private static readonly Color[] KeyDarkColors =
         [Color.Hex("#4A0D08"), Color.Hex("#22093F"), Color.Hex("#06304F"), Color.Hex("#0B3B14"), Color.Hex("#4A3000")];
 
-    private static void BuildShop(SceneContext ctx)
+    private static GameObject BuildShop(SceneContext ctx, SceneCanvas canvas, UIMain mainMenu)
     {
-        var s = ScreenBits.Screen<UIShop>(ctx, "Shop", AniUI.AniUITag.SHOP);
+        var s = ScreenBits.Screen<UIShop>(ctx, canvas, "Shop", AniUI.AniUITag.SHOP);
         ctx.gm.clsUIShop = s;
         var t = s.transform;
 
@@ -37,7 +37,6 @@ internal static partial class MiscScreensScene
         knifeImg.raycastTarget = false;
         knife.localRotation = MathUtil.FromZ(-30f);
         ctx.gm.lstImgCurKnives.Add(knifeImg);
-        ctx.curKnife = cur.gameObject;
         cur.gameObject.SetActive(false);
 
         var body = ScreenBits.SlideGroup(ctx, "Body", t, new Vector3(0f, -1600f, 0f), 0.45f);
@@ -69,7 +68,8 @@ internal static partial class MiscScreensScene
 
         ScreenBits.Round(ctx, "BtnHome", body.transform, "btn_home", anchor: UiParts.BottomCentre, pos: new Vector2(0f, 100f),
             onClick: Ui(ctx).OnShowUIMain, scale: 0.85f);
-        list.objTomatoBtns = TomatoButtons(ctx, s, body.transform);
+        list.objTomatoBtns = TomatoButtons(ctx, s, body.transform, mainMenu);
+        return cur.gameObject;
     }
 
     /// <summary>The page title and progress on the key-coloured strip, and the list under it.</summary>
@@ -126,10 +126,9 @@ internal static partial class MiscScreensScene
     /// The apple knives' page's own buttons, either side of the home button: bonus apples (the main menu's button, with its
     /// pause after a tap) and a straight way into play to earn more.
     /// </summary>
-    private static GameObject TomatoButtons(SceneContext ctx, UIShop shop, Transform body)
+    private static GameObject TomatoButtons(SceneContext ctx, UIShop shop, Transform body, UIMain main)
     {
         var group = UiParts.Rect(ctx, "TomatoBtns", body, UiParts.BottomCentre, new Vector2(0f, 100f), new Vector2(900f, 180f));
-        var main = ctx.mainMenu;
         var apples = ScreenBits.Round(ctx, "BtnApples", group, "btn_apples", anchor: UiParts.Centre, pos: new Vector2(-250f, 0f),
             onClick: () =>
             {

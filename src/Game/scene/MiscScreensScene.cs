@@ -2,40 +2,52 @@ namespace Tarnik;
 
 /// <summary>
 /// The remaining screens and panels: settings, the knife shop, the leaderboard, the daily reward, the reward of the timed
-/// button and the apples-won panel; then the back key and the built-in player, which need every screen to exist.
+/// button and the apples-won panel.
 /// </summary>
 internal static partial class MiscScreensScene
 {
-    public static void Build(SceneContext ctx)
+    /// <summary>
+    /// What these screens take from the builders before them: the main menu (the shop's bonus button is the menu's, and its
+    /// timed buttons open the roulette), the apple counter's icon (where won apples fly), the tester panel (the settings'
+    /// secret tap switches it) and the menus' background (the settings change its picture).
+    /// </summary>
+    public sealed record Needs(MainMenuParts mainMenu, RectTransform appleCounterIcon, TestLvScript tester, BgCommon menuBackground);
+
+    /// <summary>Builds the screens and returns the shop's large display of the current knife, on only while the shop shows.</summary>
+    public static GameObject Build(SceneContext ctx, SceneCanvas canvas, Needs needs)
     {
-        BuildConfig(ctx);
-        BuildShop(ctx);
-        BuildLeaderboard(ctx);
-        BuildDailyReward(ctx);
-        BuildReward(ctx);
-        BuildGotTomato(ctx);
-        BuildHelpers(ctx);
+        BuildConfig(ctx, canvas, needs);
+        var curKnife = BuildShop(ctx, canvas, needs.mainMenu.menu);
+        BuildLeaderboard(ctx, canvas);
+        BuildDailyReward(ctx, canvas);
+        BuildReward(ctx, canvas, needs.mainMenu);
+        BuildGotTomato(ctx, canvas, needs.appleCounterIcon);
+        return curKnife;
     }
 
     private static UIManager Ui(SceneContext ctx) => ctx.gmObject.GetComponent<UIManager>()!;
 
     // ----- settings -----
 
-    private static void BuildConfig(SceneContext ctx)
+    private static void BuildConfig(SceneContext ctx, SceneCanvas canvas, Needs needs)
     {
-        var s = ScreenBits.Screen<UIConfig>(ctx, "Settings", AniUI.AniUITag.CONFIG);
+        var s = ScreenBits.Screen<UIConfig>(ctx, canvas, "Settings", AniUI.AniUITag.CONFIG);
         var (bar, _) = ScreenBits.TopBar(ctx, s.transform, "SETTINGS", "ribbon_blue");
         s.clsTopBar = bar;
         var g = ScreenBits.SlideGroup(ctx, "Bottom", s.transform, new Vector3(0f, -1600f, 0f), 0.45f);
         s.clsBottom = g;
         var card = ScreenBits.Card(ctx, "Panel", g.transform, "panel_dark", UiParts.Centre, new Vector2(0f, 0f), new Vector2(900f, 1150f));
 
-        s.sldBtnSnd = Switch(ctx, card, 0, "SOUND", "icon_sound_on", "icon_sound_off", "ON", "OFF", s.OnTurnSoundOn, s.OnTurnSoundOff);
-        s.sldBtnMusic = Switch(ctx, card, 1, "MUSIC", "icon_music_on", "icon_music_off", "ON", "OFF", s.OnTurnMusicOn, s.OnTurnMusicOff);
-        s.sldVibrate = Switch(ctx, card, 2, "VIBRATION", "icon_vibrate_on", "icon_vibrate_off", "ON", "OFF", s.OnTurnVibrateOn, s.OnTurnVibrateOff);
-        s.sldRightHand = Switch(ctx, card, 3, "HAND", "icon_hand_right", "icon_hand_left", "RIGHT", "LEFT", s.OnTurnRightHandOn,
-            s.OnTurnLeftHandOff);
-        s.sldLanguage = Switch(ctx, card, 4, "LANGUAGE", "icon_language", "icon_language", "EN", "中文", s.OnTurnLanguageEn, s.OnTurnLanguageCn);
+        s.sldBtnSnd = Switch(ctx, "SOUND", card, row: 0, iconOn: "icon_sound_on", iconOff: "icon_sound_off", on: "ON", off: "OFF",
+            onOn: s.OnTurnSoundOn, onOff: s.OnTurnSoundOff);
+        s.sldBtnMusic = Switch(ctx, "MUSIC", card, row: 1, iconOn: "icon_music_on", iconOff: "icon_music_off", on: "ON", off: "OFF",
+            onOn: s.OnTurnMusicOn, onOff: s.OnTurnMusicOff);
+        s.sldVibrate = Switch(ctx, "VIBRATION", card, row: 2, iconOn: "icon_vibrate_on", iconOff: "icon_vibrate_off", on: "ON", off: "OFF",
+            onOn: s.OnTurnVibrateOn, onOff: s.OnTurnVibrateOff);
+        s.sldRightHand = Switch(ctx, "HAND", card, row: 3, iconOn: "icon_hand_right", iconOff: "icon_hand_left", on: "RIGHT", off: "LEFT",
+            onOn: s.OnTurnRightHandOn, onOff: s.OnTurnLeftHandOff);
+        s.sldLanguage = Switch(ctx, "LANGUAGE", card, row: 4, iconOn: "icon_language", iconOff: "icon_language", on: "EN", off: "中文",
+            onOn: s.OnTurnLanguageEn, onOff: s.OnTurnLanguageCn);
 
         // The background picture of the menus.
         var row = Row(ctx, card, 5);
@@ -46,7 +58,7 @@ internal static partial class MiscScreensScene
         s.txtBgID = UiParts.Written(UiParts.Label(ctx, "BgID", row, "BG ID - 12", size: 36f, anchor: UiParts.Centre,
             pos: new Vector2(280f, 0f), box: new Vector2(260f, 60f),
             color: UiParts.Sunflower));
-        s.clsBgCommon = ctx.gm.clsBgCommon;
+        s.clsBgCommon = needs.menuBackground;
 
         s.txtVersion = UiParts.Label(ctx, "Version", card, "", size: 30f, anchor: UiParts.BottomCentre, pos: new Vector2(0f, 50f),
             box: new Vector2(500f, 50f),
@@ -58,7 +70,7 @@ internal static partial class MiscScreensScene
         var tap = UiParts.Flat(ctx, secret, Color.White.WithAlpha(0f), true);
         UiParts.Button(tap, s.OnPelkoTestClick).transition = Button.Transition.None;
         s.bPelkoTestEnable = false;
-        ctx.gm.objTestLvScript.clsUIConfig = s;
+        needs.tester.clsUIConfig = s;
 
         ScreenBits.Round(ctx, "BtnHome", g.transform, "btn_home", anchor: UiParts.BottomCentre, pos: new Vector2(0f, 110f),
             onClick: Ui(ctx).OnShowUIMain, scale: 0.9f);
@@ -72,17 +84,20 @@ internal static partial class MiscScreensScene
         return row;
     }
 
-    /// <summary>One settings row: the icon, the name, and the slide switch with its two captions.</summary>
-    private static SlideBtn Switch(SceneContext ctx, Transform card, int i, string name, string iconOn, string iconOff, string on, string off,
-        Action onOn, Action onOff)
+    /// <summary>
+    /// Settings row <paramref name="row"/>: the icon (<paramref name="iconOn"/> or <paramref name="iconOff"/>), the name, and
+    /// the slide switch with its two captions, calling <paramref name="onOn"/> or <paramref name="onOff"/> as it slides.
+    /// </summary>
+    private static SlideBtn Switch(SceneContext ctx, string name, Transform card, int row, string iconOn, string iconOff, string on,
+        string off, Action onOn, Action onOff)
     {
-        var row = Row(ctx, card, i);
-        var icon = UiParts.Sprite(ctx, "Icon", row, UiParts.AtlasIcons, iconOn, anchor: UiParts.Centre,
+        var rowRt = Row(ctx, card, row);
+        var icon = UiParts.Sprite(ctx, "Icon", rowRt, UiParts.AtlasIcons, iconOn, anchor: UiParts.Centre,
             pos: new Vector2(-330f, 0f), scale: 0.85f);
-        UiParts.Label(ctx, "Label", row, name, size: 44f, anchor: UiParts.Centre, pos: new Vector2(-60f, 0f),
+        UiParts.Label(ctx, "Label", rowRt, name, size: 44f, anchor: UiParts.Centre, pos: new Vector2(-60f, 0f),
             box: new Vector2(360f, 70f), align: TextAnchor.MiddleLeft);
 
-        var track = UiParts.Rect(ctx, "Switch", row, UiParts.Centre, new Vector2(260f, 0f), new Vector2(200f, 96f));
+        var track = UiParts.Rect(ctx, "Switch", rowRt, UiParts.Centre, new Vector2(260f, 0f), new Vector2(200f, 96f));
         var bk = UiParts.Picture(ctx, track, UiParts.AtlasUI, "switch_track", sliced: true, taps: true);
         var sld = track.gameObject.AddComponent<SlideBtn>();
         sld.imgBk = bk;
@@ -107,9 +122,9 @@ internal static partial class MiscScreensScene
 
     // ----- leaderboard -----
 
-    private static void BuildLeaderboard(SceneContext ctx)
+    private static void BuildLeaderboard(SceneContext ctx, SceneCanvas canvas)
     {
-        var s = ScreenBits.Screen<UILeaderboard>(ctx, "Leaderboard", AniUI.AniUITag.LEADERBOARD);
+        var s = ScreenBits.Screen<UILeaderboard>(ctx, canvas, "Leaderboard", AniUI.AniUITag.LEADERBOARD);
         var (bar, _) = ScreenBits.TopBar(ctx, s.transform, "LEADERBOARD", "ribbon_blue");
         s.clsTopBar = bar;
         var g = ScreenBits.SlideGroup(ctx, "Bottom", s.transform, new Vector3(0f, -1600f, 0f), 0.45f);
@@ -127,32 +142,5 @@ internal static partial class MiscScreensScene
             box: new Vector2(600f, 80f), color: UiParts.Ink, outline: false));
         ScreenBits.Round(ctx, "BtnHome", g.transform, "btn_home", anchor: UiParts.BottomCentre, pos: new Vector2(0f, 110f),
             onClick: Ui(ctx).OnShowUIMain, scale: 0.9f);
-    }
-
-    // ----- the keys and the built-in player -----
-
-    private static void BuildHelpers(SceneContext ctx)
-    {
-        var gm = ctx.gm;
-        ctx.gmObject.AddComponent<BackKey>();
-        var player = ctx.gmObject.AddComponent<AutoPlayer>();
-        player.lstButtons.AddRange(ctx.autoPlayPopups);
-        player.lstButtons.AddRange(ctx.autoPlayScreens);
-        player.lstButtons.AddRange(ctx.autoPlayLast);
-        player.sThrowAreaPath = ctx.throwAreaPath;
-        player.enabled = ctx.options.Autoplay;
-        ctx.autoPlayer = player;
-
-        // While one of these shows, the apples counter does not lead to the shop.
-        ctx.clickCoinBtnDeny.Add(gm.clsUITopDlg.gameObject);
-        ctx.clickCoinBtnDeny.Add(gm.clsUIVIP.gameObject);
-        ctx.clickCoinBtnDeny.Add(gm.clsUIDailyReward.gameObject);
-        ctx.clickCoinBtnDeny.Add(gm.clsUIReward.gameObject);
-        ctx.clickCoinBtnDeny.Add(gm.clsUIGotTomato.gameObject);
-        ctx.clickCoinBtnDeny.Add(gm.clsInGameRating.gameObject);
-        ctx.clickCoinBtnDeny.Add(gm.clsLogoUI.gameObject);
-        var unlock = ctx.gmObject.GetComponent<WeaponGetManager>()!.clsWeaponUnlock;
-        if (unlock != null)
-            ctx.clickCoinBtnDeny.Add(unlock.gameObject);
     }
 }

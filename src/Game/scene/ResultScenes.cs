@@ -7,18 +7,19 @@ namespace Tarnik;
 /// </summary>
 internal static class ResultScenes
 {
-    public static void Build(SceneContext ctx)
+    /// <param name="starChimes">The sound list's five star chimes, star 1 first, played as the challenge screens' stars fill.</param>
+    public static void Build(SceneContext ctx, SceneCanvas canvas, IReadOnlyList<AudioClip> starChimes)
     {
-        BuildPlayLost(ctx);
-        BuildChallengeLost(ctx);
-        BuildVictory(ctx);
+        BuildPlayLost(ctx, canvas);
+        BuildChallengeLost(ctx, canvas, starChimes);
+        BuildVictory(ctx, canvas, starChimes);
     }
 
     private static UIManager Ui(SceneContext ctx) => ctx.gmObject.GetComponent<UIManager>()!;
 
-    private static void BuildPlayLost(SceneContext ctx)
+    private static void BuildPlayLost(SceneContext ctx, SceneCanvas canvas)
     {
-        var s = ScreenBits.Screen<UIPlayLost>(ctx, "PlayLost", AniUI.AniUITag.PLAYLOST);
+        var s = ScreenBits.Screen<UIPlayLost>(ctx, canvas, "PlayLost", AniUI.AniUITag.PLAYLOST);
         var (bar, title) = ScreenBits.TopBar(ctx, s.transform, "STAGE 1");
         s.clsTopBar = bar;
         s.txtStage = UiParts.Written(title);
@@ -39,7 +40,7 @@ internal static class ResultScenes
         var restart = ScreenBits.Wide(ctx, "BtnRestart", g.transform, "btn_play", anchor: UiParts.Centre,
             pos: new Vector2(0f, -330f), size: new Vector2(600f, 180f),
             caption: "RESTART", onClick: ui.OnRestartGame, icon: "icon_restart", captionSize: 68f);
-        ctx.autoPlayScreens.Add(restart.gameObject);
+        canvas.autoPlayScreens.Add(restart.gameObject);
         BottomRow(ctx, g.transform, out s.objKnivesTag);
     }
 
@@ -56,7 +57,7 @@ internal static class ResultScenes
     }
 
     /// <summary>Five big stars in a row, each an empty star with a full one inside that the star's animator grows in.</summary>
-    private static void Stars(SceneContext ctx, Transform parent, Vector2 pos, List<Animator> anis, List<AudioClip> sounds)
+    private static void Stars(SceneContext ctx, Transform parent, Vector2 pos, List<Animator> anis)
     {
         var row = UiParts.Rect(ctx, "Stars", parent, UiParts.Centre, pos, new Vector2(900f, 200f));
         var ctrl = ScreenAnimations.Star();
@@ -74,9 +75,6 @@ internal static class ResultScenes
             var ani = star.gameObject.AddComponent<Animator>();
             ani.controller = ctrl;
             anis.Add(ani);
-            var clip = ctx.scene.Audio.LoadClip("Audio/star_" + i);
-            if (clip != null)
-                sounds.Add(clip);
         }
     }
 
@@ -89,9 +87,9 @@ internal static class ResultScenes
         return img;
     }
 
-    private static void BuildChallengeLost(SceneContext ctx)
+    private static void BuildChallengeLost(SceneContext ctx, SceneCanvas canvas, IReadOnlyList<AudioClip> starChimes)
     {
-        var s = ScreenBits.Screen<UIChallengesLost>(ctx, "ChallengeLost", AniUI.AniUITag.CHALLENGES_LOST);
+        var s = ScreenBits.Screen<UIChallengesLost>(ctx, canvas, "ChallengeLost", AniUI.AniUITag.CHALLENGES_LOST);
         var (bar, title) = ScreenBits.TopBar(ctx, s.transform, "Boss", ribbonWidth: 820f);
         s.clsTopBar = bar;
         s.txtBossName = UiParts.Written(title);
@@ -100,7 +98,8 @@ internal static class ResultScenes
         s.clsBottom = g;
         var card = ScreenBits.Card(ctx, "Card", g.transform, "panel_dark", UiParts.Centre, new Vector2(0f, 200f), new Vector2(900f, 860f));
         s.imgBossHead = BossHead(ctx, card, new Vector2(0f, 200f));
-        Stars(ctx, card, new Vector2(0f, -90f), s.lstAniStarFilleds, s.lstStarAudios);
+        Stars(ctx, card, new Vector2(0f, -90f), s.lstAniStarFilleds);
+        s.lstStarAudios.AddRange(starChimes);
         s.txtTitle = UiParts.Written(ScreenBits.Ribbon(ctx, "Beat", card, "ribbon_blue", anchor: UiParts.BottomCentre,
             pos: new Vector2(0f, 110f), width: 760f, caption: "BEAT 0% PLAYER", size: 52f));
 
@@ -108,13 +107,13 @@ internal static class ResultScenes
         var restart = ScreenBits.Wide(ctx, "BtnRestart", g.transform, "btn_play", anchor: UiParts.Centre,
             pos: new Vector2(0f, -400f), size: new Vector2(600f, 180f),
             caption: "RESTART", onClick: ui.OnRestartGame, icon: "icon_restart", captionSize: 68f);
-        ctx.autoPlayScreens.Add(restart.gameObject);
+        canvas.autoPlayScreens.Add(restart.gameObject);
         BottomRow(ctx, g.transform, out s.objKnivesTag);
     }
 
-    private static void BuildVictory(SceneContext ctx)
+    private static void BuildVictory(SceneContext ctx, SceneCanvas canvas, IReadOnlyList<AudioClip> starChimes)
     {
-        var s = ScreenBits.Screen<UIChallengesVictory>(ctx, "ChallengeVictory", AniUI.AniUITag.CHALLENGES_WIN);
+        var s = ScreenBits.Screen<UIChallengesVictory>(ctx, canvas, "ChallengeVictory", AniUI.AniUITag.CHALLENGES_WIN);
         s.gameObject.AddComponent<Animator>().controller = ScreenAnimations.Victory();
         var (bar, title) = ScreenBits.TopBar(ctx, s.transform, "Boss", "ribbon_gold", ribbonWidth: 820f);
         s.clsTopBar = bar;
@@ -128,16 +127,17 @@ internal static class ResultScenes
         var winner = UiParts.Rect(ctx, "Winner", card, UiParts.Centre, new Vector2(0f, -20f), new Vector2(600f, 90f));
         UiParts.Label(ctx, "Caption", winner, "VICTORY!", size: 72f, anchor: UiParts.Centre, pos: Vector2.Zero,
             box: new Vector2(600f, 90f), color: UiParts.Sunflower);
-        Stars(ctx, card, new Vector2(0f, -190f), s.lstAniStarFilleds, s.lstStarAudios);
+        Stars(ctx, card, new Vector2(0f, -190f), s.lstAniStarFilleds);
+        s.lstStarAudios.AddRange(starChimes);
 
         var gm = ctx.gm;
         s.btnNext = ScreenBits.Wide(ctx, "BtnNext", g.transform, "btn_next", anchor: UiParts.Centre, pos: new Vector2(0f, -400f),
             size: new Vector2(600f, 180f),
             caption: "NEXT", onClick: gm.NextChallenge, icon: "icon_next", captionSize: 68f);
-        ctx.autoPlayScreens.Add(s.btnNext.gameObject);
+        canvas.autoPlayScreens.Add(s.btnNext.gameObject);
         var home = BottomRow(ctx, g.transform, out s.objKnivesTag);
         // After the last challenge there is no Next: the built-in player goes home instead.
-        ctx.autoPlayLast.Add(home.gameObject);
+        canvas.autoPlayLast.Add(home.gameObject);
         s.parPieces = Confetti(ctx);
     }
 

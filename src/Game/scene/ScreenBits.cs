@@ -14,20 +14,20 @@ internal static class ScreenBits
     public static readonly Color Panel = Color.Hex("#33254A");
 
     /// <summary>A full-screen screen root under the screens layer, off until the screen manager brings it in.</summary>
-    public static T Screen<T>(SceneContext ctx, string name, AniUI.AniUITag tag) where T : AniUI, new()
+    public static T Screen<T>(SceneContext ctx, SceneCanvas canvas, string name, AniUI.AniUITag tag) where T : AniUI, new()
     {
-        var rt = UiParts.Stretch(ctx, name, ctx.screensLayer);
+        var rt = UiParts.Stretch(ctx, name, canvas.screensLayer);
         var s = rt.gameObject.AddComponent<T>();
         s.eAniUITag = tag;
         rt.gameObject.SetActive(false);
-        ctx.screens.Add(s);
+        canvas.screens.Add(s);
         return s;
     }
 
     /// <summary>A pop-up root under the dialogs layer: a full-screen dimmer that takes the taps under the panel.</summary>
-    public static RectTransform Popup(SceneContext ctx, string name, float dim = 0.62f)
+    public static RectTransform Popup(SceneContext ctx, SceneCanvas canvas, string name, float dim = 0.62f)
     {
-        var rt = UiParts.Stretch(ctx, name, ctx.dialogsLayer);
+        var rt = UiParts.Stretch(ctx, name, canvas.dialogsLayer);
         UiParts.Flat(ctx, UiParts.Stretch(ctx, "Dim", rt), UiParts.Ink.WithAlpha(dim), true);
         return rt;
     }

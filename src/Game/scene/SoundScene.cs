@@ -2,15 +2,14 @@ namespace Tarnik;
 
 /// <summary>
 /// The game's sounds from the sound tool's list: the cue list and the six pools on the game manager, the one-shot player
-/// every cue is made from, the festive music on the game manager's music source, and the star chimes for the challenge
-/// result screens.
+/// every cue is made from, and the festive music on the game manager's music source (the list's star chimes go to the
+/// challenge result screens).
 /// </summary>
 public static class SoundScene
 {
-    public static void Build(SceneContext ctx)
+    public static void Build(SceneContext ctx, SoundBank bank)
     {
         var gm = ctx.gm;
-        var bank = SoundBank.Load(ctx.scene);
         gm.sndClips = bank.lstClips;
         gm.sndCircleHit = bank.Pool(Snd.PoolCircleHit);
         gm.sndCircleDie = bank.Pool(Snd.PoolCircleDie);
@@ -26,7 +25,5 @@ public static class SoundScene
         music.playOnAwake = false;
         music.volume = 0.6f;
         gm.clsAudioSource = music;
-
-        ctx.starAudios = bank.lstStars;
     }
 }

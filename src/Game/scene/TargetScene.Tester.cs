@@ -21,7 +21,7 @@ internal static partial class TargetScene
         "Throws: cc,n  the player must throw n knives\n" +
         "Slots 0-35 run clockwise from the bottom of the log.";
 
-    private static void BuildTester(SceneContext ctx)
+    private static TestLvScript BuildTester(SceneContext ctx)
     {
         var scene = ctx.scene;
         var canvasGo = new GameObject(scene, "TesterCanvas", null, ui: true);
@@ -116,6 +116,7 @@ internal static partial class TargetScene
         help.gameObject.SetActive(false);
         debug.gameObject.SetActive(false);
         ctx.gm.objTestLvScript = tester;
+        return tester;
     }
 
     private static RectTransform Rect(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 pos, Vector2 size)

@@ -30,11 +30,10 @@ internal static partial class TargetScene
     public const int OrderScorch = 5;
     public const int OrderObstacle = 20;
 
-    public static void Build(SceneContext ctx)
+    public static PlayArea Build(SceneContext ctx)
     {
         var scene = ctx.scene;
         var area = new GameObject(scene, "TargetAndKnife", ctx.world);
-        ctx.targetAndKnife = area;
 
         var holder = new GameObject(scene, "Target", area.transform);
         holder.transform.localPosition = Centre;
@@ -67,16 +66,16 @@ internal static partial class TargetScene
         BuildBossFigures(ctx, spin, circle.transform);
         BuildBreakUp(ctx, spin, circle.transform);
 
-        ctx.transCircle = circle.transform;
         var gm = ctx.gm;
         gm.clsCircleSpin = spin;
         gm.aniCircle = ani;
         gm.transKnivesOnTarget = spin.transKnives;
         BuildHitEffects(ctx, area.transform);
-        BuildTester(ctx);
+        var tester = BuildTester(ctx);
 
         // The play area shows only with the HUD; the screen manager turns it on before each game starts.
         area.SetActive(false);
+        return new PlayArea(area, circle.transform, tester);
     }
 
     private static Transform Child(Scene scene, Transform parent, string name) => new GameObject(scene, name, parent).transform;

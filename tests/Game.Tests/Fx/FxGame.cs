@@ -45,14 +45,13 @@ public sealed class FxGame
             Gm.transKnifeSpawn = new GameObject(sc, "KnifeSpawn", ctx.world).transform;
 
             // The effect family's own builders, as the game's scene runs them.
-            CameraScene.Build(ctx);
-            BackgroundScene.Build(ctx);
-            FxScene.Build(ctx);
-            SoundScene.Build(ctx);
+            Camera = CameraScene.Build(ctx);
+            Backgrounds = BackgroundScene.Build(ctx);
+            CoinTarget = FxScene.Build(ctx, Gm.transKnifeSpawn);
+            SoundScene.Build(ctx, SoundBank.Load(sc));
             Fx = Gm.clsFXManager;
             Flash = Gm.clsBkFlash;
             Coins = Gm.transCoins;
-            Backgrounds = ctx.backgrounds;
             return 0;
         });
         // No start-up: the tests call the components themselves.
@@ -69,6 +68,9 @@ public sealed class FxGame
     public FXManager Fx { get; private set; } = null!;
     public BkFlash Flash { get; private set; } = null!;
     public Transform Coins { get; private set; } = null!;
+    public Camera Camera { get; private set; } = null!;
+    /// <summary>Where apple coins fly, as the effects' builder returned it.</summary>
+    public CoinTarget CoinTarget { get; private set; } = null!;
     public List<BgBase> Backgrounds { get; private set; } = null!;
     public BgCommon Common => (BgCommon)Backgrounds[BackgroundScene.CommonIdx];
     public SaveData Rec => Slm.clsSaveData;

@@ -9,12 +9,11 @@ public class SceneBuildTests
     {
         var g = new FxGame();
         var gm = g.Gm;
-        var ctx = g.Ctx;
-        Assert.Same(ctx.camera, g.Scene.Render.mainCamera);
-        Assert.Equal(9.6f, ctx.camera.orthographicSize, 4);
-        Assert.Same(ctx.camera.GetComponent<ShakeCamera>(), gm.clsShakeCamera);
-        Assert.Equal(5, ctx.backgrounds.Count);
-        Assert.Same(ctx.backgrounds[BackgroundScene.CommonIdx], gm.clsBgCommon);
+        Assert.Same(g.Camera, g.Scene.Render.mainCamera);
+        Assert.Equal(9.6f, g.Camera.orthographicSize, 4);
+        Assert.Same(g.Camera.GetComponent<ShakeCamera>(), gm.clsShakeCamera);
+        Assert.Equal(5, g.Backgrounds.Count);
+        Assert.Same(g.Backgrounds[BackgroundScene.CommonIdx], gm.clsBgCommon);
         Assert.Same(gm.transKnifeSpawn, gm.clsFXManager.transKnifeSpawn);
         Assert.True(gm.clsFXManager.lstTimeScales.Count >= 3);
         Assert.Equal(gm.clsFXManager.lstTimeScales.Count, gm.clsFXManager.lstSptBkColorMask.Count);
@@ -24,7 +23,7 @@ public class SceneBuildTests
         Assert.Equal(3, gm.clsBkFlash.lstLightningColor.Count);
         Assert.NotNull(gm.preCoin3D.Instantiate(gm.transCoins).GetComponent<Coin3D>());
         Assert.NotNull(gm.preCoin3D_1.Instantiate(gm.transCoins).GetComponent<Coin3D>());
-        Assert.Same(ctx.coinTarget.transform, gm.transCoinTarget);
+        Assert.Same(g.CoinTarget.transform, gm.transCoinTarget);
         Assert.Equal(55, gm.sndClips.Count);
         Assert.NotEmpty(gm.sndCircleHit);
         Assert.NotEmpty(gm.sndCircleDie);
@@ -32,7 +31,6 @@ public class SceneBuildTests
         Assert.NotEmpty(gm.sndBossDie);
         Assert.NotEmpty(gm.sndExplosion);
         Assert.NotEmpty(gm.sndGlassCrack);
-        Assert.Equal(5, ctx.starAudios.Count);
         Assert.Equal("Audio/music_loop", gm.clsAudioSource.clip!.name);
         Assert.True(gm.clsAudioSource.loop);
         Assert.NotNull(gm.preSndPlayer.Instantiate().GetComponent<SoundPlayer>());

@@ -12,6 +12,8 @@ internal sealed class TargetSceneRig
 {
     public Scene Scene { get; }
     public SceneContext Ctx { get; }
+    /// <summary>The play area, the target and the tester panel, as the target's builder returned them.</summary>
+    public PlayArea Play { get; }
     public GameManager Gm => Ctx.gm;
     public CircleSpin Spin => Gm.clsCircleSpin;
     public HinderLib Lib => Gm.clsHinderLib;
@@ -59,18 +61,18 @@ internal sealed class TargetSceneRig
         Gm.txtScore = new GameObject(Scene, "Score", null, ui: true).AddComponent<Text>();
         // The rig drives the target by hand; the game's start-up sequence stays off.
         Gm.enabled = false;
-        TargetScene.Build(Ctx);
+        Play = TargetScene.Build(Ctx);
         HinderTemplates.Build(Ctx);
         if (hud)
         {
             CameraScene.Build(Ctx);
-            CanvasScene.Build(Ctx);
-            HudScene.Build(Ctx);
-            ui.lstUis = Ctx.screens;
+            var canvas = CanvasScene.Build(Ctx);
+            HudScene.Build(Ctx, canvas);
+            ui.lstUis = canvas.screens;
         }
         Scene.EndBuild();
         Lib.InitMe();
-        Ctx.targetAndKnife.SetActive(true);
+        Play.area.SetActive(true);
         // The throw count goes to the HUD; without it, the rig keeps it.
         if (!hud)
             Spin.clsCircleRun.aSetCircleHP = n => ThrowCount = n;

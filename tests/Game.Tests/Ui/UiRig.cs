@@ -22,8 +22,12 @@ internal sealed class UiRig
     public Transform Canvas { get; private set; } = null!;
 
     public SceneContext Ctx { get; }
+    /// <summary>The main canvas with its layers, built by the game's own scene code.</summary>
+    public SceneCanvas MainCanvas { get; }
+    /// <summary>What the HUD's builder handed on: the screen, the apple counter's icon, the tap hint.</summary>
+    public HudParts HudParts { get; }
     /// <summary>The real HUD, built by the game's own scene code.</summary>
-    public UIGame Hud => Ctx.hud;
+    public UIGame Hud => HudParts.screen;
 
     public UiRig(bool loadTables = false)
     {
@@ -51,12 +55,12 @@ internal sealed class UiRig
         cam.transform.localPosition = new Vector3(0f, 0f, -10f);
         cam.AddComponent<Camera>().MakeMain();
         GiveScreens();
-        GivePlayField();
+        var (playArea, curKnife) = GivePlayField();
         GiveSounds();
-        CanvasScene.Build(Ctx);
-        HudScene.Build(Ctx);
-        Canvas = Ctx.screensLayer;
-        HudScene.Wire(Ctx);
+        MainCanvas = CanvasScene.Build(Ctx);
+        HudParts = HudScene.Build(Ctx, MainCanvas);
+        Canvas = MainCanvas.screensLayer;
+        HudScene.Wire(Ctx, Hud, new HudScene.Wiring([.. Backgrounds], playArea, curKnife, skipPortal: null, clickCoinBtnDeny: []));
         GM.enabled = false;
         Scene.EndBuild();
 
@@ -80,21 +84,19 @@ internal sealed class UiRig
         GM.clsUIVIP = Child<UIVIP>("VIP");
     }
 
-    // What a game start touches on the game manager's side that the HUD does not build.
-    private void GivePlayField()
+    // What a game start touches on the game manager's side that the HUD does not build; returns the play area and the
+    // current-knife display the screen manager switches.
+    private (GameObject playArea, GameObject curKnife) GivePlayField()
     {
         GM.clsCircleSpin = Child<CircleSpin>("Circle");
         GM.clsFXManager = Child<FXManager>("FX");
         GM.clsKnifeLib = Child<KnifeLib>("KnifeLib");
         GM.transKnifeSpawn = new GameObject(Scene, "KnifeSpawn").transform;
-        Ctx.targetAndKnife = new GameObject(Scene, "TargetAndKnife");
-        Ctx.curKnife = new GameObject(Scene, "CurKnife");
+        var playArea = new GameObject(Scene, "TargetAndKnife");
+        var curKnife = new GameObject(Scene, "CurKnife");
         for (int i = 0; i < 5; i++)
-        {
-            var bg = Child<ProbeBg>("Bg" + i);
-            Backgrounds.Add(bg);
-            Ctx.backgrounds.Add(bg);
-        }
+            Backgrounds.Add(Child<ProbeBg>("Bg" + i));
+        return (playArea, curKnife);
     }
 
     private void GiveSounds()

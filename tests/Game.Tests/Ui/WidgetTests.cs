@@ -133,10 +133,10 @@ public sealed class WidgetTests
         var rig = new UiRig();
         var target = new GameObject(rig.Scene, "CoinTarget");
         var move = target.AddComponent<MoveToUIPos>();
-        move.transTargetUIPos = rig.Ctx.appleCounterIcon;
-        move.clsCanvas = rig.Ctx.canvas;
+        move.transTargetUIPos = rig.HudParts.appleCounterIcon;
+        move.clsCanvas = rig.MainCanvas.root;
         rig.Step();
-        var canvasPoint = rig.Ctx.appleCounterIcon.GetCanvasCenter();
+        var canvasPoint = rig.HudParts.appleCounterIcon.GetCanvasCenter();
         var cam = rig.Scene.Render.mainCamera!;
         var seen = cam.WorldToCanvasPoint(target.transform.position);
         Assert.Equal(canvasPoint.X, seen.X, 2f);

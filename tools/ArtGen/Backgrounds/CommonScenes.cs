@@ -271,9 +271,9 @@ public static class CommonScenes
                         Draw.Fill(c, Shapes.RoundRect(x, -20, w, H + 40, w / 2), Col.Hex(col));
                         for (float y = rng.Range(0, 200); y < H; y += rng.Range(180, 280))
                         {
-                            Draw.Line(c, x, y, x + w, y, Col.Shade(Col.Hex(col), 0.75f), 5);
+                            Draw.Line(c, x, y, x + w, y, Col.Darker(Col.Hex(col), 0.75f), 5);
                             using SKPath leaf = Shapes.Smooth([new(x + w, y - 5), new(x + w + 70, y - 40), new(x + w + 110, y - 30), new(x + w + 60, y - 12)], true, 1f);
-                            Draw.Fill(c, leaf, Col.Shade(Col.Hex(col), 0.9f));
+                            Draw.Fill(c, leaf, Col.Darker(Col.Hex(col), 0.9f));
                         }
                     }
                 }

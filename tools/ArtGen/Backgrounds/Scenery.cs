@@ -47,7 +47,7 @@ public static class Scenery
         Draw.PathGradient(c, p, new SKPoint(0, baseY - amp), new SKPoint(0, MathF.Min(H, baseY + 500)), Col.Hex(top), Col.Hex(bottom));
         // A lit crest and a soft shade just under it give each layer its own edge, as in the play field's shading.
         Draw.InsetBand(c, p, Col.A(Col.Lift(Col.Hex(top), 0.35f), 0.55f), 0f, -1f, 0f, 5f, 2f);
-        Draw.InsetBand(c, p, Col.A(Col.Shade(Col.Hex(top), 0.85f), 0.5f), 0f, -1f, 14f, 40f, 14f);
+        Draw.InsetBand(c, p, Col.A(Col.Darker(Col.Hex(top), 0.85f), 0.5f), 0f, -1f, 14f, 40f, 14f);
     }
 
     public static float HillY(float x, float baseY, float amp, float freq, ulong seed)
@@ -107,7 +107,7 @@ public static class Scenery
 
         using SKPath crown = Shapes.Circles(puffs);
         Draw.Fill(c, crown, col);
-        Draw.Band(c, crown, Col.Shade(col, 0.82f), h * 0.06f, h * 0.08f, h * 0.03f);
+        Draw.Band(c, crown, Col.Darker(col, 0.82f), h * 0.06f, h * 0.08f, h * 0.03f);
     }
 
     public static void Clouds(SKCanvas c, int count, float y0, float y1, float size, SKColor col, Rng rng)
@@ -117,7 +117,7 @@ public static class Scenery
             float x = rng.Range(-100, W + 100), y = rng.Range(y0, y1), s = size * rng.Range(0.7f, 1.3f);
             using SKPath cloud = Shapes.Circles([(x - s, y, s * 0.6f), (x, y - (s * 0.35f), s * 0.8f), (x + s, y, s * 0.6f), (x, y + (s * 0.1f), s * 0.7f)]);
             Draw.Fill(c, cloud, col);
-            Draw.Band(c, cloud, Col.A(Col.Shade(col, 0.85f), col.Alpha / 255f), s * 0.1f, s * 0.2f, s * 0.1f);
+            Draw.Band(c, cloud, Col.A(Col.Darker(col, 0.85f), col.Alpha / 255f), s * 0.1f, s * 0.2f, s * 0.1f);
             Draw.InsetBand(c, cloud, Col.A(SKColors.White, col.Alpha / 255f * 0.5f), -0.5f, -0.87f, s * 0.04f, s * 0.12f, s * 0.05f);
         }
     }
@@ -140,8 +140,8 @@ public static class Scenery
     {
         Glow(c, x, y, r * 3f, rgb, 0.25f);
         Draw.Circle(c, x, y, r, Col.Hex(rgb));
-        Draw.Circle(c, x + (r * 0.3f), y + (r * 0.2f), r * 0.22f, Col.A(Col.Shade(Col.Hex(rgb), 0.85f), 0.8f));
-        Draw.Circle(c, x - (r * 0.35f), y - (r * 0.1f), r * 0.14f, Col.A(Col.Shade(Col.Hex(rgb), 0.85f), 0.8f));
+        Draw.Circle(c, x + (r * 0.3f), y + (r * 0.2f), r * 0.22f, Col.A(Col.Darker(Col.Hex(rgb), 0.85f), 0.8f));
+        Draw.Circle(c, x - (r * 0.35f), y - (r * 0.1f), r * 0.14f, Col.A(Col.Darker(Col.Hex(rgb), 0.85f), 0.8f));
     }
 
     public static void Rays(SKCanvas c, float x, float y, int count, float spread, float len, SKColor col, Rng rng)

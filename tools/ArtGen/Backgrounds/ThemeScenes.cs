@@ -85,7 +85,7 @@ public static class ThemeScenes
             for (int i = 0; i < n; i++)
             {
                 float x = (i + rng.Range(0.1f, 0.9f)) * W / n;
-                Pine(c, x, HillY(x, baseY + 120, 40, 1.4f, 20 + (ulong)l) + 10, rng.Range(320, 520) + (l * 60), Col.Hex(layers[l]), Col.Shade(Col.Hex(layers[l]), 0.85f));
+                Pine(c, x, HillY(x, baseY + 120, 40, 1.4f, 20 + (ulong)l) + 10, rng.Range(320, 520) + (l * 60), Col.Hex(layers[l]), Col.Darker(Col.Hex(layers[l]), 0.85f));
             }
 
             Draw.VGradient(c, new SKRect(0, baseY - 60, W, baseY + 120), Col.A(Col.Hex(0x9CC8B4), 0f), Col.A(Col.Hex(0x9CC8B4), 0.18f));
@@ -150,7 +150,7 @@ public static class ThemeScenes
                 using SKPath jar = Shapes.RoundRect(x - (w / 2), y - h, w, h, 16);
                 uint[] cols = [0xA86A4A, 0x7A8A5A, 0xC09A5A, 0x8A5A6A];
                 Draw.Fill(c, jar, Col.Hex(cols[i % cols.Length]));
-                Draw.Band(c, jar, Col.Shade(Col.Hex(cols[i % cols.Length]), 0.8f), w * 0.3f, 0, 4);
+                Draw.Band(c, jar, Col.Darker(Col.Hex(cols[i % cols.Length]), 0.8f), w * 0.3f, 0, 4);
                 using SKPath lid = Shapes.RoundRect(x - (w / 2) - 4, y - h - 14, w + 8, 18, 6);
                 Draw.Fill(c, lid, Col.Hex(0x5A4438));
             }
@@ -316,8 +316,8 @@ public static class ThemeScenes
                     p.Close();
                     SKColor col = Col.Mute(Col.Hex(cols[k]), 0.85f, 1f - (blade * 0.08f));
                     Draw.Fill(c, p, col);
-                    Draw.Band(c, p, Col.Shade(col, 0.8f), 8, 0, 3);
-                    Draw.Stroke(c, p, Col.A(Col.Shade(col, 0.6f), 0.8f), 2.5f);
+                    Draw.Band(c, p, Col.Darker(col, 0.8f), 8, 0, 3);
+                    Draw.Stroke(c, p, Col.A(Col.Darker(col, 0.6f), 0.8f), 2.5f);
                 }
             });
             var s = new Sprite("seagrass_" + i, bmp, "sea-grass strand for the sea background; pivot at the root (bottom centre), sway it about the root");

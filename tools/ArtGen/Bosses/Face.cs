@@ -24,7 +24,7 @@ public static class Face
         float px = x + (lx * r * 0.35f), py = y + (ly * ry * 0.3f);
         if (iris is SKColor ic)
         {
-            Draw.Circle(c, px, py, r * 0.62f, Col.Shade(ic, 0.7f));
+            Draw.Circle(c, px, py, r * 0.62f, Col.Darker(ic, 0.7f));
             Draw.Circle(c, px - (r * 0.05f), py - (r * 0.05f), r * 0.52f, ic);
         }
 

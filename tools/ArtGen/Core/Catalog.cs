@@ -13,13 +13,13 @@ public sealed class Catalog(string assetsRoot)
 
     public void Atlas(int section, string resourcePath, string about, List<Sprite> sprites)
     {
-        AtlasWriter.Write(AssetsRoot, resourcePath, sprites, ShelfPacker.Pack(sprites));
+        AtlasWriter.Write(AssetsRoot, resourcePath, sprites, SheetFormat.World);
         Remember(section, resourcePath, about, sprites, true);
     }
 
     public void Single(int section, string resourcePath, Sprite s)
     {
-        AtlasWriter.WriteSingle(AssetsRoot, resourcePath, s);
+        AtlasWriter.WriteSingle(AssetsRoot, resourcePath, s, SheetFormat.World);
         Remember(section, resourcePath, s.Meaning, [s], false);
     }
 

@@ -74,7 +74,7 @@ public static class Effects
         list.Add(Centre("smoke", 96, 96, c =>
         {
             using SKPath p = Shapes.Circles([(36f, 56f, 26f), (60f, 50f, 28f), (48f, 34f, 22f)]);
-            Draw.Shade(c, p, Tone.Of(0xE8E4EE, 0xB4AEC0, 0xFFFFFF), 8f, 6f, 5f);
+            Shading.Bands(c, p, Tone.Of(0xE8E4EE, 0xB4AEC0, 0xFFFFFF), 8f, 6f, 5f);
         }, "smoke puff"));
         list.Add(Centre("star", 56, 56, c =>
         {

@@ -47,15 +47,7 @@ public static partial class KnifePainter
     {
         float gw = d.GuardW, gh = d.GuardH, cx = k.Cx, y = k.GuardTop, ym = y + (gh / 2f);
         var p = new SKPath();
-        void Union(SKPath other)
-        {
-            using SKPath? u = p.Op(other, SKPathOp.Union);
-            if (u != null)
-            {
-                p.Reset();
-                p.AddPath(u);
-            }
-        }
+        void Union(SKPath other) => p.Combine(other, SKPathOp.Union);
 
         switch (d.Guard)
         {
@@ -328,7 +320,7 @@ public static partial class KnifePainter
     public static void Gem(SKCanvas c, float x, float y, float r, SKColor col)
     {
         Draw.Circle(c, x, y, r + 1.3f, Pal.Ink);
-        Draw.Circle(c, x, y, r, Col.Shade(col, 0.72f));
+        Draw.Circle(c, x, y, r, Col.Darker(col, 0.72f));
         Draw.Circle(c, x - (r * 0.15f), y - (r * 0.15f), r * 0.72f, col);
         using SKPath facet = Shapes.Polygon(new SKPoint(x - (r * 0.6f), y - (r * 0.1f)), new SKPoint(x - (r * 0.1f), y - (r * 0.65f)), new SKPoint(x + (r * 0.15f), y - (r * 0.2f)));
         Draw.Fill(c, facet, Col.A(Col.Lift(col, 0.6f), 0.9f));
@@ -389,7 +381,7 @@ public static partial class KnifePainter
                     for (float y = y0; y < y1; y += 5f, i++)
                     {
                         using SKPath band = Shapes.RoundRect(cx - w, y, w * 2f, 5f, 0f);
-                        Draw.Fill(c, band, i % 3 == 2 ? a.Base : (i % 2 == 0 ? d.HandleTone.Base : Col.Shade(d.HandleTone.Base, 0.86f)));
+                        Draw.Fill(c, band, i % 3 == 2 ? a.Base : (i % 2 == 0 ? d.HandleTone.Base : Col.Darker(d.HandleTone.Base, 0.86f)));
                         Draw.Line(c, cx - w, y, cx + w, y, Col.A(Pal.Ink, 0.45f), 0.8f);
                     }
 
@@ -411,7 +403,7 @@ public static partial class KnifePainter
             case HandleDeco.Tentacle:
                 for (float y = y0 + 6f; y < y1 - 2f; y += 7f)
                 {
-                    Draw.Circle(c, cx - (w * 0.22f), y, 2.6f, Col.Shade(a.Base, 0.8f));
+                    Draw.Circle(c, cx - (w * 0.22f), y, 2.6f, Col.Darker(a.Base, 0.8f));
                     Draw.Circle(c, cx - (w * 0.22f), y, 1.5f, a.Highlight);
                 }
 

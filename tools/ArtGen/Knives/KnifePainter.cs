@@ -128,12 +128,7 @@ public static partial class KnifePainter
                 float y = k.Y(f);
                 float dir = onLeft ? -1f : 1f;
                 using SKPath thorn = Shapes.Polygon(new SKPoint(x - (dir * 2f), y - 5f), new SKPoint(x + (dir * 6f), y - 7f), new SKPoint(x - (dir * 2f), y + 4f));
-                using SKPath? u = path.Op(thorn, SKPathOp.Union);
-                if (u != null)
-                {
-                    path.Reset();
-                    path.AddPath(u);
-                }
+                path.Combine(thorn, SKPathOp.Union);
             }
         }
 
@@ -143,15 +138,7 @@ public static partial class KnifePainter
     private static SKPath CutBlade(SKPath outer, KnifeFrame k, KnifeDesign d)
     {
         var path = new SKPath(outer);
-        void Cut(SKPath hole)
-        {
-            using SKPath? r = path.Op(hole, SKPathOp.Difference);
-            if (r != null)
-            {
-                path.Reset();
-                path.AddPath(r);
-            }
-        }
+        void Cut(SKPath hole) => path.Combine(hole, SKPathOp.Difference);
 
         if (d.Serrated)
         {

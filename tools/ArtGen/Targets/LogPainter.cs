@@ -106,7 +106,7 @@ public static class LogPainter
         }
 
         // Light from the top-left: the rim's lower right sinks into shadow, its upper left catches light.
-        Draw.Band(c, rim, Col.A(Col.Shade(s.BarkDark, 0.8f), 0.75f), 9f, 12f, 6f);
+        Draw.Band(c, rim, Col.A(Col.Darker(s.BarkDark, 0.8f), 0.75f), 9f, 12f, 6f);
         Draw.InsetBand(c, rim, Col.A(s.BarkLight, 0.6f), -0.7071f, -0.7071f, 2f, 6f, 3f);
         c.Restore();
         if (s.Extra == LogExtra.Moss)
@@ -174,7 +174,7 @@ public static class LogPainter
                 Draw.Oval(c, kx, ky, 3f + (i * 3.2f), 2f + (i * 2.4f), Col.A(s.FaceLight, i == 0 ? 0f : 0.45f));
             }
 
-            Draw.Oval(c, kx, ky, 4f, 3f, Col.Shade(s.HeartColor, 0.75f));
+            Draw.Oval(c, kx, ky, 4f, 3f, Col.Darker(s.HeartColor, 0.75f));
         }
 
         if (s.Extra == LogExtra.Resin)
@@ -195,7 +195,7 @@ public static class LogPainter
         }
 
         // The face is lit from the top-left too, softly.
-        Draw.Band(c, face, Col.A(Col.Shade(s.FaceMid, 0.8f), 0.45f), 14f, 18f, 12f);
+        Draw.Band(c, face, Col.A(Col.Darker(s.FaceMid, 0.8f), 0.45f), 14f, 18f, 12f);
         Draw.InsetBand(c, face, Col.A(SKColors.White, 0.28f), -0.7071f, -0.7071f, 3f, 16f, 8f);
         c.Restore();
     }
