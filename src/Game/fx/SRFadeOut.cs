@@ -43,32 +43,64 @@ public sealed class SRFadeOut : Behaviour
             DoFadeOut();
     }
 
-    public void DoFadeOut() => StartCoroutine(FadeOut());
-
-    private IEnumerator FadeOut()
+    public void DoFadeOut()
     {
-        var sr = comSR;
-        var from = sr?.color ?? Color.White;
-        float elapsed = 0f;
-        while (true)
+        // Once a use: the decal is off (and its last fade stopped) before it is handed out again.
+        var f = fade ??= new Fade(this);
+        f.Begin();
+        RunCoroutine(f);
+    }
+
+    private Fade? fade;
+
+    /// <summary>The fade, a step a frame from the tint it had to the fade colour; at the end the decal goes.</summary>
+    private sealed class Fade(SRFadeOut decal) : IEnumerator
+    {
+        private Color from;
+        private float elapsed;
+        private bool begun;
+
+        public object? Current => null;
+
+        public void Begin()
         {
-            if (sr != null)
-                sr.color = Color.Lerp(from, cFadeColor, fLifeTime <= 0f ? 1f : elapsed / fLifeTime);
-            if (elapsed >= fLifeTime - 1e-4f)
+            begun = false;
+            elapsed = 0f;
+        }
+
+        public bool MoveNext()
+        {
+            var sr = decal.comSR;
+            if (!begun)
             {
-                if (pool != null)
-                {
-                    CancelInvoke();
-                    pool.Release(gameObject);
-                }
-                else
-                {
-                    Destroy(gameObject);
-                }
-                yield break;
+                begun = true;
+                from = sr?.color ?? Color.White;
             }
-            elapsed += Time.deltaTime;
-            yield return null;
+            float life = decal.fLifeTime;
+            if (sr != null)
+                sr.color = Color.Lerp(from, decal.cFadeColor, life <= 0f ? 1f : elapsed / life);
+            if (elapsed >= life - 1e-4f)
+            {
+                decal.Gone();
+                return false;
+            }
+            elapsed += decal.Time.deltaTime;
+            return true;
+        }
+
+        public void Reset() => Begin();
+    }
+
+    private void Gone()
+    {
+        if (pool != null)
+        {
+            CancelInvoke();
+            pool.Release(gameObject);
+        }
+        else
+        {
+            Destroy(gameObject);
         }
     }
 }

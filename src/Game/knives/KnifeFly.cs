@@ -94,22 +94,53 @@ public sealed class KnifeFly : Behaviour
         Invoke(fadeOutCall ??= FadeOut, FadeDelay);
     }
 
-    public void FadeOut() => StartCoroutine(FadeRoutine());
-
-    private IEnumerator FadeRoutine()
+    public void FadeOut()
     {
-        var sr = comMR;
-        var from = sr != null ? Quantized(sr.color) : Color.White;
-        var to = from.WithAlpha(0f);
-        float elapsed = 0f;
-        while (elapsed < FadeTime)
+        // Once a flight: the knife is off (and its last fade stopped) before it flies again.
+        var f = fade ??= new Fade(this);
+        f.Begin();
+        RunCoroutine(f);
+    }
+
+    private Fade? fade;
+
+    /// <summary>The fade, a step a frame from the picture's tint to clear, then the knife goes.</summary>
+    private sealed class Fade(KnifeFly knife) : IEnumerator
+    {
+        private Color from;
+        private Color to;
+        private float elapsed;
+        private bool begun;
+
+        public object? Current => null;
+
+        public void Begin()
         {
-            if (sr != null)
-                sr.color = Color.Lerp(from, to, Math.Clamp(elapsed / FadeTime, 0f, 1f));
-            elapsed += Time.deltaTime;
-            yield return null;
+            begun = false;
+            elapsed = 0f;
         }
-        DelMe();
+
+        public bool MoveNext()
+        {
+            var sr = knife.comMR;
+            if (!begun)
+            {
+                begun = true;
+                from = sr != null ? Quantized(sr.color) : Color.White;
+                to = from.WithAlpha(0f);
+            }
+            if (elapsed < FadeTime)
+            {
+                if (sr != null)
+                    sr.color = Color.Lerp(from, to, Math.Clamp(elapsed / FadeTime, 0f, 1f));
+                elapsed += knife.Time.deltaTime;
+                return true;
+            }
+            knife.DelMe();
+            return false;
+        }
+
+        public void Reset() => Begin();
     }
 
     /// <summary>Removes the knife; the fade and the end of its life both come here, and the second finds nothing to do.</summary>

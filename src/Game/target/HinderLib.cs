@@ -93,9 +93,9 @@ public sealed class HinderLib : Behaviour
         return pool;
     }
 
-    public void DoFly(HinderBase[] hbs)
+    public void DoFly(IReadOnlyList<HinderBase> hbs)
     {
-        foreach (var h in hbs)
-            h.DoFly();
+        for (int i = 0; i < hbs.Count; i++)
+            hbs[i].DoFly();
     }
 }
