@@ -37,13 +37,20 @@ public sealed partial class GameManager
     /// <summary>The common continuation of a game start and of every next stage: skills, target, first knife.</summary>
     private void BuildStage(int stageIndex)
     {
-        clsDBTabs.GetKnifeSkillId(Rec.nCurKnifeID, (s0, s1, s2) =>
-        {
-            clsSkillManager.ShowSkill(s0, s1, s2);
-            InitCircleSpin(stageIndex);
-            SpawnKnife();
-            canThrowKnife = true;
-        });
+        buildingStage = stageIndex;
+        clsDBTabs.GetKnifeSkillId(Rec.nCurKnifeID, withSkillsCall ??= WithSkills);
+    }
+
+    // The stage being built, for the knife's skills' answer, which comes at once; one delegate for every stage.
+    private int buildingStage;
+    private Action<int, int, int>? withSkillsCall;
+
+    private void WithSkills(int s0, int s1, int s2)
+    {
+        clsSkillManager.ShowSkill(s0, s1, s2);
+        InitCircleSpin(buildingStage);
+        SpawnKnife();
+        canThrowKnife = true;
     }
 
     public void SetStage(int n)
