@@ -8,10 +8,11 @@ namespace Game.Tests.Flow;
 /// </summary>
 public class ClassicPlayAllocationTests
 {
-    // Not yet nothing (measured 34 in a debug build). What is left is first uses inside the window: knives of a look just
-    // won, made for the pool with their bodies and fixtures (about half), a grenade's first blast, obstacles of a kind
-    // not placed before, and the text of labels that changed. Lower it as those go.
-    private const double CeilingBytesPerFrame = 40;
+    // Not yet nothing (measured 30 in a debug build), but tight enough that one small allocation a frame fails it. What is
+    // left is first uses inside the window: knives of a look just won, made for the pool with their bodies and fixtures
+    // (about half), the first blast of a grenade, obstacles of a kind not placed before; then the sound players a burst
+    // of cues needs beyond any before, the labels' texts and the stage's script. Lower it as those go.
+    private const double CeilingBytesPerFrame = 34;
 
     [Fact]
     public void ClassicAutoplayThroughStageChangesAndSavesStaysUnderTheCeiling()
