@@ -4,6 +4,8 @@ namespace Tarnik;
 public sealed partial class GameManager
 {
     private const string TagKeyPrefix = "knife_cls_";
+    private static readonly string[] TagKeys = [TagKeyPrefix + 0, TagKeyPrefix + 1, TagKeyPrefix + 2, TagKeyPrefix + 3];
+    private readonly System.Text.StringBuilder tagText = new(64);
 
     private SaveData Rec => clsSaveLoadManager.clsSaveData;
 
@@ -239,8 +241,25 @@ public sealed partial class GameManager
     public void TagDataToStr()
     {
         var misc = clsSaveLoadManager.GetDicMisc();
-        for (int cls = 0; cls < 4; cls++)
-            misc[TagKeyPrefix + cls] = dicTagData != null && dicTagData.TryGetValue(cls, out var list) ? string.Join(",", list) : "";
+        for (int cls = 0; cls < TagKeys.Length; cls++)
+        {
+            string key = TagKeys[cls];
+            if (dicTagData == null || !dicTagData.TryGetValue(cls, out var list))
+            {
+                misc[key] = "";
+                continue;
+            }
+            tagText.Clear();
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (i > 0)
+                    tagText.Append(',');
+                tagText.Append(list[i]);
+            }
+            // Saved on every stage: the text is only made again when the badges changed.
+            if (!misc.TryGetValue(key, out var old) || !tagText.Equals(old.AsSpan()))
+                misc[key] = tagText.ToString();
+        }
     }
 
     public bool BtnKnivesTagShow() => dicTagData != null && dicTagData.Count > 0;

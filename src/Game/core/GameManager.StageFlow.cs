@@ -43,14 +43,21 @@ public sealed partial class GameManager
     /// <summary>The common continuation of a game start and of every next stage: skills, target, first knife.</summary>
     private void BuildStage(int stageIndex)
     {
-        clsDBTabs.GetKnifeSkillId(Rec.nCurKnifeID, (s0, s1, s2) =>
-        {
-            clsSkillManager.ShowSkill(s0, s1, s2);
-            InitCircleSpin(stageIndex);
-            SpawnKnife();
-            canThrowKnife = true;
-            bInStage = true;
-        });
+        buildingStage = stageIndex;
+        clsDBTabs.GetKnifeSkillId(Rec.nCurKnifeID, withSkillsCall ??= WithSkills);
+    }
+
+    // The stage being built, for the knife's skills' answer, which comes at once; one delegate for every stage.
+    private int buildingStage;
+    private Action<int, int, int>? withSkillsCall;
+
+    private void WithSkills(int s0, int s1, int s2)
+    {
+        clsSkillManager.ShowSkill(s0, s1, s2);
+        InitCircleSpin(buildingStage);
+        SpawnKnife();
+        canThrowKnife = true;
+        bInStage = true;
     }
 
     public void SetStage(int n)
@@ -85,6 +92,10 @@ public sealed partial class GameManager
         clsCircleSpin.InitMe(nBossID, clsDBTabs.GetBossSprite(nBossID), clsDBTabs.GetBossAvatarColors(nBossID), stage, script, speed);
     }
 
+    // Callbacks are handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? nextStageCall;
+    private Action? continueFromCheckIsBossCall;
+
     public void NextStage()
     {
         nGameTimes++;
@@ -92,7 +103,7 @@ public sealed partial class GameManager
         clsFXManager.Clear();
         objHandDir.SetActive(true);
         if (IsBossStage(Rec.nStage))
-            clsEmitKnives.Emit(ContinueFromCheckIsBoss);
+            clsEmitKnives.Emit(continueFromCheckIsBossCall ??= ContinueFromCheckIsBoss);
         else
             ContinueFromCheckIsBoss();
     }
@@ -183,7 +194,7 @@ public sealed partial class GameManager
     public void DoNextStage()
     {
         ClearKnife();
-        ShowWeaponUnlock(NextStage);
+        ShowWeaponUnlock(nextStageCall ??= NextStage);
     }
 
     public void DoShowBossDefeatedUI()

@@ -17,6 +17,9 @@ public sealed partial class GameManager
     private const float SnowSlowDown = 3f;
 
     private readonly List<Knife> closeKnives = new(4);
+    // Coins of the two looks, handed out again once they have landed.
+    private TemplatePool? appleCoins;
+    private TemplatePool? goldCoins;
 
     public void SpawnKnife()
     {
@@ -199,8 +202,10 @@ public sealed partial class GameManager
 
     private void MakeAppleCoin(Template coin, Vector3 pos)
     {
-        var go = coin.Instantiate(transCoins);
-        go.GetComponent<Coin3D>()!.InitMe(new Vector3(pos.X, pos.Y, EffectZ), transCoinTarget.position);
+        var pool = coin == preCoin3D ? appleCoins ??= new TemplatePool(coin) : goldCoins ??= new TemplatePool(coin);
+        var c = pool.Get(transCoins).GetComponent<Coin3D>()!;
+        c.pool = pool;
+        c.InitMe(new Vector3(pos.X, pos.Y, EffectZ), transCoinTarget.position);
     }
 
     public void KnifeOnApple(Vector3 pos)

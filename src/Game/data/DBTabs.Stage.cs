@@ -60,7 +60,8 @@ public sealed partial class DBTabs
         int cap = stage < 30 ? m : 6;
         int pieces = cap >= 4 ? Rng.Range(3, cap + 1) : m;
 
-        var sb = new StringBuilder(256);
+        // A script is composed for every stage: the builder is kept, only the script itself is new.
+        var sb = scriptText.Clear();
         if (dicCircleRotates.TryGetValue(Math.Min(key, dicCircleRotates.Count - 1), out var rotates) && rotates.Count > 0)
         {
             for (int i = 0; i < pieces; i++)
@@ -85,7 +86,9 @@ public sealed partial class DBTabs
         if (count <= 0)
             count = 1;
         count = ScriptRules.ClampThrows(count);
-        sb.Append("cc,").Append(count.ToString(CultureInfo.InvariantCulture));
+        sb.Append("cc,").Append(CultureInfo.InvariantCulture, $"{count}");
         return sb.ToString();
     }
+
+    private readonly StringBuilder scriptText = new(256);
 }

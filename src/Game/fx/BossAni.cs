@@ -18,7 +18,7 @@ public sealed class BossAni : Behaviour
         aniBossFight ??= GetComponent<Animator>();
         aniBossFight?.SetTrigger(sAniIn);
         GameManager.Inst.PlaySnd(nPlaySndID);
-        CancelInvoke(OnAniDone);
+        CancelInvoke(nameof(OnAniDone));
         Invoke(onAniDoneCall ??= OnAniDone, fCBTime);
     }
 

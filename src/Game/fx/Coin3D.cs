@@ -2,7 +2,8 @@ namespace Tarnik;
 
 /// <summary>
 /// An apple coin from a hit apple: its value is added to the record at once, then the coin bursts out around the middle of
-/// the field and flies to the apple counter, which catches up with the record when it lands.
+/// the field and flies to the apple counter, which catches up with the record when it lands. Coins come from a pool and go
+/// back to it when they land.
 /// </summary>
 public sealed class Coin3D : Behaviour
 {
@@ -18,6 +19,11 @@ public sealed class Coin3D : Behaviour
     /// <summary>The apples the player had before this coin.</summary>
     public int nCurTomatoCnt;
     public int CoinValue = 1;
+    /// <summary>Where the coin goes when it has landed; null removes it.</summary>
+    public TemplatePool? pool;
+    // Tween ends are handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? onBurstDoneCall;
+    private Action? onFlyDoneCall;
 
     public void InitMe(Vector3 from, Vector3 to)
     {
@@ -28,7 +34,7 @@ public sealed class Coin3D : Behaviour
         transform.localScale = Vector3.One;
         v3Target = to;
         var burst = BurstPoint(Rng.InsideUnitCircle * fMaxR);
-        Tween.Move(gameObject, burst, fExpoSpeed, ExpoEaseType).SetSpeedBased().OnComplete(OnBurstDone);
+        Tween.Move(gameObject, burst, fExpoSpeed, ExpoEaseType).SetSpeedBased().OnComplete(onBurstDoneCall ??= OnBurstDone);
     }
 
     /// <summary>The point a coin bursts to for the random point <paramref name="p"/>: pushed out past <see cref="fMinR"/>.</summary>
@@ -40,11 +46,14 @@ public sealed class Coin3D : Behaviour
     }
 
     private void OnBurstDone() =>
-        Tween.Move(gameObject, v3Target, fFlySpeed, FlyEaseType).SetSpeedBased().OnComplete(OnFlyDone);
+        Tween.Move(gameObject, v3Target, fFlySpeed, FlyEaseType).SetSpeedBased().OnComplete(onFlyDoneCall ??= OnFlyDone);
 
     private void OnFlyDone()
     {
         GameManager.Inst.UpdateTomatoCnt(false);
-        Destroy(gameObject);
+        if (pool != null)
+            pool.Release(gameObject);
+        else
+            Destroy(gameObject);
     }
 }

@@ -15,10 +15,26 @@ public sealed class SRFadeOut : Behaviour
     /// <summary>The colour faded to; its alpha is taken as 0 whatever the scene sets.</summary>
     public Color cFadeColor = Color.White;
     public SpriteRenderer? comSR;
+    /// <summary>Where the decal goes once faded; null removes it.</summary>
+    public TemplatePool? pool;
+    // The tint and turn it was made with: a decal handed out again starts from them.
+    private Color? freshColor;
+    private Quaternion freshRotation;
 
     public void InitMe()
     {
         comSR ??= GetComponent<SpriteRenderer>();
+        if (freshColor == null)
+        {
+            freshColor = comSR?.color ?? Color.White;
+            freshRotation = transform.localRotation;
+        }
+        else
+        {
+            if (comSR != null)
+                comSR.color = freshColor.Value;
+            transform.localRotation = freshRotation;
+        }
         cFadeColor.a = 0f;
         transform.Rotate(0f, 0f, Rng.Range(0f, 360f));
         if (bDelay)
@@ -27,24 +43,64 @@ public sealed class SRFadeOut : Behaviour
             DoFadeOut();
     }
 
-    public void DoFadeOut() => StartCoroutine(FadeOut());
-
-    private IEnumerator FadeOut()
+    public void DoFadeOut()
     {
-        var sr = comSR;
-        var from = sr?.color ?? Color.White;
-        float elapsed = 0f;
-        while (true)
+        // Once a use: the decal is off (and its last fade stopped) before it is handed out again.
+        var f = fade ??= new Fade(this);
+        f.Begin();
+        RunCoroutine(f);
+    }
+
+    private Fade? fade;
+
+    /// <summary>The fade, a step a frame from the tint it had to the fade colour; at the end the decal goes.</summary>
+    private sealed class Fade(SRFadeOut decal) : IEnumerator
+    {
+        private Color from;
+        private float elapsed;
+        private bool begun;
+
+        public object? Current => null;
+
+        public void Begin()
         {
-            if (sr != null)
-                sr.color = Color.Lerp(from, cFadeColor, fLifeTime <= 0f ? 1f : elapsed / fLifeTime);
-            if (elapsed >= fLifeTime - 1e-4f)
+            begun = false;
+            elapsed = 0f;
+        }
+
+        public bool MoveNext()
+        {
+            var sr = decal.comSR;
+            if (!begun)
             {
-                Destroy(gameObject);
-                yield break;
+                begun = true;
+                from = sr?.color ?? Color.White;
             }
-            elapsed += Time.deltaTime;
-            yield return null;
+            float life = decal.fLifeTime;
+            if (sr != null)
+                sr.color = Color.Lerp(from, decal.cFadeColor, life <= 0f ? 1f : elapsed / life);
+            if (elapsed >= life - 1e-4f)
+            {
+                decal.Gone();
+                return false;
+            }
+            elapsed += decal.Time.deltaTime;
+            return true;
+        }
+
+        public void Reset() => Begin();
+    }
+
+    private void Gone()
+    {
+        if (pool != null)
+        {
+            CancelInvoke();
+            pool.Release(gameObject);
+        }
+        else
+        {
+            Destroy(gameObject);
         }
     }
 }

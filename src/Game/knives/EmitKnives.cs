@@ -30,6 +30,9 @@ public sealed class EmitKnives : Behaviour
     public Transform comCracks = null!;
     public Animator? comAni;
     public int nPlaySndID = Snd.Warning;
+    // The show's knives and cracks, handed out again at the next show.
+    private TemplatePool? knives;
+    private TemplatePool? cracks;
 
     /// <summary>Starts a show; <paramref name="cb"/> runs when it ends.</summary>
     public void Emit(Action? cb)
@@ -40,10 +43,14 @@ public sealed class EmitKnives : Behaviour
         GameManager.Inst.PlaySnd(nPlaySndID);
         var from = comSource.position;
         var to = comTarget.position;
+        knives ??= new TemplatePool(preKnife);
         for (int i = 0; i < nKnifeNum; i++)
         {
-            var fly = preKnife.Instantiate(comSource).GetComponent<KnifeFly>();
-            fly?.InitMe(from, fSRadius, to, fTRadius, fForce, fLifeTime, this);
+            var fly = knives.Get(comSource).GetComponent<KnifeFly>();
+            if (fly == null)
+                continue;
+            fly.pool = knives;
+            fly.InitMe(from, fSRadius, to, fTRadius, fForce, fLifeTime, this);
         }
         Invoke(fxEndCall ??= FxEnd, fLifeTime);
     }
@@ -57,9 +64,14 @@ public sealed class EmitKnives : Behaviour
     /// <summary>A crack decal at world position <paramref name="pos"/>; it starts fading at once.</summary>
     public void CreatCrack(Vector3 pos)
     {
-        var go = preCrack.Instantiate(comCracks);
+        cracks ??= new TemplatePool(preCrack);
+        var go = cracks.Get(comCracks);
         go.transform.position = pos;
-        go.GetComponent<SRFadeOut>()?.InitMe();
+        var fade = go.GetComponent<SRFadeOut>();
+        if (fade == null)
+            return;
+        fade.pool = cracks;
+        fade.InitMe();
     }
 
     /// <summary>A show with nobody waiting for its end (a developer hook).</summary>

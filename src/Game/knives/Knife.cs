@@ -52,24 +52,61 @@ public sealed partial class Knife : Behaviour
         _ = Picture;
         StopAllCoroutines();
         transform.position = fpos;
-        StartCoroutine(FadeInRoutine(fpos, tpos, t));
+        var fade = fadeIn ??= new FadeInMotion(this);
+        fade.Begin(fpos, tpos, t);
+        RunCoroutine(fade);
     }
 
-    private IEnumerator FadeInRoutine(Vector3 fpos, Vector3 tpos, float t)
+    // Every spawned knife fades in: the routine is one object per knife, started again for each spawn.
+    private FadeInMotion? fadeIn;
+
+    /// <summary>The fade-in, a step a frame: slides from the start to the end while turning opaque, then sits at the end.</summary>
+    private sealed class FadeInMotion(Knife knife) : IEnumerator
     {
-        var sr = Picture;
-        SetColor(sr, Color.White.WithAlpha(0f));
-        float elapsed = 0f;
-        while (elapsed < t)
+        private Vector3 from;
+        private Vector3 to;
+        private float duration;
+        private float elapsed;
+        private bool started;
+        private bool done;
+
+        public object? Current => null;
+
+        public void Begin(Vector3 fpos, Vector3 tpos, float t)
         {
-            elapsed += Time.deltaTime;
-            float k = Math.Clamp(elapsed / t, 0f, 1f);
-            transform.position = fpos + (tpos - fpos) * k;
-            SetColor(sr, Color.White.WithAlpha(k));
-            yield return null;
+            from = fpos;
+            to = tpos;
+            duration = t;
+            elapsed = 0f;
+            started = false;
+            done = false;
         }
-        transform.position = tpos;
-        SetColor(sr, Color.White);
+
+        public bool MoveNext()
+        {
+            if (done)
+                return false;
+            var sr = knife.Picture;
+            if (!started)
+            {
+                started = true;
+                SetColor(sr, Color.White.WithAlpha(0f));
+            }
+            if (elapsed < duration)
+            {
+                elapsed += knife.Time.deltaTime;
+                float k = Math.Clamp(elapsed / duration, 0f, 1f);
+                knife.transform.position = from + (to - from) * k;
+                SetColor(sr, Color.White.WithAlpha(k));
+                return true;
+            }
+            knife.transform.position = to;
+            SetColor(sr, Color.White);
+            done = true;
+            return false;
+        }
+
+        public void Reset() => Begin(from, to, duration);
     }
 
     /// <summary>Sends the knife off along its own up direction: one push, as a force over the next physics step.</summary>

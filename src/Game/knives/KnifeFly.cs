@@ -33,11 +33,16 @@ public sealed class KnifeFly : Behaviour
     public float fDrawZ = -3f;
 
     private bool bStuck;
+    /// <summary>Where the knife goes when its show is over; null removes it.</summary>
+    public TemplatePool? pool;
+    // The picture's tint it was made with: a knife handed out again starts from it.
+    private Color? freshColor;
 
     /// <summary>Sets the knife off from the ball (<paramref name="fpos"/>, <paramref name="fr"/>) at the disc (<paramref name="tpos"/>, <paramref name="tr"/>).</summary>
     public void InitMe(Vector3 fpos, float fr, Vector3 tpos, float tr, float force, float lifetime, EmitKnives ek)
     {
         comRig ??= GetComponent<Rigidbody3D>();
+        StartAfresh();
         clsEmitKnives = ek;
         var pos = fpos + Rng.InsideUnitSphere * fr;
         transform.position = pos;
@@ -52,6 +57,26 @@ public sealed class KnifeFly : Behaviour
         v3Force = dir * force;
         Invoke(spawnCall ??= Spawn, Rng.Range(0f, 0.2f));
         Project();
+    }
+
+    /// <summary>As a new knife is: not stuck, at rest and free, unturned, its picture untinted.</summary>
+    private void StartAfresh()
+    {
+        if (freshColor == null)
+        {
+            freshColor = comMR?.color ?? Color.White;
+            return;
+        }
+        bStuck = false;
+        if (comRig != null)
+        {
+            comRig.isKinematic = false;
+            comRig.velocity = Vector3.Zero;
+            comRig.angularVelocity = Vector3.Zero;
+        }
+        transform.rotation = Quaternion.Identity;
+        if (comMR != null)
+            comMR.color = freshColor.Value;
     }
 
     /// <summary>The one push, as an ordinary force through the next physics step; gravity and the pane do the rest.</summary>
@@ -69,29 +94,67 @@ public sealed class KnifeFly : Behaviour
         Invoke(fadeOutCall ??= FadeOut, FadeDelay);
     }
 
-    public void FadeOut() => StartCoroutine(FadeRoutine());
-
-    private IEnumerator FadeRoutine()
+    public void FadeOut()
     {
-        var sr = comMR;
-        var from = sr != null ? Quantized(sr.color) : Color.White;
-        var to = from.WithAlpha(0f);
-        float elapsed = 0f;
-        while (elapsed < FadeTime)
+        // Once a flight: the knife is off (and its last fade stopped) before it flies again.
+        var f = fade ??= new Fade(this);
+        f.Begin();
+        RunCoroutine(f);
+    }
+
+    private Fade? fade;
+
+    /// <summary>The fade, a step a frame from the picture's tint to clear, then the knife goes.</summary>
+    private sealed class Fade(KnifeFly knife) : IEnumerator
+    {
+        private Color from;
+        private Color to;
+        private float elapsed;
+        private bool begun;
+
+        public object? Current => null;
+
+        public void Begin()
         {
-            if (sr != null)
-                sr.color = Color.Lerp(from, to, Math.Clamp(elapsed / FadeTime, 0f, 1f));
-            elapsed += Time.deltaTime;
-            yield return null;
+            begun = false;
+            elapsed = 0f;
         }
-        DelMe();
+
+        public bool MoveNext()
+        {
+            var sr = knife.comMR;
+            if (!begun)
+            {
+                begun = true;
+                from = sr != null ? Quantized(sr.color) : Color.White;
+                to = from.WithAlpha(0f);
+            }
+            if (elapsed < FadeTime)
+            {
+                if (sr != null)
+                    sr.color = Color.Lerp(from, to, Math.Clamp(elapsed / FadeTime, 0f, 1f));
+                elapsed += knife.Time.deltaTime;
+                return true;
+            }
+            knife.DelMe();
+            return false;
+        }
+
+        public void Reset() => Begin();
     }
 
     /// <summary>Removes the knife; the fade and the end of its life both come here, and the second finds nothing to do.</summary>
     public void DelMe()
     {
-        if (!gameObject.isDestroyed)
+        if (gameObject.isDestroyed || !gameObject.activeSelf)
+            return;
+        if (pool == null)
+        {
             Destroy(gameObject);
+            return;
+        }
+        CancelInvoke();
+        pool.Release(gameObject);
     }
 
     protected override void LateUpdate() => Project();

@@ -8,6 +8,10 @@ namespace Tarnik;
 /// </summary>
 public class HPProgress : Behaviour
 {
+    // Delayed calls and tween ends are handed the same delegate every time: a method group made into an Action is
+    // garbage on each call.
+    private Action? doChgWhiteCall;
+
     public const string HeatProperty = "_HeatValue";
     private const float FlashTime = 0.1f;
 
@@ -108,7 +112,7 @@ public class HPProgress : Behaviour
     private void Flash(float interval)
     {
         DoChgWhite();
-        InvokeRepeating(DoChgWhite, interval, interval);
+        InvokeRepeating(doChgWhiteCall ??= DoChgWhite, interval, interval);
     }
 
     /// <summary>One flash: full white fading linearly to none over a tenth of a second; its first step is now.</summary>

@@ -5,7 +5,10 @@ public sealed class TapHint : Behaviour
 {
     public float fShowTime = 2.4f;
 
-    protected override void OnEnable() => Invoke(HideMe, fShowTime);
+    // Delayed calls are handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? hideMeCall;
+
+    protected override void OnEnable() => Invoke(hideMeCall ??= HideMe, fShowTime);
 
     // By name: the hint goes mid-stage, and a method group here would be a new delegate each time.
     protected override void OnDisable() => CancelInvoke(nameof(HideMe));

@@ -175,9 +175,9 @@ public partial class UIBossDefeated : Behaviour
     private void Leave(Action next)
     {
         HideMe();
-        CancelInvoke(DoNext);
-        CancelInvoke(DoBackToUIMain);
-        CancelInvoke(DoBackToUIShop);
+        CancelInvoke(nameof(DoNext));
+        CancelInvoke(nameof(DoBackToUIMain));
+        CancelInvoke(nameof(DoBackToUIShop));
         Invoke(next, LeaveTime);
     }
 

@@ -10,6 +10,13 @@ namespace Tarnik;
 /// </summary>
 public partial class UIMain : AniUI
 {
+    // Delayed calls and tween ends are handed the same delegate every time: a method group made into an Action is
+    // garbage on each call.
+    private Action? showSkipBtnCall;
+    private Action? showSaveNoticeCall;
+    private Action? checkAdsEnableCall;
+    private Action? clearActionFlagCall;
+
     /// <summary>Seconds from an accepted tap until the menu takes taps again.</summary>
     public const float ActionLock = 2f;
     /// <summary>Seconds the menu's exit is given before the next screen is asked for.</summary>
@@ -65,10 +72,10 @@ public partial class UIMain : AniUI
         // The big VIP button stays out after every entry; the offer is reached from the bottom bar's small VIP button.
         clsBtnVip.OnGroupHide(0f);
         clsBottomBtns.OnGroupShow(1f);
-        Invoke(ShowSkipBtn, 1f);
-        Invoke(ShowSaveNotice, NoticeDelay);
+        Invoke(showSkipBtnCall ??= ShowSkipBtn, 1f);
+        Invoke(showSaveNoticeCall ??= ShowSaveNotice, NoticeDelay);
         CheckAdsEnable();
-        InvokeRepeating(CheckAdsEnable, 0.1f, 0.1f);
+        InvokeRepeating(checkAdsEnableCall ??= CheckAdsEnable, 0.1f, 0.1f);
         cb?.Invoke();
     }
 
@@ -77,7 +84,7 @@ public partial class UIMain : AniUI
         bAction = false;
         // Left within its first second, the menu must not lay out the skip offer behind a game that is already running.
         CancelInvoke(nameof(ShowSkipBtn));
-        CancelInvoke(ShowSaveNotice);
+        CancelInvoke(nameof(ShowSaveNotice));
         cb?.Invoke();
     }
 
@@ -134,10 +141,10 @@ public partial class UIMain : AniUI
             return;
         GM.PlaySnd(Snd.Click);
         DoAniOut();
-        CancelInvoke(DoPlay);
-        CancelInvoke(DoChallenges);
-        CancelInvoke(DoShop);
-        CancelInvoke(DoConfig);
+        CancelInvoke(nameof(DoPlay));
+        CancelInvoke(nameof(DoChallenges));
+        CancelInvoke(nameof(DoShop));
+        CancelInvoke(nameof(DoConfig));
         Invoke(next, ExitTime);
     }
 
@@ -147,8 +154,8 @@ public partial class UIMain : AniUI
         if (bAction)
             return false;
         bAction = true;
-        CancelInvoke(ClearActionFlag);
-        Invoke(ClearActionFlag, ActionLock);
+        CancelInvoke(nameof(ClearActionFlag));
+        Invoke(clearActionFlagCall ??= ClearActionFlag, ActionLock);
         return true;
     }
 
@@ -162,7 +169,7 @@ public partial class UIMain : AniUI
 
     public void DoAniOut()
     {
-        CancelInvoke(CheckAdsEnable);
+        CancelInvoke(nameof(CheckAdsEnable));
         clsKnife.OnGroupHide(0f);
         clsStageAndScore.OnGroupHide(0f);
         clsLogo.OnGroupHide(0f);

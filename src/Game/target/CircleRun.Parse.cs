@@ -167,7 +167,13 @@ public sealed partial class CircleRun
 
     private LanNode AddNode(int p, LanCommand cmd)
     {
-        var node = new LanNode { nIdx = p, lanCmd = cmd };
+        var node = spareNodes.Count > 0 ? spareNodes.Pop() : new LanNode();
+        node.nIdx = p;
+        node.lanCmd = cmd;
+        node.nJump = 0;
+        node.fMin = 0f;
+        node.fMax = 0f;
+        node.fSpeed = 0f;
         lstLanNodes!.Add(node);
         return node;
     }

@@ -14,6 +14,7 @@ namespace Tarnik;
 public sealed partial class CircleRun : Behaviour
 {
     public List<LanNode>? lstLanNodes;
+    private readonly Stack<LanNode> spareNodes = new();
     /// <summary>Degrees per second; positive turns clockwise on screen.</summary>
     public float fCurSpeed;
     /// <summary>Seconds over which a change of speed is eased.</summary>
@@ -68,6 +69,9 @@ public sealed partial class CircleRun : Behaviour
         StopNode();
 
         lstLanNodes ??= new List<LanNode>();
+        // Every stage reads a script: its nodes are those of the last one, filled anew.
+        for (int i = 0; i < lstLanNodes.Count; i++)
+            spareNodes.Push(lstLanNodes[i]);
         lstLanNodes.Clear();
         curLan = lan;
         fDRate = drate;

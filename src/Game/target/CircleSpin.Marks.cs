@@ -63,24 +63,66 @@ public sealed partial class CircleSpin
         }
         else
         {
-            StartCoroutine(LogBreakUp());
+            // One break-up routine, started again at every win; a new one only while the last is somehow still going.
+            breakUp = breakUp is { Running: true } ? new BreakUp(this) : breakUp ?? new BreakUp(this);
+            breakUp.Begin();
+            RunCoroutine(breakUp);
             GameManager.Inst.PlaySnd(Snd.LogBreak);
         }
         if (transApples != null)
-            GameManager.Inst.clsHinderLib?.DoFly(transApples.gameObject.GetComponentsInChildren<HinderBase>());
+        {
+            flyingOff.Clear();
+            transApples.gameObject.GetComponentsInChildren(flyingOff);
+            GameManager.Inst.clsHinderLib?.DoFly(flyingOff);
+            flyingOff.Clear();
+        }
     }
 
-    private IEnumerator LogBreakUp()
+    private BreakUp? breakUp;
+    private readonly List<HinderBase> flyingOff = new(8);
+
+    /// <summary>The log's break-up, a step at a time: its picture set on the pieces, then one piece after another.</summary>
+    private sealed class BreakUp(CircleSpin spin) : IEnumerator
     {
-        if (nNormalTargetIdx != -1 && nNormalTargetIdx < lstTextureNormals.Count)
-            matNormal.SetTexture("_MainTex", lstTextureNormals[nNormalTargetIdx]);
-        // The pieces leave in the log's current orientation, so the break shows the picture that was turning.
-        float angle = -2f * MathF.Atan2(transform.rotation.Z, transform.rotation.W) * MathUtil.Rad2Deg;
-        foreach (var e in Explode)
+        private int next;
+        private float angle;
+        private bool begun;
+
+        public bool Running { get; private set; }
+        public object? Current { get; private set; }
+
+        public void Begin()
         {
-            e.startRotation = angle;
-            e.Emit(1);
-            yield return PieceGap;
+            next = 0;
+            begun = false;
+            Running = true;
+            Current = null;
         }
+
+        public bool MoveNext()
+        {
+            if (!begun)
+            {
+                begun = true;
+                if (spin.nNormalTargetIdx != -1 && spin.nNormalTargetIdx < spin.lstTextureNormals.Count)
+                    spin.matNormal.SetTexture("_MainTex", spin.lstTextureNormals[spin.nNormalTargetIdx]);
+                // The pieces leave in the log's current orientation, so the break shows the picture that was turning.
+                var r = spin.transform.rotation;
+                angle = -2f * MathF.Atan2(r.Z, r.W) * MathUtil.Rad2Deg;
+            }
+            if (next < spin.Explode.Count)
+            {
+                var e = spin.Explode[next++];
+                e.startRotation = angle;
+                e.Emit(1);
+                Current = PieceGap;
+                return true;
+            }
+            Current = null;
+            Running = false;
+            return false;
+        }
+
+        public void Reset() => Begin();
     }
 }

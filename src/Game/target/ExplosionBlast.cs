@@ -1,8 +1,8 @@
 namespace Tarnik;
 
 /// <summary>
-/// A grenade's blast: its bursts go off where the grenade was when it appears, and the object removes itself once they
-/// are over.
+/// A grenade's blast: its bursts go off where the grenade was when it appears, and the object goes back to its pool (or
+/// removes itself) once they are over.
 /// </summary>
 public sealed class ExplosionBlast : Behaviour
 {
@@ -14,6 +14,10 @@ public sealed class ExplosionBlast : Behaviour
     /// <summary>Where the bursts go off (world); the blast object itself stays where it was made.</summary>
     public Vector3 v3Focus;
     public bool bHasFocus;
+    /// <summary>Where the blast goes when it is over; null removes it.</summary>
+    public TemplatePool? pool;
+    // Delayed calls are handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? releaseCall;
 
     public void InitMe(Vector3 focus)
     {
@@ -28,8 +32,14 @@ public sealed class ExplosionBlast : Behaviour
             var b = lstBursts[i];
             if (bHasFocus)
                 b.transform.position = new Vector3(v3Focus.X, v3Focus.Y, b.transform.position.Z);
+            b.Clear(); // a blast used before may still hold its last smoke
             b.Emit(i < lstCounts.Count ? lstCounts[i] : 12);
         }
-        Destroy(gameObject, fLifeTime);
+        if (pool != null)
+            Invoke(releaseCall ??= Release, fLifeTime);
+        else
+            Destroy(gameObject, fLifeTime);
     }
+
+    private void Release() => pool?.Release(gameObject);
 }

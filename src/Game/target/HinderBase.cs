@@ -10,7 +10,7 @@ public abstract class HinderBase : Behaviour
     public int nID;
     /// <summary>Strength of the push when the obstacle flies off.</summary>
     public float appleForce = 250f;
-    /// <summary>The body added when it flew off, removed again before it is placed anew.</summary>
+    /// <summary>The body it flies off with; switched off (kept for the next flight) before it is placed anew.</summary>
     public Rigidbody2D? appleRig;
 
     /// <summary>Makes a pooled obstacle ready for a new placement.</summary>
@@ -18,9 +18,9 @@ public abstract class HinderBase : Behaviour
     {
         if (appleRig != null)
         {
-            // Off at once (a fixed step may still come this frame); the component itself goes at the end of the frame.
+            // Off at once (a fixed step may still come this frame), and kept: a body made for every flight is garbage.
             appleRig.simulated = false;
-            Destroy(appleRig);
+            appleRig.enabled = false;
             appleRig = null;
         }
         gameObject.SetActive(true);
@@ -32,7 +32,16 @@ public abstract class HinderBase : Behaviour
         transform.SetParent(null, true);
         appleRig = GetComponent<Rigidbody2D>();
         if (appleRig == null || appleRig.isDestroyed)
+        {
             appleRig = gameObject.AddComponent<Rigidbody2D>();
+        }
+        else if (!appleRig.enabled)
+        {
+            // The body of the last flight, at rest as a new one is.
+            appleRig.simulated = true;
+            appleRig.enabled = true;
+            appleRig.angularVelocity = 0f;
+        }
         appleRig.velocity = Vector2.Zero;
         appleRig.AddForce(new Vector2(Rng.Range(-1f, 1f) * appleForce, Rng.Range(-1f, 1f) * appleForce));
         appleRig.AddTorque(Rng.Range(0, 2) == 1 ? -500f : 500f);

@@ -42,10 +42,19 @@ public sealed class HinderGrenade : HinderBase
     {
         if (preExplosions.Count > 0)
         {
-            var blast = preExplosions[Rng.Range(0, preExplosions.Count)].Instantiate(new Vector3(0f, 0f, -1f), Quaternion.Identity);
-            blast.transform.SetParent(transform.parent, true);
+            var pool = GameManager.Inst.clsHinderLib.BlastPool(preExplosions[Rng.Range(0, preExplosions.Count)]);
+            var blast = pool.Get(null);
+            var t = blast.transform;
+            t.localScale = Vector3.One;
+            t.SetPositionAndRotation(new Vector3(0f, 0f, -1f), Quaternion.Identity);
+            t.SetParent(transform.parent, true);
             // The blast object stays where it was made; its fire and smoke go off where the grenade was.
-            blast.GetComponent<ExplosionBlast>()?.InitMe(transform.position);
+            var eb = blast.GetComponent<ExplosionBlast>();
+            if (eb != null)
+            {
+                eb.pool = pool;
+                eb.InitMe(transform.position);
+            }
         }
         GameManager.Inst.PlaySndExplosion();
         gameObject.SetActive(false);

@@ -79,9 +79,23 @@ public sealed class HinderLib : Behaviour
         lstHinder.Clear();
     }
 
-    public void DoFly(HinderBase[] hbs)
+    // The grenades' blasts by template, shared by every grenade: a blast runs its bursts in Start, so it starts again.
+    private readonly Dictionary<Template, TemplatePool> blasts = new();
+
+    /// <summary>The pool of blasts made from <paramref name="template"/>.</summary>
+    public TemplatePool BlastPool(Template template)
     {
-        foreach (var h in hbs)
-            h.DoFly();
+        if (!blasts.TryGetValue(template, out var pool))
+        {
+            pool = new TemplatePool(template, startAgain: true);
+            blasts[template] = pool;
+        }
+        return pool;
+    }
+
+    public void DoFly(IReadOnlyList<HinderBase> hbs)
+    {
+        for (int i = 0; i < hbs.Count; i++)
+            hbs[i].DoFly();
     }
 }

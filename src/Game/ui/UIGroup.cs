@@ -6,7 +6,10 @@
 /// </summary>
 public class UIGroup : Behaviour
 {
-    // Delayed calls are handed the same delegate every time: a method group made into an Action is garbage on each call.
+    // Delayed calls and tween ends are handed the same delegate every time: a method group made into an Action is garbage
+    // on each call.
+    private Action? onGroupShowEndCall;
+    private Action? onGroupHideEndCall;
     private Action? onGroupShowEndDelayCall;
     private Action? onGroupHideEndDelayCall;
 
@@ -106,9 +109,9 @@ public class UIGroup : Behaviour
                 break;
         }
         if (delay != 0f)
-            h.SetDelay(delay).OnComplete(OnGroupShowEndDelay);
+            h.SetDelay(delay).OnComplete(onGroupShowEndDelayCall ??= OnGroupShowEndDelay);
         else
-            h.OnComplete(OnGroupShowEnd);
+            h.OnComplete(onGroupShowEndCall ??= OnGroupShowEnd);
     }
 
     public void OnGroupShowEnd()
@@ -157,9 +160,9 @@ public class UIGroup : Behaviour
                 break;
         }
         if (delay != 0f)
-            h.SetDelay(delay).OnComplete(OnGroupHideEndDelay);
+            h.SetDelay(delay).OnComplete(onGroupHideEndDelayCall ??= OnGroupHideEndDelay);
         else
-            h.OnComplete(OnGroupHideEnd);
+            h.OnComplete(onGroupHideEndCall ??= OnGroupHideEnd);
     }
 
     public void OnGroupHideEnd()

@@ -10,7 +10,7 @@ public sealed class AudioSystem
     private readonly Dictionary<string, AudioClip?> clips = new();
     private readonly List<AudioSource> active = new();
     private readonly List<OneShot> oneShots = new();
-    private readonly List<AudioPlayRecord> plays = new();
+    private readonly List<AudioPlayRecord> plays = new(MaxRecords);
 
     internal Scene Scene { get; }
     public IAudioBackend? Backend { get; }

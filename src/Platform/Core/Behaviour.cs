@@ -26,6 +26,13 @@ public abstract class Behaviour : Component
 
     /// <summary>Starts a routine: its first step runs now, inside this call.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => scene.Routines.Start(this, routine);
+
+    /// <summary>
+    /// Starts a routine nobody waits for or stops by handle (only <see cref="StopAllCoroutines"/> or the object going
+    /// inactive end it early), as <see cref="StartCoroutine"/> does; its bookkeeping is used again once it ends, so a
+    /// routine started over and over in play, with a reused routine object, makes no garbage.
+    /// </summary>
+    public void RunCoroutine(IEnumerator routine) => scene.Routines.Run(this, routine);
     public void StopCoroutine(Coroutine? handle) => scene.Routines.Stop(handle);
     public void StopAllCoroutines() => scene.Routines.StopAll(this);
 

@@ -5,7 +5,8 @@ namespace Tarnik.Platform;
 /// made fresh for every hit would be garbage in the middle of play. A released object is switched off at once and, at the
 /// end of the frame, parked under the pool's own holder, so it leaves the parent it served under (moving it at once could
 /// upset a parent that is switching its children off right then); the next <see cref="Get"/> moves it back. An object
-/// handed out again keeps the state its components were left in: their users set what they need.
+/// handed out again keeps the state its components were left in: their users set what they need. A pool made with
+/// startAgain has its objects' components run Start again when handed out, at the time a fresh copy's would run.
 /// </summary>
 public sealed class TemplatePool
 {
@@ -13,11 +14,15 @@ public sealed class TemplatePool
     private readonly Stack<GameObject> idle = new(32);
     private readonly List<GameObject> toPark = new(32);
     private readonly Transform holder;
+    private readonly bool startAgain;
+    private readonly List<Component> components = new(8);
 
     /// <param name="ui">True for a template of UI objects: their holder is a UI object too.</param>
-    public TemplatePool(Template template, bool ui = false)
+    /// <param name="startAgain">True when the objects do their work in Start, which must come again for every use.</param>
+    public TemplatePool(Template template, bool ui = false, bool startAgain = false)
     {
         this.template = template;
+        this.startAgain = startAgain;
         var h = new GameObject(template.scene, "Pool " + template.name, null, ui);
         h.AddComponent<PoolHolder>().pool = this;
         holder = h.transform;
@@ -36,6 +41,14 @@ public sealed class TemplatePool
             if (go.isDestroyed)
                 continue;
             go.transform.SetParent(parent, false);
+            if (startAgain)
+            {
+                components.Clear();
+                go.GetComponentsInChildren(components, includeInactive: true);
+                for (int i = 0; i < components.Count; i++)
+                    components[i].startCalled = false;
+                components.Clear();
+            }
             go.SetActive(true);
             return go;
         }

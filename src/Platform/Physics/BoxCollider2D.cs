@@ -1,11 +1,10 @@
-using nkast.Aether.Physics2D.Collision.Shapes;
-
 namespace Tarnik.Platform;
 
 /// <summary>An axis-aligned rectangle in the object's frame, centred on the offset.</summary>
 public sealed class BoxCollider2D : Collider2D
 {
     private Vector2 sizeValue = Vector2.One;
+    private readonly Vector2[] corners = new Vector2[4];
 
     public Vector2 size
     {
@@ -22,12 +21,24 @@ public sealed class BoxCollider2D : Collider2D
 
     internal override void BuildPieces(Vector2 scale, List<ShapePiece> into)
     {
+        var piece = PolygonPiece(Corners(), scale, 0);
+        if (piece != null)
+            into.Add(piece);
+    }
+
+    internal override bool RescalePieces(Vector2 scale, List<ShapePiece> pieces)
+    {
+        int next = 0;
+        return RescalePolygon(Corners(), scale, 0, pieces, ref next) && next == pieces.Count;
+    }
+
+    private Vector2[] Corners()
+    {
         var h = sizeValue * 0.5f;
-        Vector2[] corners = [new(-h.X, -h.Y), new(h.X, -h.Y), new(h.X, h.Y), new(-h.X, h.Y)];
-        var vertices = ScaledVertices(corners, scale);
-        float area = ShapeMath.PolygonArea(vertices);
-        if (area <= 1e-10f)
-            return;
-        into.Add(new ShapePiece(new PolygonShape(vertices, 0f), area));
+        corners[0] = new(-h.X, -h.Y);
+        corners[1] = new(h.X, -h.Y);
+        corners[2] = new(h.X, h.Y);
+        corners[3] = new(-h.X, h.Y);
+        return corners;
     }
 }

@@ -28,4 +28,13 @@ public sealed class CircleCollider2D : Collider2D
         var shape = new CircleShape(r, 0f) { Position = PhysicsUnits.ToPhysics(offset * scale) };
         into.Add(new ShapePiece(shape, MathF.PI * r * r));
     }
+
+    internal override bool RescalePieces(Vector2 scale, List<ShapePiece> pieces)
+    {
+        float r = radiusValue * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        if (r <= 0 || pieces.Count != 1)
+            return false;
+        pieces[0].MoveCircle(r, PhysicsUnits.ToPhysics(offset * scale), MathF.PI * r * r);
+        return true;
+    }
 }

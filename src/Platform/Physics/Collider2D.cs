@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
@@ -14,11 +15,15 @@ namespace Tarnik.Platform;
 /// </summary>
 public abstract class Collider2D : Component
 {
-    // Pieces for the object's current world scale, taken from the few scales seen lately: objects that pulse or pop in
-    // go back and forth between a handful of scales, and rebuilding the shapes each time is garbage in play.
-    internal List<ShapePiece> pieces = new(1);
-    private readonly List<ScaledPieces> byScale = new(1);
+    // Pieces for the object's current world scale. A scale within a millionth of one of the last few seen takes that
+    // scale's pieces, exactly as they were made for it; objects that pulse or pop in change scale all the time, so the
+    // pieces are moved between scales in place and only made anew when the shape itself changes.
+    internal readonly List<ShapePiece> pieces = new(1);
+    private readonly List<ScaleSlot> byScale = new(ScalesKept);
     private const int ScalesKept = 12;
+    private int nextSlot;
+    private Vector2 piecesScale;
+    private List<AetherVector2>? scaledScratch;
     internal readonly List<Fixture> fixtures = new(1);
     private Vector2 offsetValue;
     private bool geometryDirty = true;
@@ -30,10 +35,14 @@ public abstract class Collider2D : Component
     private Rigidbody2D? body;
     private readonly List<Fixture> parkedFixtures = new(1);
     private Rigidbody2D? parkedBody;
-    private List<ShapePiece>? parkedPieces;
+    private int parkedSlot = -1;
+    private Vector2 parkedScale;
     private AetherTransform parkedPose;
     private AetherTransform fixturesRelative;
-    private List<ShapePiece>? fixturesPieces;
+    private int fixturesSlot = -1;
+    private Vector2 fixturesScale;
+    // The kept scale the pieces are for now.
+    private int slot = -1;
 
     // Filled by the world for the pass that is running; see PhysicsWorld2D.
     internal int id;
@@ -124,6 +133,12 @@ public abstract class Collider2D : Component
     /// <summary>Builds the convex pieces for the object's current world scale.</summary>
     internal abstract void BuildPieces(Vector2 scale, List<ShapePiece> into);
 
+    /// <summary>
+    /// Moves the pieces built for another scale to <paramref name="scale"/> in place, as <see cref="BuildPieces"/> would
+    /// have made them; false when that cannot be done (a piece would appear or vanish), and they are built anew.
+    /// </summary>
+    internal abstract bool RescalePieces(Vector2 scale, List<ShapePiece> pieces);
+
     /// <summary>Subclasses call this when a shape parameter changes; the pieces are rebuilt when next needed.</summary>
     protected void MarkGeometryDirty()
     {
@@ -170,7 +185,16 @@ public abstract class Collider2D : Component
         {
             if (geometryDirty)
                 byScale.Clear();
-            pieces = PiecesFor(scale);
+            var at = KeptScale(scale);
+            // A mirrored scale turns the outline over, and the library orders its vertices anew: made anew, then.
+            bool moved = !geometryDirty && pieces.Count > 0
+                && (at == piecesScale || SameSides(at, piecesScale) && RescalePieces(at, pieces));
+            if (!moved)
+            {
+                pieces.Clear();
+                BuildPieces(at, pieces);
+            }
+            piecesScale = at;
             builtScale = scale;
             geometryDirty = false;
             fixturesStale = true;
@@ -212,7 +236,8 @@ public abstract class Collider2D : Component
         parkedFixtures.AddRange(fixtures);
         fixtures.Clear();
         parkedBody = from;
-        parkedPieces = fixturesPieces;
+        parkedSlot = fixturesSlot;
+        parkedScale = fixturesScale;
         parkedPose = fixturesRelative;
     }
 
@@ -220,14 +245,17 @@ public abstract class Collider2D : Component
     internal bool TakeParkedFixtures(Rigidbody2D to, AetherTransform relative)
     {
         fixturesRelative = relative;
-        fixturesPieces = pieces;
-        bool fits = parkedBody == to && parkedPieces == pieces && parkedFixtures.Count > 0 && SamePose(parkedPose, relative);
+        fixturesSlot = slot;
+        fixturesScale = piecesScale;
+        // The place of a kept scale passes to another scale when the list is full: the scale itself must match too.
+        bool fits = parkedBody == to && parkedSlot == slot && SameScale(parkedScale, piecesScale) && parkedFixtures.Count > 0
+            && SamePose(parkedPose, relative);
         fixtures.Clear();
         if (fits)
             fixtures.AddRange(parkedFixtures);
         parkedFixtures.Clear();
         parkedBody = null;
-        parkedPieces = null;
+        parkedSlot = -1;
         return fits;
     }
 
@@ -242,7 +270,7 @@ public abstract class Collider2D : Component
         {
             parkedFixtures.Clear();
             parkedBody = null;
-            parkedPieces = null;
+            parkedSlot = -1;
         }
         if (body != gone)
             return;
@@ -309,43 +337,42 @@ public abstract class Collider2D : Component
         }
     }
 
-    private List<ShapePiece> PiecesFor(Vector2 scale)
+    /// <summary>
+    /// The kept scale that <paramref name="scale"/> counts as, most recent first; a scale not seen lately takes the place
+    /// of the one seen longest ago. Sets <see cref="slot"/>.
+    /// </summary>
+    private Vector2 KeptScale(Vector2 scale)
     {
         for (int i = 0; i < byScale.Count; i++)
         {
             var kept = byScale[i];
-            if (!SameScale(kept.scale, scale))
+            if (!SameScale(kept.Scale, scale))
                 continue;
             if (i > 0)
             {
-                // Most recent first, so the oldest is the one given up when the list is full.
                 byScale.RemoveAt(i);
                 byScale.Insert(0, kept);
             }
-            return kept.pieces;
+            slot = kept.Id;
+            return kept.Scale;
         }
-        ScaledPieces entry;
+        int id;
         if (byScale.Count < ScalesKept)
         {
-            entry = new ScaledPieces();
+            id = nextSlot++;
         }
         else
         {
-            entry = byScale[^1];
+            id = byScale[^1].Id;
             byScale.RemoveAt(byScale.Count - 1);
-            entry.pieces.Clear();
         }
-        entry.scale = scale;
-        BuildPieces(scale, entry.pieces);
-        byScale.Insert(0, entry);
-        return entry.pieces;
+        byScale.Insert(0, new ScaleSlot(scale, id));
+        slot = id;
+        return scale;
     }
 
-    private sealed class ScaledPieces
-    {
-        public Vector2 scale;
-        public List<ShapePiece> pieces = new(1);
-    }
+    /// <summary>A scale kept, and the number of its place in the list (a place given to another scale keeps it).</summary>
+    private readonly record struct ScaleSlot(Vector2 Scale, int Id);
 
     private void MeasurePieces()
     {
@@ -364,14 +391,54 @@ public abstract class Collider2D : Component
         reach = MathF.Sqrt(r2);
     }
 
+    private static bool SameSides(Vector2 a, Vector2 b) => a.X > 0 == b.X > 0 && a.Y > 0 == b.Y > 0;
+
     private static bool SameScale(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) < 1e-6f && MathF.Abs(a.Y - b.Y) < 1e-6f;
 
     /// <summary>Turns scene points into library vertices with the object's scale and this collider's offset applied.</summary>
     private protected Vertices ScaledVertices(IReadOnlyList<Vector2> points, Vector2 scale)
     {
         var v = new Vertices(points.Count);
-        for (int i = 0; i < points.Count; i++)
-            v.Add(PhysicsUnits.ToPhysics((points[i] + offsetValue) * scale));
+        AddScaled(points, scale, v);
         return v;
+    }
+
+    private void AddScaled(IReadOnlyList<Vector2> points, Vector2 scale, List<AetherVector2> into)
+    {
+        for (int i = 0; i < points.Count; i++)
+            into.Add(PhysicsUnits.ToPhysics((points[i] + offsetValue) * scale));
+    }
+
+    /// <summary>
+    /// The polygon piece made from outline <paramref name="points"/> (part <paramref name="source"/> of the collider's
+    /// shape) at <paramref name="scale"/>, or null when it is too thin to count.
+    /// </summary>
+    private protected ShapePiece? PolygonPiece(IReadOnlyList<Vector2> points, Vector2 scale, int source)
+    {
+        var vertices = ScaledVertices(points, scale);
+        float area = ShapeMath.PolygonArea(vertices);
+        if (area <= 1e-10f)
+            return null;
+        return new ShapePiece(new PolygonShape(vertices, 0f), area, source, vertices);
+    }
+
+    /// <summary>
+    /// Moves the polygon piece made from part <paramref name="source"/> of the shape to <paramref name="scale"/>.
+    /// <paramref name="next"/> is the index of the piece that part should be; false when the part would become a piece or
+    /// stop being one, or the piece cannot be moved.
+    /// </summary>
+    private protected bool RescalePolygon(IReadOnlyList<Vector2> points, Vector2 scale, int source, List<ShapePiece> pieces, ref int next)
+    {
+        var scaled = scaledScratch ??= new List<AetherVector2>(8);
+        scaled.Clear();
+        AddScaled(points, scale, scaled);
+        float area = ShapeMath.PolygonArea(scaled);
+        bool isPiece = next < pieces.Count && pieces[next].Source == source;
+        if (area <= 1e-10f)
+            return !isPiece;
+        if (!isPiece || !pieces[next].CanRescale)
+            return false;
+        pieces[next++].MovePolygon(scaled, area);
+        return true;
     }
 }

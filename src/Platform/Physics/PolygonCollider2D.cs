@@ -1,5 +1,3 @@
-using nkast.Aether.Physics2D.Collision.Shapes;
-
 namespace Tarnik.Platform;
 
 /// <summary>
@@ -64,13 +62,24 @@ public sealed class PolygonCollider2D : Collider2D
                 convex.AddRange(ConvexDecomposition.Split(path));
             convexDirty = false;
         }
-        foreach (var piece in convex)
+        for (int k = 0; k < convex.Count; k++)
         {
-            var vertices = ScaledVertices(piece, scale);
-            float area = ShapeMath.PolygonArea(vertices);
-            if (area <= 1e-10f)
-                continue;
-            into.Add(new ShapePiece(new PolygonShape(vertices, 0f), area));
+            var piece = PolygonPiece(convex[k], scale, k);
+            if (piece != null)
+                into.Add(piece);
         }
+    }
+
+    internal override bool RescalePieces(Vector2 scale, List<ShapePiece> pieces)
+    {
+        if (convexDirty)
+            return false;
+        int next = 0;
+        for (int k = 0; k < convex.Count; k++)
+        {
+            if (!RescalePolygon(convex[k], scale, k, pieces, ref next))
+                return false;
+        }
+        return next == pieces.Count;
     }
 }

@@ -132,15 +132,21 @@ public sealed class DiskFiles : IFiles
 
     public void WriteAllBytesAtomic(string name, ReadOnlySpan<byte> data)
     {
-        var target = PathOf(name);
-        Directory.CreateDirectory(DataPath);
-        var temp = Path.Combine(DataPath, $"{name}.{Guid.NewGuid():N}.tmp");
+        // The save is written again and again in play: its two paths are made once per name.
+        if (!writePaths.TryGetValue(name, out var paths))
+        {
+            paths = (PathOf(name), Path.Combine(DataPath, $"{name}.{tempSuffix}.tmp"));
+            writePaths[name] = paths;
+        }
+        var (target, temp) = paths;
+        if (!Directory.Exists(DataPath))
+            Directory.CreateDirectory(DataPath);
         try
         {
-            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var handle = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                fs.Write(data);
-                fs.Flush(true);
+                RandomAccess.Write(handle, data, 0);
+                RandomAccess.FlushToDisk(handle);
             }
             File.Move(temp, target, overwrite: true);
         }
@@ -150,6 +156,12 @@ public sealed class DiskFiles : IFiles
             throw;
         }
     }
+
+    // The temporary file's random middle, one for this folder object: another program writing the same folder has its own,
+    // a failed write removes its file before the next one makes it anew, and a file left by a crash is found by
+    // DeleteTemporaries.
+    private readonly string tempSuffix = Guid.NewGuid().ToString("N");
+    private readonly Dictionary<string, (string target, string temp)> writePaths = new();
 
     public void Delete(string name)
     {

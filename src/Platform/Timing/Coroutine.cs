@@ -12,6 +12,20 @@ public sealed class Coroutine
     internal double waitUntilReal;
     internal Coroutine? waitFor;
     internal IYieldCondition? condition;
+    // Started without a handle given out: once done it goes back to the runner's spares.
+    internal bool unheld;
+
+    internal void Reset(Behaviour by)
+    {
+        stack.Clear();
+        owner = by;
+        lastStepFrame = -1;
+        waitUntil = 0;
+        waitUntilReal = 0;
+        waitFor = null;
+        condition = null;
+        isDone = false;
+    }
 
     public bool isDone { get; internal set; }
 }

@@ -9,6 +9,7 @@ namespace Tarnik.Platform;
 public sealed class RoutineRunner
 {
     private readonly List<Coroutine> routines = new();
+    private readonly Stack<Coroutine> spares = new();
     private readonly Scene scene;
 
     internal RoutineRunner(Scene scene) => this.scene = scene;
@@ -18,16 +19,41 @@ public sealed class RoutineRunner
     internal Coroutine Start(Behaviour owner, IEnumerator routine)
     {
         var co = new Coroutine { owner = owner };
+        Begin(co, routine);
+        return co;
+    }
+
+    /// <summary>As <see cref="Start"/>, for a routine whose handle nobody keeps: its bookkeeping comes from the spares.</summary>
+    internal void Run(Behaviour owner, IEnumerator routine)
+    {
+        var co = spares.Count > 0 ? spares.Pop() : new Coroutine();
+        co.Reset(owner);
+        co.unheld = true;
+        Begin(co, routine);
+        if (co.isDone && !routines.Contains(co))
+            Recycle(co);
+    }
+
+    private void Recycle(Coroutine co)
+    {
+        co.stack.Clear();
+        co.owner = null!;
+        co.waitFor = null;
+        co.condition = null;
+        spares.Push(co);
+    }
+
+    private void Begin(Coroutine co, IEnumerator routine)
+    {
         co.stack.Push(routine);
-        if (!owner.gameObject.activeInHierarchy || owner.isDestroyed)
+        if (!co.owner.gameObject.activeInHierarchy || co.owner.isDestroyed)
         {
             // An inactive object cannot run routines.
             co.isDone = true;
-            return co;
+            return;
         }
         routines.Add(co);
         Step(co);
-        return co;
     }
 
     internal void Stop(Coroutine? co)
@@ -65,7 +91,16 @@ public sealed class RoutineRunner
                 continue;
             Step(co);
         }
-        routines.RemoveAll(static c => c.isDone);
+        int kept = 0;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var co = routines[i];
+            if (!co.isDone)
+                routines[kept++] = co;
+            else if (co.unheld)
+                Recycle(co);
+        }
+        routines.RemoveRange(kept, routines.Count - kept);
     }
 
     private bool Ready(Coroutine co)

@@ -13,6 +13,10 @@ internal sealed class TextLayout
     private readonly List<RichSpan> spans = new();
     private readonly List<RichTag> tags = new();
     private char[] chars = new char[64];
+    // The text laid out, and whether its visible characters are the whole of it (no markup, no carriage returns): a
+    // label that is one run then draws the text itself, and a changed number costs no second string.
+    private string source = "";
+    private bool plain;
     private float[] adv = new float[64];
     private int[] spanOf = new int[64];
     private int count;
@@ -77,6 +81,8 @@ internal sealed class TextLayout
                 count++;
             }
         }
+        source = text;
+        plain = count == text.Length;
     }
 
     private void Grow(int n)
@@ -273,7 +279,9 @@ internal sealed class TextLayout
             if (visibleEnd > visibleStart)
             {
                 var sp = spans[span];
-                runs.Add(new TextRun(new string(chars, visibleStart, visibleEnd - visibleStart), new Vector2(x + lead, l.top),
+                int n = visibleEnd - visibleStart;
+                var str = plain && visibleStart == 0 && n == source.Length ? source : new string(chars, visibleStart, n);
+                runs.Add(new TextRun(str, new Vector2(x + lead, l.top),
                     w - lead - trail, sp.hasColor, sp.color));
             }
             x += w;

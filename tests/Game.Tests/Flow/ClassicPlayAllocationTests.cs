@@ -8,10 +8,11 @@ namespace Game.Tests.Flow;
 /// </summary>
 public class ClassicPlayAllocationTests
 {
-    // Not yet nothing (measured 124 in a debug build): what is left comes mostly from physics fixtures made for knives
-    // stuck at new places on the log, then the hit handling, stage builds, the buttons the autoplayer presses and the
-    // save's file write. Lower it as those go.
-    private const double CeilingBytesPerFrame = 130;
+    // Not yet nothing (measured 30 in a debug build), but tight enough that one small allocation a frame fails it. What is
+    // left is first uses inside the window: knives of a look just won, made for the pool with their bodies and fixtures
+    // (about half), the first blast of a grenade, obstacles of a kind not placed before; then the sound players a burst
+    // of cues needs beyond any before, the labels' texts and the stage's script. Lower it as those go.
+    private const double CeilingBytesPerFrame = 34;
 
     [Fact]
     public void ClassicAutoplayThroughStageChangesAndSavesStaysUnderTheCeiling()
@@ -26,13 +27,30 @@ public class ClassicPlayAllocationTests
             Run(host, 3_000);
             int writesBefore = files.Writes;
 
+            int firstFrame = host.Scene.Time.frameCount;
+
             const int frames = 3_000;
             long before = GC.GetAllocatedBytesForCurrentThread();
-            int stageChanges = Run(host, frames);
+            var seen = Run(host, frames);
             double perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
 
-            Assert.True(stageChanges > 0, "no stage change in the measured frames");
+            // The window holds what play is made of: stages cleared, a boss, knives stuck and knives clashing, saves.
+            Assert.True(seen.StageChanges > 0, "no stage change in the measured frames");
+            Assert.True(seen.BossFrames > 0, "no boss stage in the measured frames");
             Assert.True(files.Writes > writesBefore, "no save in the measured frames");
+            var gm = host.Game;
+            string clash = gm.sndClips[Snd.KnifeOnKnife].name;
+            int hits = 0, clashes = 0;
+            foreach (var play in host.Scene.Audio.Plays)
+            {
+                if (play.frame < firstFrame)
+                    continue;
+                if (play.clip == clash)
+                    clashes++;
+                else if (gm.sndCircleHit.Exists(c => c.name == play.clip))
+                    hits++;
+            }
+            Assert.True(hits > 0 && clashes > 0, $"{hits} knives stuck and {clashes} clashes in the measured frames");
             Assert.True(perFrame <= CeilingBytesPerFrame, $"{perFrame:0.0} B per frame over {frames} frames of classic play");
         }
         finally
@@ -42,10 +60,10 @@ public class ClassicPlayAllocationTests
         }
     }
 
-    /// <summary>Steps and draws <paramref name="frames"/> frames; returns how often the stage changed.</summary>
-    private static int Run(GameHost host, int frames)
+    /// <summary>Steps and draws <paramref name="frames"/> frames; tells how often the stage changed and how long a boss showed.</summary>
+    private static (int StageChanges, int BossFrames) Run(GameHost host, int frames)
     {
-        int changes = 0;
+        int changes = 0, boss = 0;
         int stage = host.Game.clsSaveLoadManager.clsSaveData?.nStage ?? 0;
         for (int i = 0; i < frames; i++)
         {
@@ -54,9 +72,11 @@ public class ClassicPlayAllocationTests
             int now = host.Game.clsSaveLoadManager.clsSaveData?.nStage ?? 0;
             if (now != stage)
                 changes++;
+            if (GameManager.IsBossStage(now))
+                boss++;
             stage = now;
         }
-        return changes;
+        return (changes, boss);
     }
 
     /// <summary>The real files, counting the writes (the saves).</summary>

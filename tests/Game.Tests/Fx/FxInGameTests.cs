@@ -77,7 +77,10 @@ public sealed class FxInGameTests
         Assert.NotNull(coin);
         h.Step();
         Assert.True(Played(h, 27));
-        h.StepUntil(() => coin!.isDestroyed, 3f, "the coin lands");
+        Assert.Equal(gm.transCoinTarget.position, coin!.v3Target);
+        // Landed, it goes back to the coins' pool, off, for the next apple.
+        h.StepUntil(() => !coin.gameObject.activeInHierarchy, 3f, "the coin lands");
+        Assert.False(coin.isDestroyed);
         // The coins' destination sits under the apple counter's icon on the screen.
         var target = gm.transCoinTarget.gameObject.GetComponent<CoinTarget>()!;
         Assert.NotNull(target.transCoinUIPos);
@@ -85,8 +88,15 @@ public sealed class FxInGameTests
         var targetOnCanvas = h.Scene.Render.mainCamera!.WorldToCanvasPoint(gm.transCoinTarget.position);
         Assert.Equal(iconOnCanvas.X, targetOnCanvas.X, 1);
         Assert.Equal(iconOnCanvas.Y, targetOnCanvas.Y, 1);
-        Assert.True(Vector3.Distance(coin!.transform.position, gm.transCoinTarget.position) < 1e-3f);
         h.StepUntil(() => gm.clsTxtTomato.fCurrentNumber == before + 1, 2f, "the counter shows the new count");
+
+        // The next apple's coin is the same object, starting afresh from the apple and landing again.
+        gm.KnifeOnApple(new Vector3(-1f, 3.6f, 0f));
+        var next = gm.transCoins.gameObject.GetComponentInChildren<Coin3D>();
+        Assert.Same(coin, next);
+        Assert.Equal(new Vector3(-1f, 3.6f, -1f), next!.transform.position);
+        h.StepUntil(() => !next.gameObject.activeInHierarchy, 3f, "the second coin lands");
+        h.StepUntil(() => gm.clsTxtTomato.fCurrentNumber == before + 2, 2f, "the counter shows the second coin");
     }
 
     [Fact]

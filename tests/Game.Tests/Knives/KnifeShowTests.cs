@@ -54,12 +54,23 @@ public class KnifeShowTests
         Assert.Equal(1f, picture.color.a);
         f.StepSeconds(0.1f);
         Assert.True(picture.color.a < 1f, "the fade has begun");
-        int gone = hit + 33 + f.StepUntil(() => knife.isDestroyed, 1.1f, "the knife is gone");
+        int gone = hit + 33 + f.StepUntil(() => !knife.gameObject.activeInHierarchy, 1.1f, "the knife is gone");
         // Gone 1.5 s after its hit, or at the end of its two-second life if that comes first.
         Assert.Equal(MathF.Min(2f, hit * KnifeField.Frame + 1.5f), gone * KnifeField.Frame, 0.05f);
         f.StepUntil(() => Flying(f).Count == 0, 2.05f - gone * KnifeField.Frame, "every knife is gone");
         f.StepSeconds(1.5f);
         Assert.Equal(0, show.comCracks.childCount);
+
+        // The next show throws the same knives again, each starting as a new one: free, unturned, opaque.
+        var first = new HashSet<KnifeFly>(f.Scene.FindObjectsOfType<KnifeFly>(includeInactive: true));
+        show.Test();
+        var again = Flying(f);
+        Assert.Equal(6, again.Count);
+        Assert.All(again, k => Assert.Contains(k, first));
+        Assert.All(again, k => Assert.False(k.comRig!.isKinematic));
+        Assert.All(again, k => Assert.Equal(1f, k.comMR!.color.a));
+        f.StepUntil(() => again[0].comRig!.isKinematic, 1f, "a knife of the second show strikes the pane");
+        Assert.NotEqual(0, show.comCracks.childCount);
     }
 
     [Fact]

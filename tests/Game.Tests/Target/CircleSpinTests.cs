@@ -127,7 +127,8 @@ public class CircleSpinTests
         rig.Classic(2, Spin + "hc,3,4;cc,1");
         rig.Step();
         Assert.Equal(4, rig.ObstacleObjects);
-        Assert.All(rig.OnTarget(), a => Assert.Null(a.GetComponent<Rigidbody2D>()));
+        // Placed again with its body kept but off: the obstacle turns with the target, not under physics.
+        Assert.All(rig.OnTarget(), a => Assert.False(a.GetComponent<Rigidbody2D>() is { enabled: true }));
         Assert.True(apples.ToHashSet().SetEquals(rig.OnTarget()));
     }
 

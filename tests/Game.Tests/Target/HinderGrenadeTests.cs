@@ -22,7 +22,8 @@ public class HinderGrenadeTests
         bump.AddComponent<CircleCollider2D>().radius = 0.8f;
     }
 
-    private static int Blasts(TargetSceneRig rig) => rig.Scene.FindObjectsOfType<ExplosionBlast>(includeInactive: true).Count;
+    // Blasts showing: one that is over waits, off, in its pool.
+    private static int Blasts(TargetSceneRig rig) => rig.Scene.FindObjectsOfType<ExplosionBlast>().Count;
 
     [Fact]
     public void TheBumpSetsAGrenadeOffThreeTenthsOfASecondLaterWhereItWas()
@@ -67,6 +68,8 @@ public class HinderGrenadeTests
         g.DoExplosion();
         rig.Step(1);
         Assert.Equal(1, Blasts(rig));
+        var blast = rig.Scene.FindObjectsOfType<ExplosionBlast>()[0];
+        Assert.Contains(blast.lstBursts, b => b.particleCount > 0);
         rig.Step(95);
         Assert.Equal(0, Blasts(rig));
         rig.Spin.InitMe(10000, null, TargetSceneRig.Keys, 2, "cc,5;Hc,1,3", 1f);
@@ -75,5 +78,10 @@ public class HinderGrenadeTests
         Assert.False(again.bIsExplosioned);
         again.DoExplosion();
         Assert.False(again.gameObject.activeSelf);
+        // The blast of this grenade's template comes back from its pool and bursts again, as a new one would.
+        rig.Step(1);
+        var next = rig.Scene.FindObjectsOfType<ExplosionBlast>();
+        Assert.Single(next);
+        Assert.Contains(next[0].lstBursts, b => b.particleCount > 0);
     }
 }

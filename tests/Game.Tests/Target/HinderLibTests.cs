@@ -57,7 +57,7 @@ public class HinderLibTests
     }
 
     [Fact]
-    public void AnObstacleThatFlewOffFallsThenComesBackWithoutItsBodyAtTheNextLayout()
+    public void AnObstacleThatFlewOffFallsThenComesBackWithItsBodyOffAndFliesOnItAgain()
     {
         var rig = new PoolRig();
         var apple = rig.Lib.GetHinderFromLib(3, rig.Parent)!;
@@ -66,6 +66,7 @@ public class HinderLibTests
         Assert.Null(apple.transform.parent);
         Assert.Equal(new Vector3(1f, 4f, 0f), apple.transform.position);
         Assert.NotNull(apple.appleRig);
+        var body = apple.appleRig;
         rig.Step(30);
         Assert.True(apple.transform.position.Y < 4f, "it falls under gravity");
         Assert.NotEqual(0f, apple.transform.eulerAngles.Z);
@@ -78,8 +79,15 @@ public class HinderLibTests
         again.InitMe();
         Assert.Null(again.appleRig);
         rig.Step(30);
-        Assert.Null(again.GetComponent<Rigidbody2D>());
+        Assert.False(body!.enabled);
         Assert.Equal(new Vector3(0f, 1f, 0f), again.transform.position);
+
+        // The next fly-off takes the same body, at rest as a new one would be, and it falls again.
+        rig.Lib.DoFly([again]);
+        Assert.Same(body, again.appleRig);
+        Assert.Single(again.gameObject.GetComponents<Rigidbody2D>());
+        rig.Step(30);
+        Assert.True(again.transform.position.Y < 1f, "it falls under gravity again");
     }
 
     [Fact]

@@ -15,6 +15,44 @@ public class TemplatePoolTests
         }
     }
 
+    /// <summary>Counts its Start calls, each with the frame it came in; a child of the object carries one too.</summary>
+    private sealed class Starter : Behaviour
+    {
+        public readonly List<int> starts = new();
+
+        protected internal override void Start() => starts.Add(Time.frameCount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APoolThatStartsAgainRunsStartForEachUseInTheFrameAFreshCopysWouldCome(bool startAgain)
+    {
+        var scene = new Scene(new SceneServices { Rng = new Rng(1) }) { RethrowExceptions = true };
+        var template = new Template(scene, "Blast", (s, parent) =>
+        {
+            var go = new GameObject(s, "Blast", parent);
+            go.AddComponent<Starter>();
+            new GameObject(s, "Smoke", go.transform).AddComponent<Starter>();
+            return go;
+        });
+        var pool = new TemplatePool(template, startAgain: startAgain);
+        var a = pool.Get(null);
+        var root = a.GetComponent<Starter>()!;
+        var child = a.transform.GetChild(0).gameObject.GetComponent<Starter>()!;
+        scene.Step(1f / 60f);
+        int first = root.starts[0];
+        pool.Release(a);
+        scene.Step(1f / 60f);
+
+        Assert.Same(a, pool.Get(null));
+        Assert.Single(root.starts); // not within the call: at the frame's starts, as for a copy made now
+        scene.Step(1f / 60f);
+        int[] expected = startAgain ? [first, first + 2] : [first];
+        Assert.Equal(expected, root.starts);
+        Assert.Equal(expected, child.starts);
+    }
+
     private static (Scene scene, TemplatePool pool, int[] made) Pool()
     {
         var scene = new Scene(new SceneServices { Rng = new Rng(1) }) { RethrowExceptions = true };
