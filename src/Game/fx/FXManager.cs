@@ -74,7 +74,7 @@ public sealed class FXManager : Behaviour
         nFXIdx = 0;
         objFXSnow?.SetActive(false);
         GameManager.Inst.clsCircleSpin.clsCircleRun.ResetSpeedRate();
-        StartCoroutine(FadeInTimeScale(ClearFadeTime, null));
+        FadeInTimeScale(ClearFadeTime, null);
     }
 
     private void SetLevelAtOnce()
@@ -90,12 +90,12 @@ public sealed class FXManager : Behaviour
     {
         StopAllCoroutines();
         nCurIdx = Math.Min(nCurIdx + 1, LastLevel);
-        StartCoroutine(ColorDeep(DeepTime, sptBkColorMaskDeep_Hot, OnHotFlashDone));
+        ColorDeep(DeepTime, sptBkColorMaskDeep_Hot, hotFlashDoneCall ??= OnHotFlashDone);
     }
 
-    private void OnHotFlashDone() => StartCoroutine(FadeInTimeScale(0f, OnTimeScaleIn));
+    private void OnHotFlashDone() => FadeInTimeScale(0f, timeScaleInCall ??= OnTimeScaleIn);
 
-    private void OnTimeScaleIn() => StartCoroutine(FXTimeDelay(fTimeScaleFxTime, ClearFX));
+    private void OnTimeScaleIn() => FXTimeDelay(fTimeScaleFxTime, clearFXCall ??= ClearFX);
 
     /// <summary>Falling snow and a cold tint for a while; the level of slow motion is left as it is.</summary>
     public void OnSnowHit()
@@ -104,12 +104,12 @@ public sealed class FXManager : Behaviour
         objFXSnow?.SetActive(true);
         var gm = GameManager.Inst;
         gm.PlaySnd(gm.clsCircleSpin.transform, Snd.SnowHit, ltime: 7f, volume: 1f, delay: 0f);
-        StartCoroutine(ColorDeep(DeepTime, sptBkColorMaskDeep_Cold, OnColdFlashDone));
+        ColorDeep(DeepTime, sptBkColorMaskDeep_Cold, coldFlashDoneCall ??= OnColdFlashDone);
     }
 
-    private void OnColdFlashDone() => StartCoroutine(FadeInSnow(0f, sptBkColorMask_Cold, OnSnowIn));
+    private void OnColdFlashDone() => FadeInSnow(0f, sptBkColorMask_Cold, snowInCall ??= OnSnowIn);
 
-    private void OnSnowIn() => StartCoroutine(FXTimeDelay(fSnowFxTime, ClearFX));
+    private void OnSnowIn() => FXTimeDelay(fSnowFxTime, clearFXCall ??= ClearFX);
 
     // ----- knives -----
 
@@ -178,72 +178,93 @@ public sealed class FXManager : Behaviour
 
     private static float Progress(double elapsed, float t) => t <= 0f ? 1f : (float)Math.Clamp(elapsed / t, 0, 1);
 
+    // The routines of the effects come again and again in play: each kind is one object, begun afresh for every use.
+    private enum GlideKind { Deep, TimeScale, Snow, Delay }
+
+    private Glide? deepGlide, timeScaleGlide, snowGlide, delayGlide;
+    private Action? hotFlashDoneCall, timeScaleInCall, coldFlashDoneCall, snowInCall, clearFXCall;
+
     /// <summary>Deepens the mask towards <paramref name="deep"/>, counting a fixed step per frame.</summary>
-    private IEnumerator ColorDeep(float t, Color deep, Action cb)
-    {
-        var from = MaskColor;
-        double elapsed = 0;
-        while (true)
-        {
-            MaskColor = Color.Lerp(from, deep, Progress(elapsed, t));
-            elapsed += Time.fixedDeltaTime;
-            if (elapsed >= t - EndSlack)
-                break;
-            yield return null;
-        }
-        MaskColor = deep;
-        cb();
-    }
+    private void ColorDeep(float t, Color deep, Action cb) =>
+        RunCoroutine((deepGlide ??= new Glide(this, GlideKind.Deep)).Begin(t, deep, cb));
 
     /// <summary>Glides time scale and mask to the current level's values, counting a fixed step per frame.</summary>
-    private IEnumerator FadeInTimeScale(float t, Action? cb)
-    {
-        float fromScale = Time.timeScale;
-        var fromColor = MaskColor;
-        double elapsed = 0;
-        while (true)
-        {
-            float k = Progress(elapsed, t);
-            Time.timeScale = fromScale + k * (lstTimeScales[nCurIdx] - fromScale);
-            MaskColor = Color.Lerp(fromColor, lstSptBkColorMask[nCurIdx], k);
-            elapsed += Time.fixedDeltaTime;
-            if (elapsed >= t - EndSlack)
-                break;
-            yield return null;
-        }
-        Time.timeScale = lstTimeScales[nCurIdx];
-        MaskColor = lstSptBkColorMask[nCurIdx];
-        cb?.Invoke();
-    }
+    private void FadeInTimeScale(float t, Action? cb) =>
+        RunCoroutine((timeScaleGlide ??= new Glide(this, GlideKind.TimeScale)).Begin(t, default, cb));
 
     /// <summary>Tints the mask towards <paramref name="c"/> in game time (the snow's own tint).</summary>
-    private IEnumerator FadeInSnow(float t, Color c, Action? cb)
-    {
-        var from = MaskColor;
-        double elapsed = 0;
-        while (true)
-        {
-            MaskColor = Color.Lerp(from, c, Progress(elapsed, t));
-            elapsed += Time.deltaTime;
-            if (elapsed >= t - EndSlack)
-                break;
-            yield return null;
-        }
-        MaskColor = c;
-        cb?.Invoke();
-    }
+    private void FadeInSnow(float t, Color c, Action? cb) =>
+        RunCoroutine((snowGlide ??= new Glide(this, GlideKind.Snow)).Begin(t, c, cb));
 
     /// <summary>Waits <paramref name="t"/>, counted as one fixed step per frame.</summary>
-    private IEnumerator FXTimeDelay(float t, Action cb)
+    private void FXTimeDelay(float t, Action cb) =>
+        RunCoroutine((delayGlide ??= new Glide(this, GlideKind.Delay)).Begin(t, default, cb));
+
+    /// <summary>
+    /// One effect routine. Each step sets the value for the time counted so far, then counts this frame; the step whose
+    /// count reaches the length lands exactly on the end value and hands over, so a length of 0 lands on the first step.
+    /// </summary>
+    private sealed class Glide(FXManager fx, GlideKind kind) : IEnumerator
     {
-        double elapsed = 0;
-        while (true)
+        private float t;
+        private Color target;
+        private Action? cb;
+        private bool started;
+        private double elapsed;
+        private float fromScale;
+        private Color fromColor;
+
+        public object? Current => null;
+
+        public Glide Begin(float length, Color to, Action? then)
         {
-            elapsed += Time.fixedDeltaTime;
-            if (elapsed >= t - EndSlack)
-                break;
-            yield return null;
+            t = length;
+            target = to;
+            cb = then;
+            started = false;
+            return this;
         }
-        cb();
+
+        public bool MoveNext()
+        {
+            if (!started)
+            {
+                started = true;
+                elapsed = 0;
+                fromScale = fx.Time.timeScale;
+                fromColor = fx.MaskColor;
+            }
+            float k = Progress(elapsed, t);
+            switch (kind)
+            {
+                case GlideKind.Deep:
+                case GlideKind.Snow:
+                    fx.MaskColor = Color.Lerp(fromColor, target, k);
+                    break;
+                case GlideKind.TimeScale:
+                    fx.Time.timeScale = fromScale + k * (fx.lstTimeScales[fx.nCurIdx] - fromScale);
+                    fx.MaskColor = Color.Lerp(fromColor, fx.lstSptBkColorMask[fx.nCurIdx], k);
+                    break;
+            }
+            elapsed += kind == GlideKind.Snow ? fx.Time.deltaTime : fx.Time.fixedDeltaTime;
+            if (elapsed < t - EndSlack)
+                return true;
+            switch (kind)
+            {
+                case GlideKind.Deep:
+                case GlideKind.Snow:
+                    fx.MaskColor = target;
+                    break;
+                case GlideKind.TimeScale:
+                    fx.Time.timeScale = fx.lstTimeScales[fx.nCurIdx];
+                    fx.MaskColor = fx.lstSptBkColorMask[fx.nCurIdx];
+                    break;
+            }
+            // Last: the routine handed over to may begin this very object again.
+            cb?.Invoke();
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }
