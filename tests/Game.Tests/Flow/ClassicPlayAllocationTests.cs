@@ -8,11 +8,11 @@ namespace Game.Tests.Flow;
 /// </summary>
 public class ClassicPlayAllocationTests
 {
-    // Not yet nothing (measured 30 in a debug build), but tight enough that one small allocation a frame fails it. What is
+    // Not yet nothing (measured 29 in a debug build), but tight enough that one small allocation a frame fails it. What is
     // left is first uses inside the window: knives of a look just won, made for the pool with their bodies and fixtures
     // (about half), the first blast of a grenade, obstacles of a kind not placed before; then the sound players a burst
     // of cues needs beyond any before, the labels' texts and the stage's script. Lower it as those go.
-    private const double CeilingBytesPerFrame = 34;
+    private const double CeilingBytesPerFrame = 32;
 
     [Fact]
     public void ClassicAutoplayThroughStageChangesAndSavesStaysUnderTheCeiling()
