@@ -5,6 +5,7 @@ using Tarnik;
 namespace Game.Tests.Data;
 
 /// <summary>The game saves as a stage clears, mid-play: encoding into the kept buffer must make no garbage.</summary>
+[Collection(AllocationChecks.Name)]
 public sealed class SaveEncodeAllocationTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using static Game.Tests.Desktop.KeyNav;
 namespace Game.Tests.Desktop;
 
 /// <summary>Steering by keys costs no garbage from frame to frame: in a game, paused, and on a list with the ring on it.</summary>
+[Collection(AllocationChecks.Name)]
 public sealed class FocusAllocationTests
 {
     private static long BytesOver(GameHost h, int frames)

@@ -6,6 +6,7 @@ namespace Game.Tests.Flow;
 /// Real classic play through the headless host: the autoplayer throws, hits, clears stages and the game saves as it goes.
 /// After a warm-up long enough for every pool to have been filled, the bytes allocated per frame stay under a hard ceiling.
 /// </summary>
+[Collection(AllocationChecks.Name)]
 public class ClassicPlayAllocationTests
 {
     // Not yet nothing (measured 29 in a debug build), but tight enough that one small allocation a frame fails it. What is

@@ -2,6 +2,7 @@ using Tarnik;
 
 namespace Game.Tests.Fx;
 
+[Collection(AllocationChecks.Name)]
 public class FxAllocationTests
 {
     [Theory]

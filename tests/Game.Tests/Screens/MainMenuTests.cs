@@ -2,6 +2,7 @@ using Tarnik;
 
 namespace Game.Tests.Screens;
 
+[Collection(AllocationChecks.Name)]
 public class MainMenuTests
 {
     // The rig stops on the frame the menu comes in, with the record as the test set it.

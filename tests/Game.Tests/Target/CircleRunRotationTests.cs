@@ -3,6 +3,7 @@ using Tarnik;
 namespace Game.Tests.Target;
 
 /// <summary>The rotation program on the manual clock: speeds, easing and node lengths frame by frame.</summary>
+[Collection(AllocationChecks.Name)]
 public class CircleRunRotationTests
 {
     private const float Tol = 0.05f; // degrees per second, far below one step of any ease here

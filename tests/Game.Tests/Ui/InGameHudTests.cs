@@ -7,6 +7,7 @@ namespace Game.Tests.Ui;
 /// The HUD inside a running game: throwing by tap and by Space, the buttons and panels that lie over the play field, the
 /// questions they ask, leaving the game, and a stage in steady play costing no garbage.
 /// </summary>
+[Collection(AllocationChecks.Name)]
 public sealed class InGameHudTests
 {
     private const string Dialog = "Canvas/Dialogs/TopDlg";
