@@ -22,7 +22,6 @@ public sealed class FxGame
             T Part<T>() where T : Component, new() => new GameObject(sc, typeof(T).Name, parked.transform).AddComponent<T>();
 
             var ctx = new SceneContext(sc, LaunchOptions.Parse(["--headless"]));
-            Ctx = ctx;
             ctx.world = new GameObject(sc, "GameScene").transform;
             ctx.gmObject = new GameObject(sc, "GameManager");
             Slm = ctx.gmObject.AddComponent<SaveLoadManager>();
@@ -64,7 +63,6 @@ public sealed class FxGame
     public Scene Scene => World.Scene;
     public GameManager Gm { get; private set; } = null!;
     public SaveLoadManager Slm { get; private set; } = null!;
-    public SceneContext Ctx { get; private set; } = null!;
     public FXManager Fx { get; private set; } = null!;
     public BkFlash Flash { get; private set; } = null!;
     public Transform Coins { get; private set; } = null!;
