@@ -1,10 +1,13 @@
+using Tarnik.Platform;
 using System.Diagnostics.Tracing;
 
 namespace Tarnik.Bench;
 
 /// <summary>
-/// `play-alloc [FRAMES] [--warm FRAMES] [--types]`: bytes allocated per frame of real classic play after a warm-up; with --types, the
-/// runtime's allocation samples by type name (where the garbage comes from).
+/// `play-alloc [FRAMES] [--warm FRAMES] [--types] [--sites] [--stacks SITE,SITE]`: bytes allocated per frame of real classic
+/// play after a warm-up. --types: the runtime's allocation samples by type name. --sites: bytes by the hook, routine,
+/// delayed call or frame phase whose own code allocated them (see AllocationProbe), and each frame that allocated with its
+/// sites. --stacks: also the call stack each time one of the named sites allocates (who switched it on, who called it).
 /// </summary>
 internal static class PlayAllocation
 {
@@ -13,11 +16,16 @@ internal static class PlayAllocation
         int frames = 10_000;
         // Long enough for every pool to have been filled and every screen of a stage change to have shown once.
         int warmUp = 3_000;
-        bool types = false;
+        bool types = false, sites = false;
+        string[] stacks = [];
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--types")
                 types = true;
+            else if (args[i] == "--sites")
+                sites = true;
+            else if (args[i] == "--stacks" && i + 1 < args.Length)
+                (sites, stacks) = (true, args[++i].Split(','));
             else if (args[i] == "--warm" && i + 1 < args.Length)
                 warmUp = int.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
             else if (int.TryParse(args[i], out int n))
@@ -26,10 +34,46 @@ internal static class PlayAllocation
         using var play = new ClassicPlay();
         play.Run(warmUp);
         using var sampler = types ? new AllocationSampler() : null;
+        if (sites)
+            return BySite(play, frames, stacks);
         double perFrame = play.BytesPerFrame(frames);
         Console.WriteLine($"classic play: {perFrame:0.0} B per frame over {frames} frames (stage {play.App.Game.clsSaveLoadManager.clsSaveData?.nStage})");
         sampler?.Print();
         return perFrame == 0 ? 0 : 1;
+    }
+
+    private static int BySite(ClassicPlay play, int frames, string[] stacks)
+    {
+        var byFrame = new List<(int Frame, long Bytes, int? Stage, string Sites)>();
+        AllocationProbe.Reset();
+        AllocationProbe.OnAllocated = stacks.Length == 0 ? null : (site, bytes) =>
+        {
+            if (Array.IndexOf(stacks, site) >= 0)
+                Console.WriteLine($"--- {site}: {bytes} B\n{string.Join('\n', Environment.StackTrace.Split('\n').Skip(4).Take(16))}");
+        };
+        long total = 0;
+        for (int f = 0; f < frames; f++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            AllocationProbe.Enabled = true;
+            AllocationProbe.Enter("frame");
+            play.Run(1);
+            AllocationProbe.Exit();
+            AllocationProbe.Enabled = false;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            total += bytes;
+            if (AllocationProbe.SitesThisFrame.Count > 0)
+                byFrame.Add((f, bytes, play.App.Game.clsSaveLoadManager.clsSaveData?.nStage, string.Join(' ', AllocationProbe.SitesThisFrame)));
+            AllocationProbe.EndFrame();
+        }
+        Console.WriteLine($"classic play: {total / (double)frames:0.0} B per frame over {frames} frames, probe's own tables included");
+        Console.WriteLine("   bytes frames  site (own code only; \"frame\" is what no hook, routine, call or phase owns)");
+        foreach (var s in AllocationProbe.Sites.OrderByDescending(s => s.Bytes))
+            Console.WriteLine($"{s.Bytes,8} {s.Frames,6}  {s.Site}");
+        Console.WriteLine("frame   bytes stage  sites");
+        foreach (var f in byFrame)
+            Console.WriteLine($"{f.Frame,5} {f.Bytes,7} {f.Stage,5}  {f.Sites}");
+        return 0;
     }
 
     private sealed class AllocationSampler : EventListener

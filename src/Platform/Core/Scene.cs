@@ -326,7 +326,9 @@ public sealed partial class Scene
     public void Step(float realDeltaTime)
     {
         Time.Advance(realDeltaTime);
+        ProbeEnter("ui input");
         Ui.ProcessInput();
+        ProbeExit();
 
         physicsAccumulator += Time.deltaTime;
         int steps = 0;
@@ -337,8 +339,12 @@ public sealed partial class Scene
             steps++;
             Time.inFixedStep = true;
             RunHooks(fixedHooks, nextCreation, Hook.FixedUpdate);
+            ProbeEnter("physics2d");
             Physics2D.Step(fixedDt);
+            ProbeExit();
+            ProbeEnter("physics3d");
             Physics3D.Step(fixedDt);
+            ProbeExit();
             Time.inFixedStep = false;
         }
         if (steps == 8)
@@ -351,11 +357,17 @@ public sealed partial class Scene
 
         Routines.ResumeAll();
         Invokes.RunDue();
+        ProbeEnter("tweens");
         Tweens.Update();
+        ProbeExit();
 
         RunHooks(lateHooks, nextCreation, Hook.LateUpdate);
+        ProbeEnter("audio");
         Audio.Update();
+        ProbeExit();
+        ProbeEnter("destroys");
         FlushDestroys();
+        ProbeExit();
         Input.EndFrame();
     }
 
@@ -389,6 +401,9 @@ public sealed partial class Scene
     // and objects switched on and off or destroyed mid-game must cost no garbage either.
     private void RunHook(Component c, Hook hook)
     {
+        bool probing = AllocationProbe.Enabled;
+        if (probing)
+            AllocationProbe.Enter(c.GetType(), HookNames[(int)hook]);
         try
         {
             switch (hook)
@@ -423,7 +438,23 @@ public sealed partial class Scene
         {
             ReportException(ex, c.ToString());
         }
+        if (probing)
+            AllocationProbe.Exit();
     }
+
+    private static void ProbeEnter(string site)
+    {
+        if (AllocationProbe.Enabled)
+            AllocationProbe.Enter(site);
+    }
+
+    private static void ProbeExit()
+    {
+        if (AllocationProbe.Enabled)
+            AllocationProbe.Exit();
+    }
+
+    private static readonly string[] HookNames = Enum.GetNames<Hook>();
 
     internal void ReportException(Exception ex, string where)
     {

@@ -147,7 +147,17 @@ public sealed class InvokeScheduler
                 current = e;
                 try
                 {
-                    e.method();
+                    if (AllocationProbe.Enabled)
+                        AllocationProbe.Enter(e.owner.GetType(), e.key);
+                    try
+                    {
+                        e.method();
+                    }
+                    finally
+                    {
+                        if (AllocationProbe.Enabled)
+                            AllocationProbe.Exit();
+                    }
                 }
                 catch (Exception ex)
                 {

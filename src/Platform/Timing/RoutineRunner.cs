@@ -103,6 +103,21 @@ public sealed class RoutineRunner
         routines.RemoveRange(kept, routines.Count - kept);
     }
 
+    private static bool Resume(IEnumerator routine)
+    {
+        if (!AllocationProbe.Enabled)
+            return routine.MoveNext();
+        AllocationProbe.Enter(routine.GetType(), "routine");
+        try
+        {
+            return routine.MoveNext();
+        }
+        finally
+        {
+            AllocationProbe.Exit();
+        }
+    }
+
     private bool Ready(Coroutine co)
     {
         if (co.waitFor != null)
@@ -136,7 +151,7 @@ public sealed class RoutineRunner
             bool more;
             try
             {
-                more = top.MoveNext();
+                more = Resume(top);
             }
             catch (Exception ex)
             {

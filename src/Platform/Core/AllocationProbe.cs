@@ -1,0 +1,91 @@
+namespace Tarnik.Platform;
+
+/// <summary>
+/// Says where a frame's garbage comes from: while switched on, every component hook, resumed routine, delayed call and
+/// phase of the frame counts the bytes its own code allocated on this thread (what the hooks it runs allocate goes to them),
+/// by site: "Knife.OnEnable", "routine Glide", "invoke GameManager", "physics2d", … Off by default, and then each site costs
+/// one test of a static flag. A measuring tool, not for play: turning it on allocates its tables.
+/// </summary>
+public static class AllocationProbe
+{
+    private const int MaxDepth = 256;
+
+    private static readonly (string Site, long Start, long Inner)[] Open = new (string, long, long)[MaxDepth];
+    private static readonly Dictionary<(Type, string), string> SiteNames = new(4096);
+    private static readonly Dictionary<string, Tally> Tallies = new(4096);
+    private static readonly HashSet<string> SeenThisFrame = new(256);
+    private static int Depth;
+
+    /// <summary>Counting only happens while this is true; switch it between frames.</summary>
+    public static bool Enabled { get; set; }
+
+    /// <summary>Called with a site and its bytes each time a site allocates (for a stack trace of the culprit, say).</summary>
+    public static Action<string, long>? OnAllocated { get; set; }
+
+    /// <summary>Bytes and frames by site since the last <see cref="Reset"/>.</summary>
+    public static IEnumerable<(string Site, long Bytes, int Frames)> Sites
+    {
+        get
+        {
+            foreach (var kv in Tallies)
+                yield return (kv.Key, kv.Value.Bytes, kv.Value.Frames);
+        }
+    }
+
+    /// <summary>The sites that allocated in the frame going on.</summary>
+    public static IReadOnlyCollection<string> SitesThisFrame => SeenThisFrame;
+
+    public static void Enter(string site)
+    {
+        if (Depth < MaxDepth)
+            Open[Depth] = (site, GC.GetAllocatedBytesForCurrentThread(), 0);
+        Depth++;
+    }
+
+    /// <summary>A site named after a class and what runs of it (hook, routine, call), its name made once.</summary>
+    public static void Enter(Type type, string what)
+    {
+        if (!SiteNames.TryGetValue((type, what), out var name))
+            SiteNames[(type, what)] = name = type.Name + "." + what;
+        Enter(name);
+    }
+
+    public static void Exit()
+    {
+        long now = GC.GetAllocatedBytesForCurrentThread();
+        if (--Depth >= MaxDepth || Depth < 0)
+        {
+            Depth = Math.Max(Depth, 0);
+            return;
+        }
+        var (site, start, inner) = Open[Depth];
+        long total = now - start;
+        if (Depth > 0)
+            Open[Depth - 1].Inner += total;
+        long own = total - inner;
+        if (own <= 0)
+            return;
+        if (!Tallies.TryGetValue(site, out var tally))
+            Tallies[site] = tally = new Tally();
+        tally.Bytes += own;
+        if (SeenThisFrame.Add(site))
+            tally.Frames++;
+        OnAllocated?.Invoke(site, own);
+    }
+
+    /// <summary>Ends a frame: the next allocation of a site counts another frame.</summary>
+    public static void EndFrame() => SeenThisFrame.Clear();
+
+    public static void Reset()
+    {
+        Tallies.Clear();
+        SeenThisFrame.Clear();
+        Depth = 0;
+    }
+
+    private sealed class Tally
+    {
+        public long Bytes;
+        public int Frames;
+    }
+}
