@@ -118,7 +118,7 @@ public static class ThemeScenes
     public static void ForestMist(SKCanvas c)
     {
         SKColor mist = Col.Hex(0x8DB3A7);
-        // Thickest just under the first tree line, where the drifting puffs used to gather; thinner and even lower down.
+        // Thickest just under the nearest tree line, thinner and even over the forest floor.
         const float top = 990f;
         float[] at = [0f, 0.09f, 0.21f, 0.33f, 0.42f, 0.51f, 0.63f, 0.75f, 1f];
         float[] alpha = [0f, 0.021f, 0.035f, 0.067f, 0.088f, 0.06f, 0.017f, 0.017f, 0.02f];
