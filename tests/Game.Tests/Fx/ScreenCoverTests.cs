@@ -25,18 +25,27 @@ public class ScreenCoverTests
             host.Step();
             var list = host.RenderList;
             sum += RenderCover.Screens(list);
-            // Nothing drawn in the world before the opaque background picture, which covers the view whole.
+            int pictures = 0;
             for (int k = 0; k < list.Count; k++)
             {
                 ref var it = ref list[k];
-                if (it.texture != null && it.texture.path.Contains("/Bg/", StringComparison.Ordinal))
-                {
-                    shown += it.texture.path.Contains(background, StringComparison.Ordinal) ? 1 : 0;
-                    break;
-                }
-                Assert.True(it.space != RenderSpace.World || RenderCover.CanvasArea(list, k) < 0.05f * ScreenArea,
+                bool picture = it.texture != null && it.texture.path.Contains("/Bg/", StringComparison.Ordinal);
+                float area = RenderCover.CanvasArea(list, k);
+                // Nothing drawn in the world before the opaque background picture, which covers the view whole.
+                Assert.True(pictures > 0 || picture || it.space != RenderSpace.World || area < 0.05f * ScreenArea,
                     $"frame {i}: item {k} ({it.texture?.ToString() ?? "flat"}) paints a large area under the background");
+                // A tint, flash or dim over much of the screen is drawn only while it shows.
+                float alpha = MathF.Max(MathF.Max(it.c0.a, it.c1.a), MathF.Max(it.c2.a, it.c3.a));
+                Assert.True(it.kind == RenderKind.Text || area < 0.3f * ScreenArea || alpha >= 1f / 255f,
+                    $"frame {i}: item {k} ({it.texture?.ToString() ?? "flat"}) paints {area / ScreenArea:0.00} screens at alpha {alpha}");
+                if (picture)
+                {
+                    pictures++;
+                    shown += it.texture!.path.Contains(background, StringComparison.Ordinal) ? 1 : 0;
+                }
             }
+            // One background at a time: switching scenes never draws two whole pictures.
+            Assert.Equal(1, pictures);
         }
         Assert.True(shown > frames / 2, $"{background} showed in {shown} of {frames} frames");
         // A background once, the play field and the HUD; the flat gradient under the picture made it three, the forest's
