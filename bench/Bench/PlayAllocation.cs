@@ -35,7 +35,11 @@ internal static class PlayAllocation
         play.Run(warmUp);
         using var sampler = types ? new AllocationSampler() : null;
         if (sites)
-            return BySite(play, frames, stacks);
+        {
+            int r = BySite(play, frames, stacks);
+            sampler?.Print();
+            return r;
+        }
         double perFrame = play.BytesPerFrame(frames);
         Console.WriteLine($"classic play: {perFrame:0.0} B per frame over {frames} frames (stage {play.App.Game.clsSaveLoadManager.clsSaveData?.nStage})");
         sampler?.Print();
@@ -55,6 +59,7 @@ internal static class PlayAllocation
         for (int f = 0; f < frames; f++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
+            int gcs = GC.CollectionCount(0);
             AllocationProbe.Enabled = true;
             AllocationProbe.Enter("frame");
             play.Run(1);
@@ -63,7 +68,7 @@ internal static class PlayAllocation
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             total += bytes;
             if (AllocationProbe.SitesThisFrame.Count > 0)
-                byFrame.Add((f, bytes, play.App.Game.clsSaveLoadManager.clsSaveData?.nStage, string.Join(' ', AllocationProbe.SitesThisFrame)));
+                byFrame.Add((f, bytes, play.App.Game.clsSaveLoadManager.clsSaveData?.nStage, (GC.CollectionCount(0) != gcs ? "[gc] " : "") + string.Join(' ', AllocationProbe.ThisFrame.Select(s => $"{s.Site}:{s.Bytes}"))));
             AllocationProbe.EndFrame();
         }
         Console.WriteLine($"classic play: {total / (double)frames:0.0} B per frame over {frames} frames, probe's own tables included");
@@ -76,22 +81,32 @@ internal static class PlayAllocation
         return 0;
     }
 
+    // The runtime's allocation samples (GCAllocationTick every ~100 KB, and the randomised AllocationSampled of .NET 10, which
+    // catches an object in proportion to its size) by type name; large objects are listed apart with the thread that made
+    // them, since a lone big array tells more than a count.
     private sealed class AllocationSampler : EventListener
     {
+        private const long AllocationKeyword = 0x1, AllocationSamplingKeyword = 0x80000000000;
         private readonly Dictionary<string, long> byType = new();
 
         protected override void OnEventSourceCreated(EventSource source)
         {
             if (source.Name == "Microsoft-Windows-DotNETRuntime")
-                EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x1);
+                EnableEvents(source, EventLevel.Verbose, (EventKeywords)(AllocationKeyword | AllocationSamplingKeyword));
         }
 
         protected override void OnEventWritten(EventWrittenEventArgs e)
         {
-            if (e.EventName == null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.Payload == null)
+            bool tick = e.EventName?.StartsWith("GCAllocationTick", StringComparison.Ordinal) == true;
+            bool sampled = e.EventName?.StartsWith("AllocationSampled", StringComparison.Ordinal) == true;
+            if (!(tick || sampled) || e.Payload == null)
                 return;
             int i = e.PayloadNames!.IndexOf("TypeName");
-            string name = i >= 0 ? e.Payload[i]?.ToString() ?? "?" : "?";
+            string name = (sampled ? "sampled " : "tick ") + (i >= 0 ? e.Payload[i]?.ToString() ?? "?" : "?");
+            int k = e.PayloadNames.IndexOf("ObjectSize");
+            long size = k >= 0 ? Convert.ToInt64(e.Payload[k], System.Globalization.CultureInfo.InvariantCulture) : 0;
+            if (size > 16_384)
+                name += $" ({size} B, thread {e.OSThreadId})";
             lock (byType)
                 byType[name] = byType.GetValueOrDefault(name) + 1;
         }
@@ -100,7 +115,7 @@ internal static class PlayAllocation
         {
             lock (byType)
             {
-                foreach (var kv in byType.OrderByDescending(k => k.Value).Take(30))
+                foreach (var kv in byType.OrderByDescending(k => k.Value).Take(40))
                     Console.WriteLine($"{kv.Value,6}  {kv.Key}");
             }
         }

@@ -12,8 +12,9 @@ public static class AllocationProbe
 
     private static readonly (string Site, long Start, long Inner)[] Open = new (string, long, long)[MaxDepth];
     private static readonly Dictionary<(Type, string), string> SiteNames = new(4096);
+    private static readonly Dictionary<(Type, System.Reflection.MethodInfo, string), string> DelegateNames = new(4096);
     private static readonly Dictionary<string, Tally> Tallies = new(4096);
-    private static readonly HashSet<string> SeenThisFrame = new(256);
+    private static readonly Dictionary<string, long> SeenThisFrame = new(256);
     private static int Depth;
 
     /// <summary>Counting only happens while this is true; switch it between frames.</summary>
@@ -33,7 +34,17 @@ public static class AllocationProbe
     }
 
     /// <summary>The sites that allocated in the frame going on.</summary>
-    public static IReadOnlyCollection<string> SitesThisFrame => SeenThisFrame;
+    public static IReadOnlyCollection<string> SitesThisFrame => SeenThisFrame.Keys;
+
+    /// <summary>The sites that allocated in the frame going on, with their own bytes.</summary>
+    public static IEnumerable<(string Site, long Bytes)> ThisFrame
+    {
+        get
+        {
+            foreach (var kv in SeenThisFrame)
+                yield return (kv.Key, kv.Value);
+        }
+    }
 
     public static void Enter(string site)
     {
@@ -47,6 +58,15 @@ public static class AllocationProbe
     {
         if (!SiteNames.TryGetValue((type, what), out var name))
             SiteNames[(type, what)] = name = type.Name + "." + what;
+        Enter(name);
+    }
+
+    /// <summary>A site named after a delegate's method and what calls it ("UIShop.OnBuy click", "Knife.<Fly>b__3 tween").</summary>
+    public static void Enter(Delegate d, string what)
+    {
+        var key = (d.Target?.GetType() ?? d.Method.DeclaringType ?? typeof(AllocationProbe), d.Method, what);
+        if (!DelegateNames.TryGetValue(key, out var name))
+            DelegateNames[key] = name = key.Item1.Name + "." + d.Method.Name + " " + what;
         Enter(name);
     }
 
@@ -68,8 +88,15 @@ public static class AllocationProbe
         if (!Tallies.TryGetValue(site, out var tally))
             Tallies[site] = tally = new Tally();
         tally.Bytes += own;
-        if (SeenThisFrame.Add(site))
+        if (SeenThisFrame.TryGetValue(site, out long before))
+        {
+            SeenThisFrame[site] = before + own;
+        }
+        else
+        {
+            SeenThisFrame[site] = own;
             tally.Frames++;
+        }
         OnAllocated?.Invoke(site, own);
     }
 

@@ -355,8 +355,12 @@ public sealed partial class Scene
         RunStarts();
         RunHooks(updateHooks, updating, Hook.Update);
 
+        ProbeEnter("routines");
         Routines.ResumeAll();
+        ProbeExit();
+        ProbeEnter("invokes");
         Invokes.RunDue();
+        ProbeExit();
         ProbeEnter("tweens");
         Tweens.Update();
         ProbeExit();

@@ -20,6 +20,9 @@ public sealed class Template
 
     public GameObject Instantiate(Transform? parent = null)
     {
+        bool probing = AllocationProbe.Enabled;
+        if (probing)
+            AllocationProbe.Enter(typeof(Template), name);
         scene.BeginBuild();
         try
         {
@@ -28,11 +31,16 @@ public sealed class Template
         finally
         {
             scene.EndBuild();
+            if (probing)
+                AllocationProbe.Exit();
         }
     }
 
     public GameObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
     {
+        bool probing = AllocationProbe.Enabled;
+        if (probing)
+            AllocationProbe.Enter(typeof(Template), name);
         scene.BeginBuild();
         try
         {
@@ -43,6 +51,8 @@ public sealed class Template
         finally
         {
             scene.EndBuild();
+            if (probing)
+                AllocationProbe.Exit();
         }
     }
 

@@ -256,6 +256,9 @@ public sealed class TweenRunner
 
     private void Call(Action a, TweenCore t)
     {
+        bool probing = AllocationProbe.Enabled;
+        if (probing)
+            AllocationProbe.Enter(a, "tween");
         try
         {
             a();
@@ -264,10 +267,15 @@ public sealed class TweenRunner
         {
             scene.ReportException(ex, $"{t.owner.name} tween");
         }
+        if (probing)
+            AllocationProbe.Exit();
     }
 
     private void CallValue<T>(Action<T> a, T value, TweenCore t)
     {
+        bool probing = AllocationProbe.Enabled;
+        if (probing)
+            AllocationProbe.Enter(a, "tween");
         try
         {
             a(value);
@@ -276,6 +284,8 @@ public sealed class TweenRunner
         {
             scene.ReportException(ex, $"{t.owner.name} tween");
         }
+        if (probing)
+            AllocationProbe.Exit();
     }
 
     private void Compact()
