@@ -31,7 +31,8 @@ public sealed class FXManager : Behaviour
     public int nFXIdx;
     public bool bLastThrow;
     public GameObject? objFXSnow;
-    private TemplatePool? markers;
+    /// <summary>The knives' effect markers, made before play (the scene fills it).</summary>
+    public TemplatePool? markers;
 
     private int LastLevel => Math.Max(0, Math.Min(lstTimeScales.Count, lstSptBkColorMask.Count) - 1);
 

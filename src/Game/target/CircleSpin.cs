@@ -24,8 +24,12 @@ public sealed partial class CircleSpin : Behaviour
     public Template preCrack = null!;
     public List<Crack> lstCrack = new();
     public Template preExplosion = null!;
+    /// <summary>The scorch pictures; each mark shows one drawn from the effects' random numbers.</summary>
+    public List<Sprite> lstScorch = new();
     public List<GameObject> lstExplosion = new();
-    private TemplatePool? cracks;
+    /// <summary>Cracks and scorches, made before play and handed out again log after log.</summary>
+    public TemplatePool? cracks;
+    public TemplatePool? scorches;
     public Color cDefaultKilledColor = Color.White;
     /// <summary>Material of the log's break-up pieces; its "_MainTex" follows the log picture in use.</summary>
     public Material matNormal = null!;

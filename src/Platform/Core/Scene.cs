@@ -103,6 +103,19 @@ public sealed partial class Scene
 
     public bool IsBuilding => buildDepth > 0;
 
+    /// <summary>
+    /// Has every component take now the buffers its first use would allocate (<see cref="Component.Reserve"/>): the end of a
+    /// scene's build, so that a part switched on in play for the first time (a particle system, say) makes no garbage.
+    /// </summary>
+    public void ReserveAll()
+    {
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (!all[i].destroyed)
+                all[i].Reserve();
+        }
+    }
+
     internal void RegisterObject(GameObject go) => roots.Add(go.transform);
     internal void AddRoot(Transform t) => roots.Add(t);
     internal void RemoveRoot(Transform t) => roots.Remove(t);
