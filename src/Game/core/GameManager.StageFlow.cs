@@ -67,8 +67,7 @@ public sealed partial class GameManager
         clsStageProgress.SetVal((n - 1) % 5 + 1);
     }
 
-    private void ShowStageText(int n) =>
-        txtStage.text = clsDBTabs.UiTxt("STAGE ", n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    private void ShowStageText(int n) => clsDBTabs.UiTxt(txtStage, "STAGE ", n);
 
     public void AddStage() => SetStage(Rec.nStage + 1);
 

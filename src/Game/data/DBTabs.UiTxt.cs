@@ -20,4 +20,19 @@ public sealed partial class DBTabs
         int at = cn.IndexOf("{0}", StringComparison.Ordinal);
         return at < 0 ? cn + value : string.Concat(cn.AsSpan(0, at), value, cn.AsSpan(at + 3));
     }
+
+    /// <summary>The same caption with a number, written into <paramref name="txt"/> without making a string.</summary>
+    public void UiTxt(Text txt, string en, long value)
+    {
+        if (!Chinese || !dicUiTxtCn.TryGetValue(en, out var cn))
+        {
+            txt.SetNumber(value, en);
+            return;
+        }
+        int at = cn.IndexOf("{0}", StringComparison.Ordinal);
+        if (at < 0)
+            txt.SetNumber(value, cn);
+        else
+            txt.SetNumber(value, cn.AsSpan(0, at), cn.AsSpan(at + 3));
+    }
 }

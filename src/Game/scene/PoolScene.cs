@@ -30,6 +30,17 @@ internal static class PoolScene
         (HinderTemplates.TimeScale, 3),
     ];
 
+    /// <summary>Obstacles of <paramref name="id"/> made before play.</summary>
+    public static int ObstaclesAhead(int id)
+    {
+        foreach (var (i, count) in Obstacles)
+        {
+            if (i == id)
+                return count;
+        }
+        return 0;
+    }
+
     public static void Build(SceneContext ctx, IReadOnlyList<Template> blasts)
     {
         var gm = ctx.gm;

@@ -52,7 +52,7 @@ public partial class UIBossDefeated
 
     public void DoProgressFull(int coin)
     {
-        txtReward.text = "+" + coin.ToString(CultureInfo.InvariantCulture);
+        txtReward.SetNumber(coin, "+");
         StartCoroutine(ProgressFull(0.5f, coin));
     }
 

@@ -77,7 +77,7 @@ public partial class UIBossDefeated : Behaviour
                 ColorBtn(i);
             }
             if (fee != 0 && i < lstTextFee.Count)
-                lstTextFee[i].text = fee.ToString(CultureInfo.InvariantCulture);
+                lstTextFee[i].SetNumber(fee);
             if (i < lstObjTick.Count)
                 lstObjTick[i].SetActive(false);
         }

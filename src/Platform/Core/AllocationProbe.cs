@@ -57,7 +57,11 @@ public static class AllocationProbe
     public static void Enter(Type type, string what)
     {
         if (!SiteNames.TryGetValue((type, what), out var name))
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             SiteNames[(type, what)] = name = type.Name + "." + what;
+            NotTheSites(before);
+        }
         Enter(name);
     }
 
@@ -66,8 +70,20 @@ public static class AllocationProbe
     {
         var key = (d.Target?.GetType() ?? d.Method.DeclaringType ?? typeof(AllocationProbe), d.Method, what);
         if (!DelegateNames.TryGetValue(key, out var name))
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             DelegateNames[key] = name = key.Item1.Name + "." + d.Method.Name + " " + what;
+            NotTheSites(before);
+        }
         Enter(name);
+    }
+
+    // What the probe itself allocates (a site's name, its tally, a stack trace) counts to no site: the open site takes it
+    // as if one of its inner sites had made it.
+    private static void NotTheSites(long since)
+    {
+        if (Depth > 0 && Depth <= MaxDepth)
+            Open[Depth - 1].Inner += GC.GetAllocatedBytesForCurrentThread() - since;
     }
 
     public static void Exit()
@@ -85,6 +101,12 @@ public static class AllocationProbe
         long own = total - inner;
         if (own <= 0)
             return;
+        Count(site, own);
+        NotTheSites(now);
+    }
+
+    private static void Count(string site, long own)
+    {
         if (!Tallies.TryGetValue(site, out var tally))
             Tallies[site] = tally = new Tally();
         tally.Bytes += own;
