@@ -12,7 +12,9 @@ public static class AllocationProbe
 
     private static readonly (string Site, long Start, long Inner)[] Open = new (string, long, long)[MaxDepth];
     private static readonly Dictionary<(Type, string), string> SiteNames = new(4096);
-    private static readonly Dictionary<(Type, System.Reflection.MethodInfo, string), string> DelegateNames = new(4096);
+    private static readonly Dictionary<Delegate, string> ClickNames = new(256, SameDelegate.Instance);
+    private static readonly Dictionary<Delegate, string> TweenNames = new(1024, SameDelegate.Instance);
+    private static readonly Dictionary<Delegate, string> OtherNames = new(256, SameDelegate.Instance);
     private static readonly Dictionary<string, Tally> Tallies = new(4096);
     private static readonly Dictionary<string, long> SeenThisFrame = new(256);
     private static int Depth;
@@ -68,11 +70,14 @@ public static class AllocationProbe
     /// <summary>A site named after a delegate's method and what calls it ("UIShop.OnBuy click", "Knife.<Fly>b__3 tween").</summary>
     public static void Enter(Delegate d, string what)
     {
-        var key = (d.Target?.GetType() ?? d.Method.DeclaringType ?? typeof(AllocationProbe), d.Method, what);
-        if (!DelegateNames.TryGetValue(key, out var name))
+        // Known by the delegate itself (target and method): reading its method allocates, so that is done once, and counted
+        // as the probe's.
+        var byWhat = what == "click" ? ClickNames : what == "tween" ? TweenNames : OtherNames;
+        if (!byWhat.TryGetValue(d, out var name))
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            DelegateNames[key] = name = key.Item1.Name + "." + d.Method.Name + " " + what;
+            var type = d.Target?.GetType() ?? d.Method.DeclaringType ?? typeof(AllocationProbe);
+            byWhat[d] = name = type.Name + "." + d.Method.Name + " " + what;
             NotTheSites(before);
         }
         Enter(name);
@@ -130,6 +135,18 @@ public static class AllocationProbe
         Tallies.Clear();
         SeenThisFrame.Clear();
         Depth = 0;
+    }
+
+    // Two delegates are one site when they call one method on one target; the hash leaves the method out, which reading
+    // would allocate.
+    private sealed class SameDelegate : IEqualityComparer<Delegate>
+    {
+        public static readonly SameDelegate Instance = new();
+
+        public bool Equals(Delegate? x, Delegate? y) => x == y || x != null && x.Equals(y);
+
+        public int GetHashCode(Delegate d) =>
+            HashCode.Combine(d.GetType(), d.Target == null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(d.Target));
     }
 
     private sealed class Tally
