@@ -41,8 +41,8 @@ public partial class UIPlayLost : AniUI
         clsTopBar.OnGroupShow(0f);
         clsBottom.OnGroupShow(0f);
         var tabs = gm.clsDBTabs;
-        txtScore.text = tabs.UiTxt("SCORE ", rec.nScore.ToString(CultureInfo.InvariantCulture));
-        txtStage.text = tabs.UiTxt("STAGE ", rec.nStage.ToString(CultureInfo.InvariantCulture));
+        tabs.UiTxt(txtScore, "SCORE ", rec.nScore);
+        tabs.UiTxt(txtStage, "STAGE ", rec.nStage);
         int beat = BeatPercent(rec.nStage);
         txtTitle.text = BeatText(gm, beat);
         cb?.Invoke();
