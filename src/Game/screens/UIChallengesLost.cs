@@ -32,7 +32,7 @@ public partial class UIChallengesLost : AniUI
         imgBossHead.sprite = gm.clsDBTabs.GetBossSprite(gm.nBossID);
         txtBossName.text = gm.clsDBTabs.UiTxt("Boss ", gm.clsDBTabs.GetBossName(gm.nBossID));
         int beat = BeatPercent(stage, Rng);
-        txtTitle.text = UIPlayLost.BeatText(gm, beat);
+        UIPlayLost.ShowBeat(txtTitle, gm, beat);
         starIdx = 0;
         CancelInvoke();
         for (int i = 0; i < stage - 1; i++)

@@ -27,10 +27,14 @@ public partial class UIPlayLost : AniUI
     public const string BeatKey = "BEAT 0% PLAYER";
 
     /// <summary>The beat line in the language chosen.</summary>
-    public static string BeatText(GameManager gm, int percent) =>
-        gm.IsChinese ? gm.clsDBTabs.UiTxt(BeatKey, percent.ToString(CultureInfo.InvariantCulture)) : BeatLine(percent);
-
-    public static string BeatLine(int percent) => "BEAT " + percent.ToString(CultureInfo.InvariantCulture) + "% PLAYER";
+    /// <summary>Writes "BEAT n% PLAYER" (or its Chinese row) into <paramref name="txt"/> without making a string.</summary>
+    public static void ShowBeat(Text txt, GameManager gm, int percent)
+    {
+        if (gm.IsChinese)
+            gm.clsDBTabs.UiTxt(txt, BeatKey, percent);
+        else
+            txt.SetNumber(percent, "BEAT ", "% PLAYER");
+    }
 
     public override void OnAniIn(Action? cb)
     {
@@ -44,7 +48,7 @@ public partial class UIPlayLost : AniUI
         tabs.UiTxt(txtScore, "SCORE ", rec.nScore);
         tabs.UiTxt(txtStage, "STAGE ", rec.nStage);
         int beat = BeatPercent(rec.nStage);
-        txtTitle.text = BeatText(gm, beat);
+        ShowBeat(txtTitle, gm, beat);
         cb?.Invoke();
     }
 
