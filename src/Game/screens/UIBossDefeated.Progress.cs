@@ -7,6 +7,9 @@ namespace Tarnik;
 // (saved before the bar even moves, so leaving early loses nothing) and empties the bar again.
 public partial class UIBossDefeated
 {
+    // Handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? closeTreasureChestCall;
+
     public void UpdateProgress()
     {
         var misc = GM.clsSaveLoadManager.clsSaveData.dicMisc;
@@ -26,6 +29,9 @@ public partial class UIBossDefeated
         aniTreasureChest.gameObject.SetActive(true);
     }
 
+    // The bosses counted towards the chest, as the save keeps them: the strings made once.
+    private static readonly string[] Counts = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+
     private float BarWidth(int bosses) => rectProgressMask.sizeDelta.X / nBossDefeated * bosses;
 
     public IEnumerator ProgressChg(float t, int bdc)
@@ -40,7 +46,7 @@ public partial class UIBossDefeated
         if (bdc < nBossDefeated)
         {
             if (misc != null)
-                misc[ProgressKey] = bdc.ToString(CultureInfo.InvariantCulture);
+                misc[ProgressKey] = bdc < Counts.Length ? Counts[bdc] : bdc.ToString(CultureInfo.InvariantCulture);
         }
         else
         {
@@ -82,7 +88,7 @@ public partial class UIBossDefeated
         GM.PlaySnd(Snd.ChestApples);
         GM.UpdateTomatoOnlyShow(false);
         txtReward.gameObject.SetActive(true);
-        Invoke(CloseTreasureChest, 1f);
+        Invoke(closeTreasureChestCall ??= CloseTreasureChest, 1f);
     }
 
     public void CloseTreasureChest()

@@ -9,6 +9,9 @@ namespace Tarnik;
 /// </summary>
 public partial class UIBossDefeated : Behaviour
 {
+    // Handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? updateProgressCall;
+
     public const string ProgressKey = "BossDefeated";
     public const int FreeButton = 3;
     public const float LeaveTime = 1f;
@@ -85,7 +88,7 @@ public partial class UIBossDefeated : Behaviour
         txtReward.text = "+???";
         txtReward.gameObject.SetActive(false);
         CancelInvoke();
-        Invoke(UpdateProgress, fProgressDelay);
+        Invoke(updateProgressCall ??= UpdateProgress, fProgressDelay);
     }
 
     private int Fee(int i) => i < lstFee.Count ? lstFee[i] : 0;

@@ -6,6 +6,9 @@ namespace Tarnik;
 /// </summary>
 public partial class UIChallengesLost : AniUI
 {
+    // Handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? doStarFillingCall;
+
     public const float FirstStar = 0.3f;
     public const float StarStep = 0.5f;
 
@@ -36,7 +39,7 @@ public partial class UIChallengesLost : AniUI
         starIdx = 0;
         CancelInvoke();
         for (int i = 0; i < stage - 1; i++)
-            Invoke(DoStarFilling, FirstStar + StarStep * i);
+            Invoke(doStarFillingCall ??= DoStarFilling, FirstStar + StarStep * i);
         cb?.Invoke();
     }
 
