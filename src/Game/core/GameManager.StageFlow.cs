@@ -76,16 +76,16 @@ public sealed partial class GameManager
 
     public void InitCircleSpin(int stage)
     {
-        string script;
+        ReadOnlyMemory<char> script;
         float speed;
         if (IsClassic)
         {
-            script = clsDBTabs.GetStageScript(stage);
+            script = clsDBTabs.GetStageScriptChars(stage);
             speed = ClassicSpeedFactor(stage);
         }
         else
         {
-            script = clsDBTabs.GetLvScript(nBossID);
+            script = clsDBTabs.GetLvScript(nBossID).AsMemory();
             speed = 1f;
         }
         clsCircleSpin.InitMe(nBossID, clsDBTabs.GetBossSprite(nBossID), clsDBTabs.GetBossAvatarColors(nBossID), stage, script, speed);

@@ -69,7 +69,11 @@ public sealed partial class CircleSpin : Behaviour
     }
 
     /// <summary>Builds the target of a stage: picture, slots, the script's placements and its rotation.</summary>
-    public void InitMe(int cbossid, Sprite? bossimg, Color[] keycs, int stage, string s, float drate)
+    public void InitMe(int cbossid, Sprite? bossimg, Color[] keycs, int stage, string s, float drate) =>
+        InitMe(cbossid, bossimg, keycs, stage, s.AsMemory(), drate);
+
+    /// <summary>The same with the script as characters (a composed stage's).</summary>
+    public void InitMe(int cbossid, Sprite? bossimg, Color[] keycs, int stage, ReadOnlyMemory<char> s, float drate)
     {
         nCurStage = stage;
         if (stage == 0)
