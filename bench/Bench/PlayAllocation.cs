@@ -56,6 +56,7 @@ internal static class PlayAllocation
                 Console.WriteLine($"--- {site}: {bytes} B\n{string.Join('\n', Environment.StackTrace.Split('\n').Skip(4).Take(16))}");
         };
         long total = 0;
+        int castCacheBefore = CastCacheLength();
         for (int f = 0; f < frames; f++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -72,6 +73,11 @@ internal static class PlayAllocation
             AllocationProbe.EndFrame();
         }
         Console.WriteLine($"classic play: {total / (double)frames:0.0} B per frame over {frames} frames, probe's own tables included");
+        // The runtime's cast cache (an int[] of six per entry, plus one entry's worth of header) doubles now and then, on
+        // whichever thread's cast finds it full: its buckets hang on type handles' addresses, so when differs from run to run.
+        int castCacheAfter = CastCacheLength();
+        if (castCacheAfter != castCacheBefore)
+            Console.WriteLine($"runtime cast cache grew in the window: {castCacheBefore} to {castCacheAfter} ints ({24 + 4L * castCacheAfter} B, on some thread)");
         Console.WriteLine("   bytes frames  site (own code only; \"frame\" is what no hook, routine, call or phase owns)");
         foreach (var s in AllocationProbe.Sites.OrderByDescending(s => s.Bytes))
             Console.WriteLine($"{s.Bytes,8} {s.Frames,6}  {s.Site}");
@@ -80,6 +86,11 @@ internal static class PlayAllocation
             Console.WriteLine($"{f.Frame,5} {f.Bytes,7} {f.Stage,5}  {f.Sites}");
         return 0;
     }
+
+    private static int CastCacheLength() =>
+        (typeof(object).Assembly.GetType("System.Runtime.CompilerServices.CastHelpers")
+            ?.GetField("s_table", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)
+            ?.GetValue(null) as int[])?.Length ?? -1;
 
     // The runtime's allocation samples (GCAllocationTick every ~100 KB, and the randomised AllocationSampled of .NET 10, which
     // catches an object in proportion to its size) by type name; large objects are listed apart with the thread that made
