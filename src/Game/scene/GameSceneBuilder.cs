@@ -59,7 +59,6 @@ public static class GameSceneBuilder
             HudScene.Wire(ctx, hud.screen, new HudScene.Wiring(backgrounds, play.area, curKnife, mainMenu.skipPortal, clickCoinBtnDeny));
             FxScene.Wire(coinTarget, hud.appleCounterIcon, canvas.root);
             Launch(ctx);
-            scene.ReserveAll();
             return ctx.gm;
         }
         finally

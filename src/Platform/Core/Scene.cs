@@ -104,8 +104,9 @@ public sealed partial class Scene
     public bool IsBuilding => buildDepth > 0;
 
     /// <summary>
-    /// Has every component take now the buffers its first use would allocate (<see cref="Component.Reserve"/>): the end of a
-    /// scene's build, so that a part switched on in play for the first time (a particle system, say) makes no garbage.
+    /// Has every component take now the buffers its first use would allocate (<see cref="Component.Reserve"/>): once before
+    /// play (the game does it while its logo shows), so that a part switched on in play for the first time (a particle
+    /// system, a pop-up's labels) makes no garbage.
     /// </summary>
     public void ReserveAll()
     {
