@@ -168,11 +168,13 @@ public partial class UIBossDefeated : Behaviour
         clsUIGroup.OnGroupHide(0f);
     }
 
-    public void OnNext() => Leave(DoNext);
+    public void OnNext() => Leave(doNextCall ??= DoNext);
 
-    public void BackToUIMain() => Leave(DoBackToUIMain);
+    public void BackToUIMain() => Leave(doBackToUIMainCall ??= DoBackToUIMain);
 
-    public void BackToUIShop() => Leave(DoBackToUIShop);
+    public void BackToUIShop() => Leave(doBackToUIShopCall ??= DoBackToUIShop);
+
+    private Action? doNextCall, doBackToUIMainCall, doBackToUIShopCall;
 
     // A second tap while the screen fades out replaces the first way on instead of adding to it.
     private void Leave(Action next)
