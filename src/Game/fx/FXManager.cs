@@ -185,6 +185,20 @@ public sealed class FXManager : Behaviour
     private Glide? deepGlide, timeScaleGlide, snowGlide, delayGlide;
     private Action? hotFlashDoneCall, timeScaleInCall, coldFlashDoneCall, snowInCall, clearFXCall;
 
+    // The effects' routines and callbacks are made before play, so the first slow motion or snow of a session makes none.
+    protected override void Reserve()
+    {
+        deepGlide ??= new Glide(this, GlideKind.Deep);
+        timeScaleGlide ??= new Glide(this, GlideKind.TimeScale);
+        snowGlide ??= new Glide(this, GlideKind.Snow);
+        delayGlide ??= new Glide(this, GlideKind.Delay);
+        hotFlashDoneCall ??= OnHotFlashDone;
+        timeScaleInCall ??= OnTimeScaleIn;
+        coldFlashDoneCall ??= OnColdFlashDone;
+        snowInCall ??= OnSnowIn;
+        clearFXCall ??= ClearFX;
+    }
+
     /// <summary>Deepens the mask towards <paramref name="deep"/>, counting a fixed step per frame.</summary>
     private void ColorDeep(float t, Color deep, Action cb) =>
         RunCoroutine((deepGlide ??= new Glide(this, GlideKind.Deep)).Begin(t, deep, cb));
