@@ -110,6 +110,10 @@ public sealed partial class Scene
     /// </summary>
     public void ReserveAll()
     {
+        // Room for the busiest moments of play: tweens, pending delayed calls and kept routines at once.
+        Tweens.Reserve(128);
+        Invokes.Reserve(128);
+        Routines.Reserve(32);
         for (int i = 0; i < all.Count; i++)
         {
             if (!all[i].destroyed)

@@ -31,6 +31,14 @@ public sealed class TweenRunner
     /// <summary>Tween objects kept for reuse.</summary>
     public int PooledCount => free.Count;
 
+    /// <summary>Makes tween objects until <paramref name="count"/> wait for reuse, so that a busier moment than any before makes none.</summary>
+    public void Reserve(int count)
+    {
+        active.EnsureCapacity(count);
+        while (free.Count < count)
+            free.Push(new TweenCore());
+    }
+
     /// <summary>Stops every tween of <paramref name="go"/> without completion.</summary>
     public void StopAll(GameObject go)
     {
