@@ -24,7 +24,7 @@ public partial class UIBossDefeated
             float w = BarWidth(a);
             rectProgress0.sizeDelta = new Vector2(w, rectProgress0.sizeDelta.Y);
             rectProgress1.sizeDelta = new Vector2(w, rectProgress1.sizeDelta.Y);
-            StartCoroutine(ProgressChg(0.2f, a + 1));
+            RunCoroutine(ProgressChg(0.2f, a + 1));
         }
         aniTreasureChest.gameObject.SetActive(true);
     }
@@ -59,7 +59,7 @@ public partial class UIBossDefeated
     public void DoProgressFull(int coin)
     {
         txtReward.SetNumber(coin, "+");
-        StartCoroutine(ProgressFull(0.5f, coin));
+        RunCoroutine(ProgressFull(0.5f, coin));
     }
 
     public IEnumerator ProgressFull(float t, int coin)
@@ -74,7 +74,7 @@ public partial class UIBossDefeated
     {
         aniTreasureChest.SetTrigger("OnOpen");
         GM.PlaySnd(transform, Snd.ChestOpen, ltime: 3f, volume: 1f, delay: 0f);
-        StartCoroutine(AddCoin(1f, coin));
+        RunCoroutine(AddCoin(1f, coin));
     }
 
     public IEnumerator AddCoin(float t, int coin)
