@@ -26,7 +26,6 @@ public partial class UIPlayLost : AniUI
     /// <summary>The row of the screens' text table that gives the beat line in Chinese ("{0}" is the percentage).</summary>
     public const string BeatKey = "BEAT 0% PLAYER";
 
-    /// <summary>The beat line in the language chosen.</summary>
     /// <summary>Writes "BEAT n% PLAYER" (or its Chinese row) into <paramref name="txt"/> without making a string.</summary>
     public static void ShowBeat(Text txt, GameManager gm, int percent)
     {
