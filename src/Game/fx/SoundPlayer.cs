@@ -27,7 +27,7 @@ public sealed class SoundPlayer : Behaviour
     }
 
     // Made before play, a pooled player has its delegate when it first plays.
-    protected override void Reserve() => delMe ??= OnDelMe;
+    protected override void Reserve() => delMe ??= ReadyForInvoke(OnDelMe);
 
     public void OnDelMe()
     {

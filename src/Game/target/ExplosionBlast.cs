@@ -44,5 +44,5 @@ public sealed class ExplosionBlast : Behaviour
     private void Release() => pool?.Release(gameObject);
 
     // Made before play, a pooled blast has its delegate when it first bursts.
-    protected override void Reserve() => releaseCall ??= Release;
+    protected override void Reserve() => releaseCall ??= ReadyForInvoke(Release);
 }

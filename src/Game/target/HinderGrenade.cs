@@ -31,7 +31,7 @@ public sealed class HinderGrenade : HinderBase
     }
 
     // Made before play, a pooled grenade has its delegate when a skill first lights it.
-    protected override void Reserve() => doExplosionCall ??= DoExplosion;
+    protected override void Reserve() => doExplosionCall ??= ReadyForInvoke(DoExplosion);
 
     public void DoExplosion()
     {

@@ -50,8 +50,8 @@ public class UIGroup : Behaviour
     {
         onGroupShowEndCall ??= OnGroupShowEnd;
         onGroupHideEndCall ??= OnGroupHideEnd;
-        onGroupShowEndDelayCall ??= OnGroupShowEndDelay;
-        onGroupHideEndDelayCall ??= OnGroupHideEndDelay;
+        onGroupShowEndDelayCall ??= ReadyForInvoke(OnGroupShowEndDelay);
+        onGroupHideEndDelayCall ??= ReadyForInvoke(OnGroupHideEndDelay);
     }
 
     public void InitMe()

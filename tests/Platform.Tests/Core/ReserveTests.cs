@@ -87,4 +87,34 @@ public class ReserveTests
             Assert.Equal(late.Items[i].p2, built.Items[i].p2);
         }
     }
+
+    private sealed class Fuse : Behaviour
+    {
+        public int fired;
+
+        public void Fire() => fired++;
+    }
+
+    [Fact]
+    public void ADelegateReadiedBeforePlayMakesNoGarbageAtItsFirstDelayedCall()
+    {
+        var w = new TestWorld();
+        var fuses = new[] { w.Make("warm").AddComponent<Fuse>(), w.Make("ready").AddComponent<Fuse>(), w.Make("late").AddComponent<Fuse>() };
+        w.Scene.ReserveAll();
+        Action warm = fuses[0].Fire, late = fuses[2].Fire;
+        var ready = Behaviour.ReadyForInvoke(fuses[1].Fire);
+        fuses[0].Invoke(warm, 0.1f); // the scheduler's path through the JIT first
+        w.Scene.Step(0.2f);
+
+        long Bytes(Fuse f, Action a)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            f.Invoke(a, 0.1f);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, Bytes(fuses[1], ready));
+        Assert.True(Bytes(fuses[2], late) > 0); // what readying saves: the first reading of the delegate's method
+        w.Scene.Step(0.2f);
+        Assert.Equal([1, 1, 1], fuses.Select(f => f.fired).ToArray());
+    }
 }
