@@ -1,4 +1,5 @@
 using Tarnik;
+using Tarnik.Platform;
 
 namespace Tarnik.Bench;
 
@@ -37,7 +38,11 @@ public sealed class ClassicPlay : IDisposable
         {
             clock.Advance(TimeSpan.FromSeconds(GameApp.FrameTime));
             App.Step(GameApp.FrameTime);
+            if (AllocationProbe.Enabled)
+                AllocationProbe.Enter("render list");
             App.Scene.Render.Build();
+            if (AllocationProbe.Enabled)
+                AllocationProbe.Exit();
         }
     }
 

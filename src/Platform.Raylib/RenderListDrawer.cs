@@ -196,8 +196,8 @@ internal sealed class RenderListDrawer(TextureCache textures, FontLibrary fonts,
 
     private void DrawText(in RenderItem it)
     {
-        string? text = it.text;
-        if (string.IsNullOrEmpty(text) || it.fontSize <= 0f || it.c0.a <= 0f)
+        var text = it.text.Span;
+        if (text.IsEmpty || it.fontSize <= 0f || it.c0.a <= 0f)
             return;
         var lf = fonts.Get(it.font);
         var font = lf.font;
@@ -241,7 +241,7 @@ internal sealed class RenderListDrawer(TextureCache textures, FontLibrary fonts,
         return (g.AdvanceX != 0 ? g.AdvanceX : font.Recs[glyph].Width) * k;
     }
 
-    private static float Measure(RL.Font font, string text, float k)
+    private static float Measure(RL.Font font, ReadOnlySpan<char> text, float k)
     {
         float w = 0f;
         for (int i = 0; i < text.Length; i++)

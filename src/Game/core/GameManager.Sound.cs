@@ -5,7 +5,8 @@ public sealed partial class GameManager
 {
     private bool SoundOn => clsSaveLoadManager.clsSaveData is { bSoundOn: true };
 
-    private TemplatePool? soundPlayers;
+    /// <summary>The sound players, as many made before play as the busiest moment holds (the scene fills it).</summary>
+    public TemplatePool? soundPlayers;
 
     /// <summary>A player from the pool (made from the template when none waits): every cue in play needs one.</summary>
     private SoundPlayer? MakePlayer(Transform parent)

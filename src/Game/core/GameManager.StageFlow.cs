@@ -67,8 +67,7 @@ public sealed partial class GameManager
         clsStageProgress.SetVal((n - 1) % 5 + 1);
     }
 
-    private void ShowStageText(int n) =>
-        txtStage.text = clsDBTabs.UiTxt("STAGE ", n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    private void ShowStageText(int n) => clsDBTabs.UiTxt(txtStage, "STAGE ", n);
 
     public void AddStage() => SetStage(Rec.nStage + 1);
 
@@ -77,16 +76,16 @@ public sealed partial class GameManager
 
     public void InitCircleSpin(int stage)
     {
-        string script;
+        ReadOnlyMemory<char> script;
         float speed;
         if (IsClassic)
         {
-            script = clsDBTabs.GetStageScript(stage);
+            script = clsDBTabs.GetStageScriptChars(stage);
             speed = ClassicSpeedFactor(stage);
         }
         else
         {
-            script = clsDBTabs.GetLvScript(nBossID);
+            script = clsDBTabs.GetLvScript(nBossID).AsMemory();
             speed = 1f;
         }
         clsCircleSpin.InitMe(nBossID, clsDBTabs.GetBossSprite(nBossID), clsDBTabs.GetBossAvatarColors(nBossID), stage, script, speed);

@@ -65,6 +65,9 @@ public sealed partial class GameManager
         clsTimeReward.InitMe(rec.dtTimeReward);
         clsFXManager.Clear();
         clsUIDailyReward.CheckShowDailyReward();
+        // While the logo still shows: every part takes the buffers its first showing would allocate (labels laid out,
+        // particle arrays), so nothing of that comes in play, and the first frame did not wait for it.
+        scene.ReserveAll();
         clsLogoUI.HideMe();
         PlayMusic(clsSaveLoadManager.GetMusic());
     }

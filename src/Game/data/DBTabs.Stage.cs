@@ -30,7 +30,13 @@ public sealed partial class DBTabs
     /// The target script of classic stage index <paramref name="stage"/>: a designed script of the stage table when there is
     /// one, else one composed from rotation pieces and a target-object row of the stage's difficulty groups.
     /// </summary>
-    public string GetStageScript(int stage)
+    public string GetStageScript(int stage) => GetStageScriptChars(stage).ToString();
+
+    /// <summary>
+    /// The same script without making a string: a designed one as it is, a composed one in a buffer kept for it, valid until
+    /// the next script is composed (the target reads it at once).
+    /// </summary>
+    public ReadOnlyMemory<char> GetStageScriptChars(int stage)
     {
         if (dicStageRotates.TryGetValue(stage, out var designed))
         {
@@ -40,11 +46,11 @@ public sealed partial class DBTabs
                 if (!misc.TryGetValue("FirstStage6", out var seen) || seen != "yes")
                 {
                     misc["FirstStage6"] = "yes";
-                    return Rng.Range(0, 2) == 1 ? TutorialScriptAnticlockwise : TutorialScriptClockwise;
+                    return (Rng.Range(0, 2) == 1 ? TutorialScriptAnticlockwise : TutorialScriptClockwise).AsMemory();
                 }
             }
             if (designed.Count > 0)
-                return designed[Rng.Range(0, designed.Count)];
+                return designed[Rng.Range(0, designed.Count)].AsMemory();
         }
         return ComposeStageScript(stage);
     }
@@ -52,7 +58,7 @@ public sealed partial class DBTabs
     /// <summary>The usual number of knives for classic stage index <paramref name="stage"/>: ten, one more every five stages, at most sixteen.</summary>
     public static int DefaultThrowCount(int stage) => stage < 0 ? 10 : stage < 35 ? stage / 5 + 10 : 16;
 
-    private string ComposeStageScript(int stage)
+    private ReadOnlyMemory<char> ComposeStageScript(int stage)
     {
         // Difficulty climbs inside each block of five stages and starts one group higher with every block.
         int key = stage / 5 + stage % 5;
@@ -60,7 +66,6 @@ public sealed partial class DBTabs
         int cap = stage < 30 ? m : 6;
         int pieces = cap >= 4 ? Rng.Range(3, cap + 1) : m;
 
-        // A script is composed for every stage: the builder is kept, only the script itself is new.
         var sb = scriptText.Clear();
         if (dicCircleRotates.TryGetValue(Math.Min(key, dicCircleRotates.Count - 1), out var rotates) && rotates.Count > 0)
         {
@@ -87,8 +92,13 @@ public sealed partial class DBTabs
             count = 1;
         count = ScriptRules.ClampThrows(count);
         sb.Append("cc,").Append(CultureInfo.InvariantCulture, $"{count}");
-        return sb.ToString();
+        if (composed.Length < sb.Length)
+            composed = new char[Math.Max(sb.Length, composed.Length * 2)];
+        sb.CopyTo(0, composed, sb.Length);
+        return new ReadOnlyMemory<char>(composed, 0, sb.Length);
     }
 
+    // A script is composed for every stage: the builder and the characters handed out are kept.
     private readonly StringBuilder scriptText = new(256);
+    private char[] composed = new char[256];
 }

@@ -31,7 +31,8 @@ public sealed class FXManager : Behaviour
     public int nFXIdx;
     public bool bLastThrow;
     public GameObject? objFXSnow;
-    private TemplatePool? markers;
+    /// <summary>The knives' effect markers, made before play (the scene fills it).</summary>
+    public TemplatePool? markers;
 
     private int LastLevel => Math.Max(0, Math.Min(lstTimeScales.Count, lstSptBkColorMask.Count) - 1);
 
@@ -183,6 +184,20 @@ public sealed class FXManager : Behaviour
 
     private Glide? deepGlide, timeScaleGlide, snowGlide, delayGlide;
     private Action? hotFlashDoneCall, timeScaleInCall, coldFlashDoneCall, snowInCall, clearFXCall;
+
+    // The effects' routines and callbacks are made before play, so the first slow motion or snow of a session makes none.
+    protected override void Reserve()
+    {
+        deepGlide ??= new Glide(this, GlideKind.Deep);
+        timeScaleGlide ??= new Glide(this, GlideKind.TimeScale);
+        snowGlide ??= new Glide(this, GlideKind.Snow);
+        delayGlide ??= new Glide(this, GlideKind.Delay);
+        hotFlashDoneCall ??= OnHotFlashDone;
+        timeScaleInCall ??= OnTimeScaleIn;
+        coldFlashDoneCall ??= OnColdFlashDone;
+        snowInCall ??= OnSnowIn;
+        clearFXCall ??= ClearFX;
+    }
 
     /// <summary>Deepens the mask towards <paramref name="deep"/>, counting a fixed step per frame.</summary>
     private void ColorDeep(float t, Color deep, Action cb) =>

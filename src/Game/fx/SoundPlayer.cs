@@ -26,6 +26,9 @@ public sealed class SoundPlayer : Behaviour
         Invoke(delMe ??= OnDelMe, time);
     }
 
+    // Made before play, a pooled player has its delegate when it first plays.
+    protected override void Reserve() => delMe ??= ReadyForInvoke(OnDelMe);
+
     public void OnDelMe()
     {
         if (pool != null)

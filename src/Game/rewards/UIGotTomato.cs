@@ -10,6 +10,9 @@ namespace Tarnik;
 /// </summary>
 public partial class UIGotTomato : Behaviour
 {
+    // Handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? doAddCall;
+
     /// <summary>Seconds from the showing to the first apple.</summary>
     public const float FirstDelay = 0.2f;
 
@@ -52,7 +55,7 @@ public partial class UIGotTomato : Behaviour
         nCount = tc;
         nCnt = 0;
         SetCount(tc);
-        Invoke(DoAdd, FirstDelay);
+        Invoke(doAddCall ??= DoAdd, FirstDelay);
     }
 
     /// <summary>Lays out the spiral: each place a step further out and a step further round than the one before.</summary>

@@ -31,7 +31,7 @@ public static class GameSceneBuilder
             CameraScene.Build(ctx);
             var backgrounds = BackgroundScene.Build(ctx);
             var play = TargetScene.Build(ctx);
-            HinderTemplates.Build(ctx);
+            var blasts = HinderTemplates.Build(ctx);
             var knifeSpawn = KnifeTemplates.Build(ctx, play);
             KnifeShowScene.Build(ctx);
             var coinTarget = FxScene.Build(ctx, knifeSpawn);
@@ -52,6 +52,7 @@ public static class GameSceneBuilder
             var clickCoinBtnDeny = AutoPlayScene.Build(ctx, canvas, hud);
             DesktopScene.Build(ctx, canvas, hud.screen);
             SoundScene.Build(ctx, sounds);
+            PoolScene.Build(ctx, blasts);
 
             // The references that cross families.
             Wire(ctx, canvas);

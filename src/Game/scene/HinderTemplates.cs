@@ -17,7 +17,8 @@ internal static class HinderTemplates
     public const int Poison = 4;
     public const int TimeScale = 5;
 
-    public static void Build(SceneContext ctx)
+    /// <summary>Builds the obstacle pool and its templates; returns the grenades' blast templates, for their pools.</summary>
+    public static IReadOnlyList<Template> Build(SceneContext ctx)
     {
         var lib = new GameObject(ctx.scene, "HinderLib", ctx.world).AddComponent<HinderLib>();
         var blasts = new List<Template>();
@@ -33,6 +34,7 @@ internal static class HinderTemplates
             Kind<HinderTimerScale>(ctx, TimeScale, "TimeScale", TargetArt.TimeScale),
         ];
         ctx.gm.clsHinderLib = lib;
+        return blasts;
     }
 
     private static HinderTemplate Kind<T>(SceneContext ctx, int id, string name, string picture, bool inFront = false,

@@ -112,13 +112,12 @@ internal static partial class TargetScene
             return go;
         });
 
-        // Two scorch pictures; which one a mark shows is a matter of looks, so it is drawn from the effects' random numbers.
-        var scorches = TargetArt.FxAll(ctx, TargetArt.Scorches);
+        // Two scorch pictures; the log picks one for each mark it puts down.
+        spin.lstScorch = TargetArt.FxAll(ctx, TargetArt.Scorches);
         spin.preExplosion = new Template(ctx.scene, "Scorch", (scene, parent) =>
         {
             var go = new GameObject(scene, "Scorch", parent);
             var sr = go.AddComponent<SpriteRenderer>();
-            sr.sprite = scorches.Count > 0 ? scorches[scene.Render.EffectsRng.Range(0, scorches.Count)] : null;
             sr.sortingLayerID = SortingLayer.Target;
             sr.sortingOrder = OrderScorch;
             return go;

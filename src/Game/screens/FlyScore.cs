@@ -28,6 +28,15 @@ public class FlyScore : Behaviour
     private Action? zoomEnd, flyEnd, fadeEnd;
     private Action<Color>? fade;
 
+    // Made before play, a pooled score has its delegates when it first flies.
+    protected override void Reserve()
+    {
+        zoomEnd ??= OnZoomEnd;
+        flyEnd ??= OnFlyEnd;
+        fadeEnd ??= OnFadeEnd;
+        fade ??= OnFade;
+    }
+
     public void InitMe(int cnt, Vector3 tpos)
     {
         v3Target = tpos;

@@ -34,7 +34,6 @@ public class HPProgress : Behaviour
     private float flashElapsed;
     private int flashFrame;
     // The number's texts, made once for each pair of counts and side: the number changes with every hit.
-    private readonly Dictionary<(int, int, bool), string> numTexts = new();
 
     protected override void Start() => fBarLen = rectBar.rect.height;
 
@@ -65,7 +64,7 @@ public class HPProgress : Behaviour
         nCur = c;
         nTotal = t;
         // The number reads from the screen's edge inward: a right-handed player has the bar on the left.
-        txtNum.text = NumText(c, t, GameManager.Inst.clsSaveLoadManager.clsSaveData.bRightHandOn);
+        ShowNumbers(c, t, GameManager.Inst.clsSaveLoadManager.clsSaveData.bRightHandOn);
         float curlen = t != 0 ? fBarLen * c / t : 0f;
         if (!smooth)
         {
@@ -175,15 +174,15 @@ public class HPProgress : Behaviour
         }
     }
 
-    private string NumText(int c, int t, bool right)
+    // "left/total" for the right hand, "total/left" for the left, written into the label's own characters.
+    private void ShowNumbers(int c, int t, bool right)
     {
-        if (!numTexts.TryGetValue((c, t, right), out var s))
-        {
-            var inv = CultureInfo.InvariantCulture;
-            s = right ? c.ToString(inv) + "/" + t.ToString(inv) : t.ToString(inv) + "/" + c.ToString(inv);
-            numTexts[(c, t, right)] = s;
-        }
-        return s;
+        var inv = CultureInfo.InvariantCulture;
+        Span<char> buf = stackalloc char[24];
+        (right ? c : t).TryFormat(buf, out int a, default, inv);
+        buf[a++] = '/';
+        (right ? t : c).TryFormat(buf[a..], out int b, default, inv);
+        txtNum.SetText(buf[..(a + b)]);
     }
 
     private static void SetHeight(RectTransform bar, float h) => bar.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, h);

@@ -9,7 +9,8 @@ public class PlayerHeart : Behaviour
     /// <summary>One heart icon; its animator knows "show" and "hide", and a fresh copy is full.</summary>
     public Template preHeart = null!;
     public List<Animator> lstHeart = new();
-    private TemplatePool? icons;
+    /// <summary>The icons, made before play (the scene fills it); made here on first use where a rig gave none.</summary>
+    public TemplatePool? icons;
     public int nMax = -1;
     /// <summary>Full icons: 0 to nCur − 1.</summary>
     public int nCur = -1;

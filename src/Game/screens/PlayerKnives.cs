@@ -9,7 +9,8 @@ public class PlayerKnives : Behaviour
     /// <summary>One knife icon; its animator knows "show" and "hide", and a fresh copy is shown.</summary>
     public Template preKnife = null!;
     public List<Animator> lstKnives = new();
-    private TemplatePool? icons;
+    /// <summary>The icons, made before play (the scene fills it); made here on first use where a rig gave none.</summary>
+    public TemplatePool? icons;
     public int nMax = 4;
     /// <summary>Knives still in hand: icons 0 to nCur − 1 show.</summary>
     public int nCur = 4;

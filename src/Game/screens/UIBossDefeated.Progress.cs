@@ -7,6 +7,9 @@ namespace Tarnik;
 // (saved before the bar even moves, so leaving early loses nothing) and empties the bar again.
 public partial class UIBossDefeated
 {
+    // Handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? closeTreasureChestCall;
+
     public void UpdateProgress()
     {
         var misc = GM.clsSaveLoadManager.clsSaveData.dicMisc;
@@ -21,10 +24,13 @@ public partial class UIBossDefeated
             float w = BarWidth(a);
             rectProgress0.sizeDelta = new Vector2(w, rectProgress0.sizeDelta.Y);
             rectProgress1.sizeDelta = new Vector2(w, rectProgress1.sizeDelta.Y);
-            StartCoroutine(ProgressChg(0.2f, a + 1));
+            RunCoroutine(ProgressChg(0.2f, a + 1));
         }
         aniTreasureChest.gameObject.SetActive(true);
     }
+
+    // The bosses counted towards the chest, as the save keeps them: the strings made once.
+    private static readonly string[] Counts = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
     private float BarWidth(int bosses) => rectProgressMask.sizeDelta.X / nBossDefeated * bosses;
 
@@ -40,7 +46,7 @@ public partial class UIBossDefeated
         if (bdc < nBossDefeated)
         {
             if (misc != null)
-                misc[ProgressKey] = bdc.ToString(CultureInfo.InvariantCulture);
+                misc[ProgressKey] = bdc < Counts.Length ? Counts[bdc] : bdc.ToString(CultureInfo.InvariantCulture);
         }
         else
         {
@@ -52,8 +58,8 @@ public partial class UIBossDefeated
 
     public void DoProgressFull(int coin)
     {
-        txtReward.text = "+" + coin.ToString(CultureInfo.InvariantCulture);
-        StartCoroutine(ProgressFull(0.5f, coin));
+        txtReward.SetNumber(coin, "+");
+        RunCoroutine(ProgressFull(0.5f, coin));
     }
 
     public IEnumerator ProgressFull(float t, int coin)
@@ -68,7 +74,7 @@ public partial class UIBossDefeated
     {
         aniTreasureChest.SetTrigger("OnOpen");
         GM.PlaySnd(transform, Snd.ChestOpen, ltime: 3f, volume: 1f, delay: 0f);
-        StartCoroutine(AddCoin(1f, coin));
+        RunCoroutine(AddCoin(1f, coin));
     }
 
     public IEnumerator AddCoin(float t, int coin)
@@ -82,7 +88,7 @@ public partial class UIBossDefeated
         GM.PlaySnd(Snd.ChestApples);
         GM.UpdateTomatoOnlyShow(false);
         txtReward.gameObject.SetActive(true);
-        Invoke(CloseTreasureChest, 1f);
+        Invoke(closeTreasureChestCall ??= CloseTreasureChest, 1f);
     }
 
     public void CloseTreasureChest()

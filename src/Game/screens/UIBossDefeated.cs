@@ -9,6 +9,9 @@ namespace Tarnik;
 /// </summary>
 public partial class UIBossDefeated : Behaviour
 {
+    // Handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? updateProgressCall;
+
     public const string ProgressKey = "BossDefeated";
     public const int FreeButton = 3;
     public const float LeaveTime = 1f;
@@ -77,7 +80,7 @@ public partial class UIBossDefeated : Behaviour
                 ColorBtn(i);
             }
             if (fee != 0 && i < lstTextFee.Count)
-                lstTextFee[i].text = fee.ToString(CultureInfo.InvariantCulture);
+                lstTextFee[i].SetNumber(fee);
             if (i < lstObjTick.Count)
                 lstObjTick[i].SetActive(false);
         }
@@ -85,7 +88,7 @@ public partial class UIBossDefeated : Behaviour
         txtReward.text = "+???";
         txtReward.gameObject.SetActive(false);
         CancelInvoke();
-        Invoke(UpdateProgress, fProgressDelay);
+        Invoke(updateProgressCall ??= UpdateProgress, fProgressDelay);
     }
 
     private int Fee(int i) => i < lstFee.Count ? lstFee[i] : 0;
@@ -165,11 +168,13 @@ public partial class UIBossDefeated : Behaviour
         clsUIGroup.OnGroupHide(0f);
     }
 
-    public void OnNext() => Leave(DoNext);
+    public void OnNext() => Leave(doNextCall ??= DoNext);
 
-    public void BackToUIMain() => Leave(DoBackToUIMain);
+    public void BackToUIMain() => Leave(doBackToUIMainCall ??= DoBackToUIMain);
 
-    public void BackToUIShop() => Leave(DoBackToUIShop);
+    public void BackToUIShop() => Leave(doBackToUIShopCall ??= DoBackToUIShop);
+
+    private Action? doNextCall, doBackToUIMainCall, doBackToUIShopCall;
 
     // A second tap while the screen fades out replaces the first way on instead of adding to it.
     private void Leave(Action next)

@@ -43,7 +43,7 @@ public partial class UIBtnSkip : Behaviour
         nSkipStage = skipcnt;
         dtLaskSkipTime = lastclicktime;
         nBossID = bossid;
-        txtSkipStage.text = GameManager.Inst.clsDBTabs.UiTxt("SKIP TO STAGE ", nMaxStage.ToString(CultureInfo.InvariantCulture));
+        GameManager.Inst.clsDBTabs.UiTxt(txtSkipStage, "SKIP TO STAGE ", nMaxStage);
 
         gameObject.SetActive(true);
         StopAllCoroutines();
@@ -52,7 +52,7 @@ public partial class UIBtnSkip : Behaviour
         txtADS?.gameObject.SetActive(false);
 
         nPrice = GlobalDef.SKIP_PRICE_BASE + nSkipStage * GlobalDef.SKIP_PRICE_STEP;
-        txtPrice.text = nPrice.ToString(CultureInfo.InvariantCulture);
+        txtPrice.SetNumber(nPrice);
         txtPrice.gameObject.SetActive(true);
 
         // A clock set back before the offer counts as no time gone.

@@ -6,6 +6,9 @@ namespace Tarnik;
 /// </summary>
 public partial class UIChallengesLost : AniUI
 {
+    // Handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? doStarFillingCall;
+
     public const float FirstStar = 0.3f;
     public const float StarStep = 0.5f;
 
@@ -32,11 +35,11 @@ public partial class UIChallengesLost : AniUI
         imgBossHead.sprite = gm.clsDBTabs.GetBossSprite(gm.nBossID);
         txtBossName.text = gm.clsDBTabs.UiTxt("Boss ", gm.clsDBTabs.GetBossName(gm.nBossID));
         int beat = BeatPercent(stage, Rng);
-        txtTitle.text = UIPlayLost.BeatText(gm, beat);
+        UIPlayLost.ShowBeat(txtTitle, gm, beat);
         starIdx = 0;
         CancelInvoke();
         for (int i = 0; i < stage - 1; i++)
-            Invoke(DoStarFilling, FirstStar + StarStep * i);
+            Invoke(doStarFillingCall ??= DoStarFilling, FirstStar + StarStep * i);
         cb?.Invoke();
     }
 

@@ -4,6 +4,9 @@ namespace Tarnik;
 /// further challenge exists.</summary>
 public partial class UIChallengesVictory : AniUI
 {
+    // Handed the same delegate every time: a method group made into an Action is garbage on each call.
+    private Action? doStarFillingCall;
+
     public const float FirstStar = 1.3f;
     public const float StarStep = 0.5f;
     public const int ConfettiCount = 80;
@@ -40,7 +43,7 @@ public partial class UIChallengesVictory : AniUI
         starIdx = 0;
         CancelInvoke();
         for (int i = 0; i < StarFilling.StarCount; i++)
-            Invoke(DoStarFilling, FirstStar + StarStep * i);
+            Invoke(doStarFillingCall ??= DoStarFilling, FirstStar + StarStep * i);
         cb?.Invoke();
     }
 

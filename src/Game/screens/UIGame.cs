@@ -32,7 +32,8 @@ public partial class UIGame : AniUI
     public SpinPortal clsSpinPortal = null!;
     public Transform transScoreSpawner = null!;
     public Template preFlyScore = null!;
-    private TemplatePool? flyScores;
+    /// <summary>The flying scores, made before play (the scene fills it).</summary>
+    public TemplatePool? flyScores;
     public Canvas clsCanvas = null!;
     public GameObject btnAds = null!;
     /// <summary>The canvas layer of pop-ups over the HUD, for the tools that watch a game (the HUD itself only lies under it).</summary>

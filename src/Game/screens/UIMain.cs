@@ -57,8 +57,10 @@ public partial class UIMain : AniUI
         // A session that crossed midnight gets its daily reward on the way back to the menu.
         GM.clsUIDailyReward.RecheckDailyReward();
         var tabs = GM.clsDBTabs;
-        txtStageNScore.text = tabs.UiTxt("STAGE ", Rec.nStage.ToString(CultureInfo.InvariantCulture))
-            + tabs.UiTxt(" - SCORE ", Rec.nScore.ToString(CultureInfo.InvariantCulture));
+        Span<char> line = stackalloc char[256];
+        int n = tabs.UiTxt(line, "STAGE ", Rec.nStage);
+        n += tabs.UiTxt(line[n..], " - SCORE ", Rec.nScore);
+        txtStageNScore.SetText(line[..n]);
         GM.PlaySndDelay(Snd.Whoosh, t: 0.1f);
         clsKnife.OnGroupShow(0f);
         clsStageAndScore.OnGroupShow(0.3f);

@@ -26,11 +26,14 @@ public partial class UIPlayLost : AniUI
     /// <summary>The row of the screens' text table that gives the beat line in Chinese ("{0}" is the percentage).</summary>
     public const string BeatKey = "BEAT 0% PLAYER";
 
-    /// <summary>The beat line in the language chosen.</summary>
-    public static string BeatText(GameManager gm, int percent) =>
-        gm.IsChinese ? gm.clsDBTabs.UiTxt(BeatKey, percent.ToString(CultureInfo.InvariantCulture)) : BeatLine(percent);
-
-    public static string BeatLine(int percent) => "BEAT " + percent.ToString(CultureInfo.InvariantCulture) + "% PLAYER";
+    /// <summary>Writes "BEAT n% PLAYER" (or its Chinese row) into <paramref name="txt"/> without making a string.</summary>
+    public static void ShowBeat(Text txt, GameManager gm, int percent)
+    {
+        if (gm.IsChinese)
+            gm.clsDBTabs.UiTxt(txt, BeatKey, percent);
+        else
+            txt.SetNumber(percent, "BEAT ", "% PLAYER");
+    }
 
     public override void OnAniIn(Action? cb)
     {
@@ -41,10 +44,10 @@ public partial class UIPlayLost : AniUI
         clsTopBar.OnGroupShow(0f);
         clsBottom.OnGroupShow(0f);
         var tabs = gm.clsDBTabs;
-        txtScore.text = tabs.UiTxt("SCORE ", rec.nScore.ToString(CultureInfo.InvariantCulture));
-        txtStage.text = tabs.UiTxt("STAGE ", rec.nStage.ToString(CultureInfo.InvariantCulture));
+        tabs.UiTxt(txtScore, "SCORE ", rec.nScore);
+        tabs.UiTxt(txtStage, "STAGE ", rec.nStage);
         int beat = BeatPercent(rec.nStage);
-        txtTitle.text = BeatText(gm, beat);
+        ShowBeat(txtTitle, gm, beat);
         cb?.Invoke();
     }
 

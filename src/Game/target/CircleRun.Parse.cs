@@ -9,9 +9,9 @@ public sealed partial class CircleRun
 {
     /// <summary>Reads <paramref name="lan"/> into the program and makes its placements; false when a number did not parse.</summary>
     /// <remarks>Read in place, without cutting the script into strings: a script is read at every stage.</remarks>
-    private bool ParseLan(string lan, float drate)
+    private bool ParseLan(ReadOnlySpan<char> lan, float drate)
     {
-        var rest = lan.AsSpan();
+        var rest = lan;
         for (int p = 0; ; p++)
         {
             int end = rest.IndexOf(';');

@@ -26,7 +26,11 @@ public sealed partial class CircleRun : Behaviour
     public Action<int, int, bool>? aSetHinder;
     /// <summary>The target's front orientation (local), taken when the object is created.</summary>
     public Quaternion quaternionStart = Quaternion.Identity;
-    public string? curLan;
+    /// <summary>The script running (made into a string only when asked: in play the target reads it as characters).</summary>
+    public string? curLan => !hasLan ? null : lanText ??= lanChars.ToString();
+    private ReadOnlyMemory<char> lanChars;
+    private string? lanText;
+    private bool hasLan;
     public float fDRate = 1f;
 
     /// <summary>
@@ -62,6 +66,14 @@ public sealed partial class CircleRun : Behaviour
     /// <summary>Parses <paramref name="lan"/>, makes its placements, then starts its rotation program.</summary>
     public void RunLan(float drate, string lan, Action<int, bool> setKnife, Action<int, int, bool> setHinder, Action endHinder)
     {
+        RunLan(drate, lan.AsMemory(), setKnife, setHinder, endHinder);
+        lanText = lan;
+    }
+
+    /// <summary>The same for a script given as characters (a composed stage's, which no string holds).</summary>
+    public void RunLan(float drate, ReadOnlyMemory<char> lan, Action<int, bool> setKnife, Action<int, int, bool> setHinder,
+        Action endHinder)
+    {
         transform.localRotation = quaternionStart;
         aSetKnife = setKnife;
         aSetHinder = setHinder;
@@ -73,11 +85,11 @@ public sealed partial class CircleRun : Behaviour
         for (int i = 0; i < lstLanNodes.Count; i++)
             spareNodes.Push(lstLanNodes[i]);
         lstLanNodes.Clear();
-        curLan = lan;
+        (lanChars, lanText, hasLan) = (lan, null, true);
         fDRate = drate;
 
         bCountSet = false;
-        bool whole = ParseLan(lan, drate);
+        bool whole = ParseLan(lan.Span, drate);
         if (!bCountSet)
             SetCircleHP(nDefaultThrows);
         if (!whole)

@@ -20,7 +20,11 @@ public sealed partial class CircleSpin
     /// <summary>A scorch where a grenade went off, turned at random.</summary>
     public void AddExplosion(Vector3 pos, bool last)
     {
-        var mark = preExplosion.Instantiate(transCrack);
+        scorches ??= new TemplatePool(preExplosion);
+        var mark = scorches.Get(transCrack);
+        // Which picture is a matter of looks, so it is drawn from the effects' random numbers, as each mark is put down.
+        if (lstScorch.Count > 0 && mark.GetComponent<SpriteRenderer>() is { } sr)
+            sr.sprite = lstScorch[scene.Render.EffectsRng.Range(0, lstScorch.Count)];
         var t = mark.transform;
         t.position = pos;
         t.localRotation = MathUtil.FromZ(Rng.Range(0f, 360f));
@@ -39,7 +43,7 @@ public sealed partial class CircleSpin
         foreach (var e in lstExplosion)
         {
             if (e != null && !e.isDestroyed)
-                Destroy(e);
+                scorches?.Release(e);
         }
         lstExplosion.Clear();
     }

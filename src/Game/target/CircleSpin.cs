@@ -24,8 +24,12 @@ public sealed partial class CircleSpin : Behaviour
     public Template preCrack = null!;
     public List<Crack> lstCrack = new();
     public Template preExplosion = null!;
+    /// <summary>The scorch pictures; each mark shows one drawn from the effects' random numbers.</summary>
+    public List<Sprite> lstScorch = new();
     public List<GameObject> lstExplosion = new();
-    private TemplatePool? cracks;
+    /// <summary>Cracks and scorches, made before play and handed out again log after log.</summary>
+    public TemplatePool? cracks;
+    public TemplatePool? scorches;
     public Color cDefaultKilledColor = Color.White;
     /// <summary>Material of the log's break-up pieces; its "_MainTex" follows the log picture in use.</summary>
     public Material matNormal = null!;
@@ -65,7 +69,11 @@ public sealed partial class CircleSpin : Behaviour
     }
 
     /// <summary>Builds the target of a stage: picture, slots, the script's placements and its rotation.</summary>
-    public void InitMe(int cbossid, Sprite? bossimg, Color[] keycs, int stage, string s, float drate)
+    public void InitMe(int cbossid, Sprite? bossimg, Color[] keycs, int stage, string s, float drate) =>
+        InitMe(cbossid, bossimg, keycs, stage, s.AsMemory(), drate);
+
+    /// <summary>The same with the script as characters (a composed stage's).</summary>
+    public void InitMe(int cbossid, Sprite? bossimg, Color[] keycs, int stage, ReadOnlyMemory<char> s, float drate)
     {
         nCurStage = stage;
         if (stage == 0)

@@ -42,4 +42,7 @@ public sealed class ExplosionBlast : Behaviour
     }
 
     private void Release() => pool?.Release(gameObject);
+
+    // Made before play, a pooled blast has its delegate when it first bursts.
+    protected override void Reserve() => releaseCall ??= ReadyForInvoke(Release);
 }

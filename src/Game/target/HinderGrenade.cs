@@ -30,6 +30,9 @@ public sealed class HinderGrenade : HinderBase
         Invoke(doExplosionCall ??= DoExplosion, SkillFuse);
     }
 
+    // Made before play, a pooled grenade has its delegate when a skill first lights it.
+    protected override void Reserve() => doExplosionCall ??= ReadyForInvoke(DoExplosion);
+
     public void DoExplosion()
     {
         if (bIsExplosioned)

@@ -13,12 +13,36 @@ public sealed class HinderLib : Behaviour
     /// <summary>Obstacles handed out since the last <see cref="Clear"/>.</summary>
     public List<HinderBase>? lstHinder;
 
+    // Obstacles made ahead of play stay idle in the lists.
     public void InitMe()
     {
-        dicHinderLib = new Dictionary<int, List<HinderBase>>();
+        dicHinderLib ??= new Dictionary<int, List<HinderBase>>();
         foreach (var pre in lstPreHinder)
             dicHinderLib.TryAdd(pre.nID, new List<HinderBase>());
-        lstHinder = new List<HinderBase>();
+        lstHinder ??= new List<HinderBase>();
+    }
+
+    /// <summary>
+    /// Makes obstacles of <paramref name="id"/> ahead of play until <paramref name="count"/> wait idle, switched off before
+    /// their first hook, so a layout takes them as it would fresh copies (the first made first).
+    /// </summary>
+    public void Prefill(int id, int count)
+    {
+        if (dicHinderLib == null)
+            InitMe();
+        var idle = dicHinderLib![id];
+        int add = count - idle.Count;
+        foreach (var pre in lstPreHinder)
+        {
+            if (pre.nID != id || add <= 0)
+                continue;
+            var made = new HinderBase[add];
+            for (int i = 0; i < add; i++)
+                made[i] = pre.pre.InstantiateAhead(transform).GetComponent<HinderBase>()!;
+            for (int i = add - 1; i >= 0; i--)
+                idle.Add(made[i]);
+            break;
+        }
     }
 
     /// <summary>An obstacle of <paramref name="id"/>, active under <paramref name="parent"/>; none for an id the pool does not know.</summary>

@@ -47,10 +47,20 @@ public partial class AniUI : Behaviour
         }
         if (!gameObject.activeSelf)
             return;
+        // Every screen switch hides the others: without a callback of its own, one kept delegate does it.
+        if (cb == null)
+        {
+            OnAniOut(hideCall ??= HideNow);
+            return;
+        }
         OnAniOut(() =>
         {
             gameObject.SetActive(false);
-            cb?.Invoke();
+            cb.Invoke();
         });
     }
+
+    private Action? hideCall;
+
+    private void HideNow() => gameObject.SetActive(false);
 }

@@ -101,13 +101,13 @@ public class SlidingNumber : Behaviour
 
     private void FindText() => txtNubmer ??= GetComponent<Text>();
 
-    // Only a change of the whole number makes a new string.
+    // Only a change of the whole number lays the label out again; the digits go into the label's own characters.
     private void Show()
     {
         long n = (long)Math.Round(fCurrentNumber, MidpointRounding.AwayFromZero);
         if (txtNubmer == null || n == shown)
             return;
         shown = n;
-        txtNubmer.text = n.ToString(CultureInfo.InvariantCulture);
+        txtNubmer.SetNumber(n);
     }
 }

@@ -45,6 +45,15 @@ public class UIGroup : Behaviour
     private static readonly Color FadedOut = new(1f, 1f, 1f, 0f);
 
     /// <summary>Puts the group into the rest state of <see cref="IsShow"/>, so every transition starts from a settled look.</summary>
+    // Groups come and go with every screen: their callbacks are made before play.
+    protected override void Reserve()
+    {
+        onGroupShowEndCall ??= OnGroupShowEnd;
+        onGroupHideEndCall ??= OnGroupHideEnd;
+        onGroupShowEndDelayCall ??= ReadyForInvoke(OnGroupShowEndDelay);
+        onGroupHideEndDelayCall ??= ReadyForInvoke(OnGroupHideEndDelay);
+    }
+
     public void InitMe()
     {
         img ??= GetComponent<Image>();

@@ -199,6 +199,19 @@ public sealed class Animator : Behaviour
         return go;
     }
 
+    // Room for every track's object and every trigger of the controller, so a state first played in the middle of play
+    // finds its table grown already; the objects are still looked up when first played.
+    protected internal override void Reserve()
+    {
+        if (ctrl == null)
+            return;
+        int tracks = 0;
+        foreach (var s in ctrl.States)
+            tracks += s.clip?.Tracks.Count ?? 0;
+        targets.EnsureCapacity(tracks);
+        EnsureTriggers();
+    }
+
     private void EnsureTriggers()
     {
         int n = ctrl!.Triggers.Count;

@@ -12,8 +12,11 @@ public static class AllocationProbe
 
     private static readonly (string Site, long Start, long Inner)[] Open = new (string, long, long)[MaxDepth];
     private static readonly Dictionary<(Type, string), string> SiteNames = new(4096);
+    private static readonly Dictionary<Delegate, string> ClickNames = new(256, SameDelegate.Instance);
+    private static readonly Dictionary<Delegate, string> TweenNames = new(1024, SameDelegate.Instance);
+    private static readonly Dictionary<Delegate, string> OtherNames = new(256, SameDelegate.Instance);
     private static readonly Dictionary<string, Tally> Tallies = new(4096);
-    private static readonly HashSet<string> SeenThisFrame = new(256);
+    private static readonly Dictionary<string, long> SeenThisFrame = new(256);
     private static int Depth;
 
     /// <summary>Counting only happens while this is true; switch it between frames.</summary>
@@ -33,7 +36,17 @@ public static class AllocationProbe
     }
 
     /// <summary>The sites that allocated in the frame going on.</summary>
-    public static IReadOnlyCollection<string> SitesThisFrame => SeenThisFrame;
+    public static IReadOnlyCollection<string> SitesThisFrame => SeenThisFrame.Keys;
+
+    /// <summary>The sites that allocated in the frame going on, with their own bytes.</summary>
+    public static IEnumerable<(string Site, long Bytes)> ThisFrame
+    {
+        get
+        {
+            foreach (var kv in SeenThisFrame)
+                yield return (kv.Key, kv.Value);
+        }
+    }
 
     public static void Enter(string site)
     {
@@ -46,8 +59,36 @@ public static class AllocationProbe
     public static void Enter(Type type, string what)
     {
         if (!SiteNames.TryGetValue((type, what), out var name))
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             SiteNames[(type, what)] = name = type.Name + "." + what;
+            NotTheSites(before);
+        }
         Enter(name);
+    }
+
+    /// <summary>A site named after a delegate's method and what calls it ("UIShop.OnBuy click", "Knife.<Fly>b__3 tween").</summary>
+    public static void Enter(Delegate d, string what)
+    {
+        // Known by the delegate itself (target and method): reading its method allocates, so that is done once, and counted
+        // as the probe's.
+        var byWhat = what == "click" ? ClickNames : what == "tween" ? TweenNames : OtherNames;
+        if (!byWhat.TryGetValue(d, out var name))
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var type = d.Target?.GetType() ?? d.Method.DeclaringType ?? typeof(AllocationProbe);
+            byWhat[d] = name = type.Name + "." + d.Method.Name + " " + what;
+            NotTheSites(before);
+        }
+        Enter(name);
+    }
+
+    // What the probe itself allocates (a site's name, its tally, a stack trace) counts to no site: the open site takes it
+    // as if one of its inner sites had made it.
+    private static void NotTheSites(long since)
+    {
+        if (Depth > 0 && Depth <= MaxDepth)
+            Open[Depth - 1].Inner += GC.GetAllocatedBytesForCurrentThread() - since;
     }
 
     public static void Exit()
@@ -65,11 +106,24 @@ public static class AllocationProbe
         long own = total - inner;
         if (own <= 0)
             return;
+        Count(site, own);
+        NotTheSites(now);
+    }
+
+    private static void Count(string site, long own)
+    {
         if (!Tallies.TryGetValue(site, out var tally))
             Tallies[site] = tally = new Tally();
         tally.Bytes += own;
-        if (SeenThisFrame.Add(site))
+        if (SeenThisFrame.TryGetValue(site, out long before))
+        {
+            SeenThisFrame[site] = before + own;
+        }
+        else
+        {
+            SeenThisFrame[site] = own;
             tally.Frames++;
+        }
         OnAllocated?.Invoke(site, own);
     }
 
@@ -81,6 +135,18 @@ public static class AllocationProbe
         Tallies.Clear();
         SeenThisFrame.Clear();
         Depth = 0;
+    }
+
+    // Two delegates are one site when they call one method on one target; the hash leaves the method out, which reading
+    // would allocate.
+    private sealed class SameDelegate : IEqualityComparer<Delegate>
+    {
+        public static readonly SameDelegate Instance = new();
+
+        public bool Equals(Delegate? x, Delegate? y) => x == y || x != null && x.Equals(y);
+
+        public int GetHashCode(Delegate d) =>
+            HashCode.Combine(d.GetType(), d.Target == null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(d.Target));
     }
 
     private sealed class Tally

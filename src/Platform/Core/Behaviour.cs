@@ -10,6 +10,16 @@ public abstract class Behaviour : Component
     /// <summary>Calls <paramref name="method"/> after <paramref name="seconds"/> of scaled time. The method's name is its key for cancelling.</summary>
     public void Invoke(Action method, float seconds) => scene.Invokes.Schedule(this, method, seconds, -1f);
 
+    /// <summary>
+    /// Readies a delegate kept for delayed calls: a call is known by its method's name, and the first reading of a
+    /// delegate's method allocates, so an object made before play (a pooled one, in its Reserve) does it then.
+    /// </summary>
+    public static Action ReadyForInvoke(Action method)
+    {
+        InvokeScheduler.KeyOf(method);
+        return method;
+    }
+
     /// <summary>Calls <paramref name="method"/> after <paramref name="first"/> seconds and then every <paramref name="rate"/> seconds.</summary>
     public void InvokeRepeating(Action method, float first, float rate) => scene.Invokes.Schedule(this, method, first, rate);
 

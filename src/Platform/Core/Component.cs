@@ -75,5 +75,11 @@ public abstract class Component
     protected internal virtual void OnDestroy() { }
     protected internal virtual void OnApplicationFocus(bool hasFocus) { }
 
+    /// <summary>
+    /// Called on a copy a pool makes ahead of play (<see cref="Template.InstantiateAhead"/>), before any other hook: take now
+    /// the buffers the first use would allocate. Nothing else may change, so the copy still starts as a fresh one would.
+    /// </summary>
+    protected internal virtual void Reserve() { }
+
     public override string ToString() => owner == null ? GetType().Name : $"{owner.name} ({GetType().Name})";
 }

@@ -103,6 +103,24 @@ public sealed partial class Scene
 
     public bool IsBuilding => buildDepth > 0;
 
+    /// <summary>
+    /// Has every component take now the buffers its first use would allocate (<see cref="Component.Reserve"/>): once before
+    /// play (the game does it while its logo shows), so that a part switched on in play for the first time (a particle
+    /// system, a pop-up's labels) makes no garbage.
+    /// </summary>
+    public void ReserveAll()
+    {
+        // Room for the busiest moments of play: tweens, pending delayed calls and kept routines at once.
+        Tweens.Reserve(128);
+        Invokes.Reserve(128);
+        Routines.Reserve(32);
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (!all[i].destroyed)
+                all[i].Reserve();
+        }
+    }
+
     internal void RegisterObject(GameObject go) => roots.Add(go.transform);
     internal void AddRoot(Transform t) => roots.Add(t);
     internal void RemoveRoot(Transform t) => roots.Remove(t);
@@ -355,8 +373,12 @@ public sealed partial class Scene
         RunStarts();
         RunHooks(updateHooks, updating, Hook.Update);
 
+        ProbeEnter("routines");
         Routines.ResumeAll();
+        ProbeExit();
+        ProbeEnter("invokes");
         Invokes.RunDue();
+        ProbeExit();
         ProbeEnter("tweens");
         Tweens.Update();
         ProbeExit();

@@ -20,6 +20,9 @@ public sealed class Template
 
     public GameObject Instantiate(Transform? parent = null)
     {
+        bool probing = AllocationProbe.Enabled;
+        if (probing)
+            AllocationProbe.Enter(typeof(Template), name);
         scene.BeginBuild();
         try
         {
@@ -28,11 +31,16 @@ public sealed class Template
         finally
         {
             scene.EndBuild();
+            if (probing)
+                AllocationProbe.Exit();
         }
     }
 
     public GameObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
     {
+        bool probing = AllocationProbe.Enabled;
+        if (probing)
+            AllocationProbe.Enter(typeof(Template), name);
         scene.BeginBuild();
         try
         {
@@ -43,8 +51,36 @@ public sealed class Template
         finally
         {
             scene.EndBuild();
+            if (probing)
+                AllocationProbe.Exit();
         }
     }
+
+    /// <summary>
+    /// A copy switched off before any of its hooks ran, for a pool to hand out later: its Awake and OnEnable come when it is
+    /// first switched on, as a fresh copy's would at its making, and its components have reserved their buffers.
+    /// </summary>
+    public GameObject InstantiateAhead(Transform? parent)
+    {
+        scene.BeginBuild();
+        try
+        {
+            var go = build(scene, parent);
+            go.SetActive(false);
+            reserving.Clear();
+            go.GetComponentsInChildren(reserving, includeInactive: true);
+            foreach (var c in reserving)
+                c.Reserve();
+            reserving.Clear();
+            return go;
+        }
+        finally
+        {
+            scene.EndBuild();
+        }
+    }
+
+    private readonly List<Component> reserving = new();
 
     /// <summary>Gets a component of the template's root from a fresh copy (convenience for typed templates).</summary>
     public T Instantiate<T>(Transform? parent = null) where T : class =>

@@ -32,6 +32,29 @@ public sealed class TemplatePool
     /// <summary>Objects waiting to be handed out again.</summary>
     public int IdleCount => idle.Count;
 
+    /// <summary>Copies of the template this pool has made, handed out or not.</summary>
+    public int Made { get; private set; }
+
+
+    /// <summary>
+    /// Makes copies until <paramref name="count"/> wait, so that play finds them made: each is switched off before any hook
+    /// ran (<see cref="Template.InstantiateAhead"/>), and they are handed out in the order they were made, as fresh copies
+    /// would have been. Call it while the scene is built.
+    /// </summary>
+    public TemplatePool Prefill(int count)
+    {
+        int add = count - idle.Count;
+        if (add <= 0)
+            return this;
+        var made = new GameObject[add];
+        for (int i = 0; i < add; i++)
+            made[i] = template.InstantiateAhead(holder);
+        Made += add;
+        for (int i = add - 1; i >= 0; i--)
+            idle.Push(made[i]);
+        return this;
+    }
+
     /// <summary>An object of the template under <paramref name="parent"/>, active, at its local place under it.</summary>
     public GameObject Get(Transform? parent)
     {
@@ -52,6 +75,7 @@ public sealed class TemplatePool
             go.SetActive(true);
             return go;
         }
+        Made++;
         return template.Instantiate(parent);
     }
 
@@ -76,6 +100,8 @@ public sealed class TemplatePool
         }
         toPark.Clear();
     }
+
+    public override string ToString() => template.name;
 
     /// <summary>The holder's own hook: parks the frame's released objects after every other update.</summary>
     private sealed class PoolHolder : Component

@@ -172,17 +172,29 @@ public class Transform
     /// <summary>Finds a descendant by name or by a "a/b/c" path of names.</summary>
     public Transform? Find(string path)
     {
+        // Read in place, a name at a time: animators find their tracks' objects in play.
         var t = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var c in t.children)
-                if (c.name == part) { next = c; break; }
+            {
+                if (part.SequenceEqual(c.name))
+                {
+                    next = c;
+                    break;
+                }
+            }
             if (next == null)
                 return null;
             t = next;
+            if (slash < 0)
+                return t;
+            rest = rest[(slash + 1)..];
         }
-        return t;
     }
 
     /// <summary>Re-parents; with <paramref name="worldPositionStays"/> the world placement is kept.</summary>

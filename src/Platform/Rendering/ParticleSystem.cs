@@ -88,6 +88,9 @@ public sealed partial class ParticleSystem : Renderer
             Play();
     }
 
+    // A copy parked in a pool takes its particle arrays before play, not at its first burst.
+    protected internal override void Reserve() => Allocate();
+
     /// <summary>Starts emitting from the beginning of a cycle (a running system keeps its particles).</summary>
     public void Play()
     {

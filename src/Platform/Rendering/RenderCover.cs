@@ -24,7 +24,7 @@ public static class RenderCover
         if (it.kind == RenderKind.Text)
         {
             // A run's box: about half an em wide per character, an em high.
-            float w = (it.text?.Length ?? 0) * it.fontSize * 0.5f;
+            float w = it.text.Length * it.fontSize * 0.5f;
             return w * it.fontSize;
         }
         Vector2 a = ToCanvas(list, it.space, it.p0), b = ToCanvas(list, it.space, it.p1);

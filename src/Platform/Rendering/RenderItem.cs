@@ -33,10 +33,10 @@ public struct RenderItem
     /// <summary>Scissor rectangle in canvas pixels (list views and masks); width 0 for none.</summary>
     public RectF clip;
 
-    // Text runs: the string, its font (null: the backend's default font) and em size in canvas pixels, the line box's
+    // Text runs: the characters (valid until the next build of the list: a label's or layout's own buffer), its font (null: the backend's default font) and em size in canvas pixels, the line box's
     // top-left in p0 (the baseline lies ascent × fontSize / unitsPerEm below it), the colour in c0, the run's rotation in
     // degrees (clockwise on screen) about p0.
-    public string? text;
+    public ReadOnlyMemory<char> text;
     public Font? font;
     public float fontSize;
     public float rotation;

@@ -146,7 +146,7 @@ public sealed class RenderSystem
                 ref var it = ref list.Add();
                 it.kind = RenderKind.Text;
                 it.space = RenderSpace.Canvas;
-                it.text = l.text;
+                it.text = l.text.AsMemory();
                 it.fontSize = l.fontSize;
                 it.p0 = l.rect.min;
                 it.c0 = it.c1 = it.c2 = it.c3 = l.color;

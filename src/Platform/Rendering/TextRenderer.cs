@@ -24,7 +24,7 @@ public sealed class TextRenderer : Renderer
         ref var it = ref list.Add();
         it.kind = RenderKind.Text;
         it.space = RenderSpace.Canvas;
-        it.text = text;
+        it.text = text.AsMemory();
         it.font = font;
         it.fontSize = px;
         // The line box's top sits half a line above the object, so the text is centred on it vertically.

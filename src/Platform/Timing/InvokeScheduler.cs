@@ -21,6 +21,7 @@ public sealed class InvokeScheduler
     // Both sized up front, so the first frame with more calls pending or finished than ever before costs no garbage.
     private readonly List<Entry> entries = new(128);
     private readonly Stack<Entry> free = new(128);
+
     private readonly Scene scene;
     private long nextSeq;
     private bool running;
@@ -30,6 +31,14 @@ public sealed class InvokeScheduler
     internal InvokeScheduler(Scene scene) => this.scene = scene;
 
     public int Count => entries.Count;
+
+    /// <summary>Makes call records until <paramref name="count"/> wait for reuse, so that more calls pending than ever before make none.</summary>
+    public void Reserve(int count)
+    {
+        entries.EnsureCapacity(count);
+        while (free.Count < count)
+            free.Push(new Entry());
+    }
 
     public static string KeyOf(Action method) => method.Method.Name;
 

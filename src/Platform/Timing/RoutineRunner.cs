@@ -10,11 +10,20 @@ public sealed class RoutineRunner
 {
     private readonly List<Coroutine> routines = new();
     private readonly Stack<Coroutine> spares = new();
+
     private readonly Scene scene;
 
     internal RoutineRunner(Scene scene) => this.scene = scene;
 
     public int Count => routines.Count;
+
+    /// <summary>Makes the bookkeeping of <paramref name="count"/> handle-less routines ahead (see <see cref="Run"/>).</summary>
+    public void Reserve(int count)
+    {
+        routines.EnsureCapacity(count);
+        while (spares.Count < count)
+            spares.Push(new Coroutine());
+    }
 
     internal Coroutine Start(Behaviour owner, IEnumerator routine)
     {

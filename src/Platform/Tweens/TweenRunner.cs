@@ -31,6 +31,14 @@ public sealed class TweenRunner
     /// <summary>Tween objects kept for reuse.</summary>
     public int PooledCount => free.Count;
 
+    /// <summary>Makes tween objects until <paramref name="count"/> wait for reuse, so that a busier moment than any before makes none.</summary>
+    public void Reserve(int count)
+    {
+        active.EnsureCapacity(count);
+        while (free.Count < count)
+            free.Push(new TweenCore());
+    }
+
     /// <summary>Stops every tween of <paramref name="go"/> without completion.</summary>
     public void StopAll(GameObject go)
     {
@@ -256,6 +264,9 @@ public sealed class TweenRunner
 
     private void Call(Action a, TweenCore t)
     {
+        bool probing = AllocationProbe.Enabled;
+        if (probing)
+            AllocationProbe.Enter(a, "tween");
         try
         {
             a();
@@ -264,10 +275,15 @@ public sealed class TweenRunner
         {
             scene.ReportException(ex, $"{t.owner.name} tween");
         }
+        if (probing)
+            AllocationProbe.Exit();
     }
 
     private void CallValue<T>(Action<T> a, T value, TweenCore t)
     {
+        bool probing = AllocationProbe.Enabled;
+        if (probing)
+            AllocationProbe.Enter(a, "tween");
         try
         {
             a(value);
@@ -276,6 +292,8 @@ public sealed class TweenRunner
         {
             scene.ReportException(ex, $"{t.owner.name} tween");
         }
+        if (probing)
+            AllocationProbe.Exit();
     }
 
     private void Compact()

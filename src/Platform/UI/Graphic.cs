@@ -59,6 +59,10 @@ public abstract class Graphic : Behaviour
     /// <summary>Builds the cached local geometry for the rectangle <paramref name="r"/>.</summary>
     private protected abstract void Rebuild(RectF r);
 
+    // Built once ahead of play, a screen's pictures and labels have their buffers when it first shows; later changes
+    // build into the same ones.
+    protected internal override void Reserve() => EnsureBuilt();
+
     /// <summary>
     /// Adds this graphic's items. With <paramref name="effectColor"/> set it draws as an effect copy (shadow, outline):
     /// shifted by <paramref name="offset"/> local units and in that colour, its alpha times the graphic's when

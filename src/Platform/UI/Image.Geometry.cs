@@ -8,6 +8,14 @@ public sealed partial class Image
 
     private RectF SpriteRect => spriteValue?.rect ?? new RectF(0f, 0f, 1f, 1f);
 
+    // Room for the most quads the type makes (nine slices; a fill, whatever its amount), so a bar that grows from nothing
+    // in play builds into the list it has.
+    protected internal override void Reserve()
+    {
+        quads.EnsureCapacity(typeValue == Type.Simple ? 1 : 9);
+        base.Reserve();
+    }
+
     private protected override void Rebuild(RectF r)
     {
         quads.Clear();

@@ -10,5 +10,17 @@ public sealed class SubmitTarget : Behaviour
 {
     protected internal override void OnEnable() => scene.Ui.submitTargets.Add(this);
 
-    protected internal override void OnDisable() => scene.Ui.submitTargets.Remove(this);
+    // By reference, without the list's equality comparer, whose first making allocates.
+    protected internal override void OnDisable()
+    {
+        var list = scene.Ui.submitTargets;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(list[i], this))
+            {
+                list.RemoveAt(i);
+                return;
+            }
+        }
+    }
 }

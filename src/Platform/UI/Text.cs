@@ -11,6 +11,11 @@ public sealed class Text : Graphic
     private readonly TextLayout layout = new();
     private TextLayout? measure;
     private string textValue = "";
+    // Characters set without a string (SetText of a span, SetNumber): the text shown while ownShown, in place of
+    // textValue, which is made from them only if someone reads text.
+    private char[] own = [];
+    private int ownLength;
+    private bool ownShown;
     private Font? fontValue;
     private float fontSizeValue = 14f;
     private TextAnchor alignmentValue = TextAnchor.UpperLeft;
@@ -32,15 +37,55 @@ public sealed class Text : Graphic
 
     public string text
     {
-        get => textValue;
+        get
+        {
+            if (ownShown)
+            {
+                textValue = new string(own, 0, ownLength);
+                ownShown = false;
+            }
+            return textValue;
+        }
         set
         {
             value ??= "";
-            if (string.Equals(textValue, value, StringComparison.Ordinal))
+            if (!ownShown && string.Equals(textValue, value, StringComparison.Ordinal))
                 return;
             textValue = value;
+            ownShown = false;
             SetVerticesDirty();
         }
+    }
+
+    /// <summary>The characters shown, whether set as a string or as characters.</summary>
+    public ReadOnlySpan<char> chars => ownShown ? own.AsSpan(0, ownLength) : textValue.AsSpan();
+
+    /// <summary>
+    /// Shows <paramref name="value"/> without making a string: the characters are copied into the label's own buffer (a
+    /// counter that changes in play costs nothing). Reading <see cref="text"/> afterwards makes the string once.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(chars))
+            return;
+        if (own.Length < value.Length)
+            own = new char[Math.Max(value.Length, Math.Max(16, own.Length * 2))];
+        value.CopyTo(own);
+        ownLength = value.Length;
+        ownShown = true;
+        textValue = "";
+        SetVerticesDirty();
+    }
+
+    /// <summary>Shows <paramref name="prefix"/>, the number <paramref name="n"/> in invariant digits, then <paramref name="suffix"/>, without making a string.</summary>
+    public void SetNumber(long n, ReadOnlySpan<char> prefix = default, ReadOnlySpan<char> suffix = default)
+    {
+        Span<char> buf = stackalloc char[prefix.Length + 20 + suffix.Length];
+        prefix.CopyTo(buf);
+        n.TryFormat(buf[prefix.Length..], out int digits, default, System.Globalization.CultureInfo.InvariantCulture);
+        int at = prefix.Length + digits;
+        suffix.CopyTo(buf[at..]);
+        SetText(buf[..(at + suffix.Length)]);
     }
 
     /// <summary>The font; null uses the UI's default font (<see cref="UiSystem.defaultFont"/>).</summary>
@@ -184,7 +229,8 @@ public sealed class Text : Graphic
 
     private TextLayout.Settings Settings(HorizontalWrapMode wrap, bool fit) => new()
     {
-        text = textValue,
+        text = ownShown ? null : textValue,
+        chars = ownShown ? new ReadOnlyMemory<char>(own, 0, ownLength) : textValue.AsMemory(),
         richText = richText,
         font = Metrics,
         fontSize = fontSizeValue,

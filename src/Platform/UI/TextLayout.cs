@@ -2,8 +2,9 @@ namespace Tarnik.Platform;
 
 /// <summary>
 /// Lays a text out in a rectangle with a font's own advance widths: markup, line breaks at spaces and around CJK
-/// characters (never before closing punctuation), alignment, truncation and best fit. Keeps its buffers between layouts;
-/// only the runs' strings are new, and a text is laid out again only when something it depends on changes.
+/// characters (never before closing punctuation), alignment, truncation and best fit. Keeps its buffers between layouts
+/// and makes no strings: a run is a stretch of the laid-out characters (or the source itself, when it is one plain run),
+/// valid until the next layout, and a text is laid out again only when something it depends on changes.
 /// </summary>
 internal sealed class TextLayout
 {
@@ -14,8 +15,8 @@ internal sealed class TextLayout
     private readonly List<RichTag> tags = new();
     private char[] chars = new char[64];
     // The text laid out, and whether its visible characters are the whole of it (no markup, no carriage returns): a
-    // label that is one run then draws the text itself, and a changed number costs no second string.
-    private string source = "";
+    // label that is one run then draws its source itself.
+    private ReadOnlyMemory<char> source;
     private bool plain;
     private float[] adv = new float[64];
     private int[] spanOf = new int[64];
@@ -32,7 +33,10 @@ internal sealed class TextLayout
 
     public struct Settings
     {
-        public string text;
+        /// <summary>The text as a string, when it is one (markup is read from it).</summary>
+        public string? text;
+        /// <summary>The text's characters (the string's, or a label's own buffer).</summary>
+        public ReadOnlyMemory<char> chars;
         public bool richText;
         public TrueTypeFont font;
         public float fontSize;
@@ -49,7 +53,7 @@ internal sealed class TextLayout
     {
         runs.Clear();
         lines.Clear();
-        PrepareChars(s.text ?? "", s.richText);
+        PrepareChars(s.text, s.chars, s.richText);
         float size = s.fontSize;
         if (s.bestFit)
             size = BestFit(s, rect);
@@ -59,11 +63,13 @@ internal sealed class TextLayout
     }
 
     /// <summary>The visible characters (markup removed) with their colour span.</summary>
-    private void PrepareChars(string text, bool rich)
+    private void PrepareChars(string? str, ReadOnlyMemory<char> memory, bool rich)
     {
         spans.Clear();
+        var text = memory.Span;
+        // Markup is parsed from a string; characters set without one (numbers, mostly) carry markup only in a rare case.
         if (rich && text.Contains('<'))
-            RichText.Parse(text, spans, tags);
+            RichText.Parse(str ?? text.ToString(), spans, tags);
         else if (text.Length > 0)
             spans.Add(new RichSpan(0, text.Length, false, Color.White));
         count = 0;
@@ -81,7 +87,7 @@ internal sealed class TextLayout
                 count++;
             }
         }
-        source = text;
+        source = memory;
         plain = count == text.Length;
     }
 
@@ -280,7 +286,7 @@ internal sealed class TextLayout
             {
                 var sp = spans[span];
                 int n = visibleEnd - visibleStart;
-                var str = plain && visibleStart == 0 && n == source.Length ? source : new string(chars, visibleStart, n);
+                var str = plain && visibleStart == 0 && n == source.Length ? source : new ReadOnlyMemory<char>(chars, visibleStart, n);
                 runs.Add(new TextRun(str, new Vector2(x + lead, l.top),
                     w - lead - trail, sp.hasColor, sp.color));
             }

@@ -32,12 +32,29 @@ public class UiEvent
             {
                 var a = list[i];
                 list[i] = null!;
-                a();
+                if (AllocationProbe.Enabled)
+                    Probed(a);
+                else
+                    a();
             }
         }
         finally
         {
             depth--;
+        }
+    }
+
+    // What a click's own handler allocates, named after the handler (a measuring tool's path, never taken in play).
+    private static void Probed(Action a)
+    {
+        AllocationProbe.Enter(a, "click");
+        try
+        {
+            a();
+        }
+        finally
+        {
+            AllocationProbe.Exit();
         }
     }
 }

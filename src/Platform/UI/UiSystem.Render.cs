@@ -54,7 +54,11 @@ public sealed partial class UiSystem
             {
                 if (comps[i] is not Graphic g || !g.isActiveAndEnabled)
                     continue;
+                if (AllocationProbe.Enabled)
+                    AllocationProbe.Enter(g.GetType(), "build");
                 g.EnsureBuilt();
+                if (AllocationProbe.Enabled)
+                    AllocationProbe.Exit();
                 for (int k = 0; k < comps.Count; k++)
                 {
                     if (comps[k] is Shadow fx && fx.isActiveAndEnabled)

@@ -38,8 +38,9 @@ public sealed class TargetInGameTests
             foreach (var g in on.GroupBy(o => o.nID))
                 most[g.Key] = Math.Max(most.GetValueOrDefault(g.Key), g.Count());
             var all = h.Scene.FindObjectsOfType<HinderBase>(includeInactive: true);
+            // As many as were made before play, or the most a target has held at once, whichever is more.
             foreach (var g in all.GroupBy(o => o.nID))
-                Assert.Equal(most.GetValueOrDefault(g.Key), g.Count());
+                Assert.Equal(Math.Max(most.GetValueOrDefault(g.Key), PoolScene.ObstaclesAhead(g.Key)), g.Count());
             Assert.All(all, o => Assert.NotNull(o.transform.parent));
 
             // A hit or two leaves cracks on a log; the win breaks the target and sends its obstacles flying.

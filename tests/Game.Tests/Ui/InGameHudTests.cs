@@ -201,7 +201,7 @@ public sealed class InGameHudTests
         foreach (var it in h.Scene.Render.List.Items)
         {
             if (it.kind == RenderKind.Text)
-                texts.Add(it.text!);
+                texts.Add(it.text.ToString());
         }
         Assert.Superset(new HashSet<string> { "STAGE 3", $"{hp}/{hp}", h.Game.txtScore.text }, texts);
     }

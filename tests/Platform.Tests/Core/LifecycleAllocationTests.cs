@@ -57,4 +57,24 @@ public class LifecycleAllocationTests
         Assert.All(counters.GetRange(16, 6), c => Assert.Equal(0, c.destroys));
         Assert.Equal(3, parent.transform.childCount);
     }
+
+    [Fact]
+    public void FindingByAPathAllocatesNothing()
+    {
+        var w = new TestWorld();
+        var root = w.Make("root");
+        var panel = w.Make("Panel", root.transform);
+        w.Make("Icon", w.Make("Row", panel.transform).transform);
+        Transform? found = null;
+        void Finds()
+        {
+            for (int i = 0; i < 50; i++)
+                found = root.transform.Find(i % 2 == 0 ? "Panel/Row/Icon" : "Panel/Missing");
+        }
+        Finds();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Finds();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("Icon", root.transform.Find("Panel/Row/Icon")?.name);
+    }
 }

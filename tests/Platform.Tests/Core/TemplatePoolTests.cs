@@ -107,4 +107,57 @@ public class TemplatePoolTests
         Assert.Equal(0, parent.transform.childCount);
         Assert.Equal(4, pool.IdleCount);
     }
+
+    /// <summary>Writes down, at its Awake and OnEnable, the copy it is on and the parent it wakes under.</summary>
+    private sealed class Waker : Behaviour
+    {
+        public List<string> woken = null!;
+        public int index;
+        public Reserving? reserving;
+
+        protected internal override void Awake() => woken.Add($"awake {index} under {transform.parent?.name}");
+
+        protected internal override void OnEnable() => woken.Add($"enable {index} (reserved {reserving?.reserved})");
+    }
+
+    private sealed class Reserving : Component
+    {
+        public int reserved;
+
+        protected internal override void Reserve() => reserved++;
+    }
+
+    [Fact]
+    public void APrefilledPoolHandsOutItsCopiesAsFreshOnesInTheOrderTheyWereMade()
+    {
+        var scene = new Scene(new SceneServices { Rng = new Rng(1) }) { RethrowExceptions = true };
+        int made = 0;
+        var woken = new List<string>();
+        var template = new Template(scene, "Piece", (s, parent) =>
+        {
+            var go = new GameObject(s, "Piece", parent);
+            var w = go.AddComponent<Waker>();
+            w.woken = woken;
+            w.index = made++;
+            w.reserving = go.AddComponent<Reserving>();
+            return go;
+        });
+        var pool = new TemplatePool(template).Prefill(2);
+        // Made, switched off before any hook, their buffers reserved once; filling again to the same count makes none.
+        Assert.Equal((2, 2, 2), (made, pool.Made, pool.IdleCount));
+        Assert.Empty(woken);
+        pool.Prefill(2);
+        Assert.Equal(2, made);
+
+        var parent = new GameObject(scene, "Row").transform;
+        var a = pool.Get(parent);
+        var b = pool.Get(parent);
+        // They wake when handed out, under the parent they serve, first made first, as copies made there and then would.
+        Assert.Equal(["awake 0 under Row", "enable 0 (reserved 1)", "awake 1 under Row", "enable 1 (reserved 1)"], woken);
+        Assert.True(a.activeInHierarchy && b.activeInHierarchy);
+        Assert.Equal(2, made);
+        // The pool empty, the next is made fresh.
+        pool.Get(parent);
+        Assert.Equal((3, 3), (made, pool.Made));
+    }
 }

@@ -87,6 +87,23 @@ public class TransformTests
         Assert.Equal(expected, w.Scene.Find(path)?.name);
     }
 
+    [Theory]
+    [InlineData("menu/play", "play")]
+    [InlineData("menu", "menu")]
+    [InlineData("menu/pla", null)]
+    [InlineData("menu//play", null)]
+    [InlineData("menu/", null)]
+    [InlineData("", null)]
+    [InlineData("/menu", null)]
+    public void FindFromATransformTakesEachNameWholeAndNoEmptyOne(string path, string? expected)
+    {
+        var w = new TestWorld();
+        var ui = w.Make("ui");
+        var menu = w.Make("menu", ui.transform);
+        w.Make("play", menu.transform);
+        Assert.Equal(expected, ui.transform.Find(path)?.name);
+    }
+
     [Fact]
     public void SiblingIndexOrdersChildrenAndClamps()
     {

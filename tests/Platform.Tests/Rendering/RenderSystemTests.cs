@@ -93,7 +93,7 @@ public class RenderSystemTests
         var list = w.Build();
         Assert.Equal(1, list.Count);
         Assert.Equal(RenderKind.Text, list[0].kind);
-        Assert.Equal("FPS: 60", list[0].text);
+        Assert.Equal("FPS: 60", list[0].text.ToString());
         Assert.Equal(new Vector2(540, 0), list[0].p0);
         w.Step();
         Assert.Equal(0, w.Build().Count);

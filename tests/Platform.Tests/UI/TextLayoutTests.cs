@@ -85,7 +85,7 @@ public class TextLayoutTests
         Assert.Equal(240f + (600f - w) * fx, run.p0.X, 2);
         Assert.Equal(810f + (300f - box) * fy, run.p0.Y, 2);
         Assert.Equal(Size, run.fontSize);
-        Assert.Equal("Stage", run.text);
+        Assert.Equal("Stage", run.text.ToString());
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public class TextLayoutTests
         var (ui, t) = Label("KW <color=#EE7E00FF>(KNIFE WIDTH)</color> 12", 2000f);
         t.color = Color.FromBytes(10, 20, 30, 255);
         var items = ui.Render().Items.ToArray();
-        Assert.Equal(new[] { "KW", "(KNIFE WIDTH)", "12" }, items.Select(i => i.text).ToArray());
+        Assert.Equal(new[] { "KW", "(KNIFE WIDTH)", "12" }, items.Select(i => i.text.ToString()).ToArray());
         Assert.Equal("0A141EFF", items[0].c0.ToHex());
         Assert.Equal("EE7E00FF", items[1].c0.ToHex());
         var m = TrueTypeFont.Load(UiTestScene.FontPath);
@@ -128,10 +128,10 @@ public class TextLayoutTests
         Assert.Equal(items[0].p0.X + m.MeasureWidth("KW ", Size), items[1].p0.X, 2);
         Assert.Equal(items[0].p0.X + m.MeasureWidth("KW (KNIFE WIDTH) ", Size), items[2].p0.X, 2);
 
-        // A new colour needs no new layout: the same run strings come back.
+        // A new colour needs no new layout: the same runs come back, over the same characters.
         var before = t.Layout.runs[0].text;
         t.color = Color.Red;
-        Assert.Same(before, t.Layout.runs[0].text);
+        Assert.True(before.Equals(t.Layout.runs[0].text));
         Assert.Equal("FF0000FF", ui.Render().Items[0].c0.ToHex());
     }
 

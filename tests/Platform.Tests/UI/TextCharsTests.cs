@@ -1,0 +1,108 @@
+namespace Platform.Tests.UI;
+
+/// <summary>Labels that take characters without a string: the same glyphs as the string would draw, and no garbage.</summary>
+[Collection(AllocationChecks.Name)]
+public class TextCharsTests
+{
+    private static Text Label(UiTestScene ui, string name, float y)
+    {
+        var t = ui.Rect(name, null, 0, y, 800, 200).gameObject.AddComponent<Text>();
+        t.font = ui.Font();
+        t.fontSize = 48;
+        t.alignment = TextAnchor.MiddleCenter;
+        return t;
+    }
+
+    private static string Drawn(RenderList list, int index) => list.Items[index].text.ToString();
+
+    [Theory]
+    [InlineData(0L, "", "", "0")]
+    [InlineData(1234L, "", "", "1234")]
+    [InlineData(-42L, "+", "", "+-42")]
+    [InlineData(7L, "STAGE ", "", "STAGE 7")]
+    [InlineData(12L, "第", " 关", "第12 关")]
+    [InlineData(long.MaxValue, "x", "y", "x9223372036854775807y")]
+    public void ANumberWithItsCaptionShowsTheCharactersItsStringWould(long n, string prefix, string suffix, string expected)
+    {
+        var ui = new UiTestScene();
+        var t = Label(ui, "N", 0);
+        t.SetNumber(n, prefix, suffix);
+        Assert.Equal(expected, t.chars.ToString());
+        Assert.Equal(expected, Drawn(ui.Render(), 0));
+        Assert.Equal(expected, t.text); // made from the characters on request, and the same after
+        Assert.Equal(expected, t.text);
+    }
+
+    [Fact]
+    public void ANumberSetAsCharactersDrawsWhereAndAsItsStringDoes()
+    {
+        var ui = new UiTestScene();
+        var byString = Label(ui, "ByString", -300);
+        var byChars = Label(ui, "ByChars", 300);
+        foreach (int n in new[] { 5, 48, 1000, 7 })
+        {
+            byString.text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            byChars.SetNumber(n);
+            var list = ui.Render();
+            Assert.Equal(2, list.Count);
+            var (a, b) = (list.Items[0], list.Items[1]);
+            Assert.Equal(Drawn(list, 0), Drawn(list, 1));
+            Assert.Equal(a.p1.X - a.p0.X, b.p1.X - b.p0.X, 3);
+            Assert.Equal(a.p0.X, b.p0.X, 3);
+            Assert.Equal(a.fontSize, b.fontSize);
+        }
+        // A string set afterwards takes over from the characters, and characters from a string.
+        byChars.text = "done";
+        Assert.Equal("done", Drawn(ui.Render(), 1));
+        byChars.SetText("again");
+        Assert.Equal("again", Drawn(ui.Render(), 1));
+    }
+
+    [Fact]
+    public void MarkupInCharactersIsReadAsInAString()
+    {
+        var ui = new UiTestScene();
+        var t = Label(ui, "Rich", 0);
+        t.SetText("KW <color=#EE7E00FF>12</color>");
+        var list = ui.Render();
+        Assert.Equal(["KW", "12"], list.Items.ToArray().Select(i => i.text.ToString()).ToArray());
+        Assert.Equal("EE7E00FF", list.Items[1].c0.ToHex());
+    }
+
+    [Fact]
+    public void ACounterChangingEveryFrameAllocatesNothingOnceWarm()
+    {
+        var ui = new UiTestScene();
+        var apples = Label(ui, "Apples", -300);
+        var bar = Label(ui, "Bar", 300);
+        var list = new RenderList();
+        int n = 0;
+        void Frames()
+        {
+            Span<char> buf = stackalloc char[24];
+            for (int i = 0; i < 200; i++)
+            {
+                n += 7;
+                apples.SetNumber(n);
+                i.TryFormat(buf, out int a);
+                buf[a++] = '/';
+                n.TryFormat(buf[a..], out int b);
+                bar.SetText(buf[..(a + b)]);
+                list.Clear();
+                ui.Scene.Ui.AppendRenderItems(list);
+            }
+        }
+        Frames(); // once unmeasured: every path through the JIT, the buffers grown to these lengths
+        // Garbage of the counter would show in every pass; the runtime's own tables (its cast cache, grown when code
+        // moves to its optimised tier at some moment of its choosing) in one at most.
+        var passes = new long[3];
+        for (int p = 0; p < passes.Length; p++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Frames();
+            passes[p] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.True(passes.Min() == 0, "bytes per pass of 200 frames: " + string.Join(", ", passes));
+        Assert.Equal(n.ToString(System.Globalization.CultureInfo.InvariantCulture), list.Items[0].text.ToString());
+    }
+}
