@@ -17,32 +17,38 @@ public abstract class Collider2D : Component
 {
     // Pieces for the object's current world scale. A scale within a millionth of one of the last few seen takes that
     // scale's pieces, exactly as they were made for it; objects that pulse or pop in change scale all the time, so the
-    // pieces are moved between scales in place and only made anew when the shape itself changes.
-    internal readonly List<ShapePiece> pieces = new(1);
-    private readonly List<ScaleSlot> byScale = new(ScalesKept);
-    private const int ScalesKept = 12;
+    // pieces are moved between scales in place and only made anew when the shape itself changes. A collider that can
+    // tell its shapes apart (a polygon's outlines) keeps the last few, pieces and parked fixtures with them, so a knife
+    // given another look and back again builds nothing.
+    private ColliderShape shape = new();
+    private List<ColliderShape>? keptShapes;
+    private const int ShapesKept = 3;
+    // Numbers of kept scales run on across shapes, so parked fixtures never pass for those of another shape.
     private int nextSlot;
-    private Vector2 piecesScale;
-    private List<AetherVector2>? scaledScratch;
+    [ThreadStatic]
+    private static List<AetherVector2>? ScaledScratch;
     internal readonly List<Fixture> fixtures = new(1);
     private Vector2 offsetValue;
     private bool geometryDirty = true;
     private bool fixturesStale;
-    private Vector2 builtScale;
     private int poseVersion = int.MinValue;
     private int attachVersion = int.MinValue;
     private int attachEpoch = -1;
     private Rigidbody2D? body;
-    private readonly List<Fixture> parkedFixtures = new(1);
-    private Rigidbody2D? parkedBody;
-    private int parkedSlot = -1;
-    private Vector2 parkedScale;
-    private AetherTransform parkedPose;
     private AetherTransform fixturesRelative;
     private int fixturesSlot = -1;
     private Vector2 fixturesScale;
-    // The kept scale the pieces are for now.
-    private int slot = -1;
+    // The shape the attached fixtures were made for (the collider's may have changed since).
+    private ColliderShape? fixturesShape;
+
+    /// <summary>The convex pieces of the current shape at the current scale.</summary>
+    internal List<ShapePiece> pieces => shape.pieces;
+
+    /// <summary>The shape the pieces come from now.</summary>
+    private protected ColliderShape CurrentShape => shape;
+
+    /// <summary>Shapes given up lately, most recent first (empty for a collider that keeps none).</summary>
+    private protected IReadOnlyList<ColliderShape> KeptShapes => (IReadOnlyList<ColliderShape>?)keptShapes ?? [];
 
     // Filled by the world for the pass that is running; see PhysicsWorld2D.
     internal int id;
@@ -181,22 +187,27 @@ public abstract class Collider2D : Component
         if (t.version == poseVersion && !geometryDirty)
             return;
         PhysicsUnits.PlanarPose(t, out var p, out float angle, out var scale);
-        if (geometryDirty || !SameScale(scale, builtScale))
+        bool newShape = geometryDirty;
+        if (geometryDirty)
         {
-            if (geometryDirty)
-                byScale.Clear();
+            TakeShape();
+            geometryDirty = false;
+        }
+        var s = shape;
+        if (newShape || !SameScale(scale, s.builtScale))
+        {
             var at = KeptScale(scale);
             // A mirrored scale turns the outline over, and the library orders its vertices anew: made anew, then.
-            bool moved = !geometryDirty && pieces.Count > 0
-                && (at == piecesScale || SameSides(at, piecesScale) && RescalePieces(at, pieces));
+            bool moved = s.pieces.Count > 0
+                && (at == s.piecesScale || SameSides(at, s.piecesScale) && RescalePieces(at, s.pieces));
             if (!moved)
             {
-                pieces.Clear();
-                BuildPieces(at, pieces);
+                s.pieces.Clear();
+                BuildPieces(at, s.pieces);
             }
-            piecesScale = at;
-            builtScale = scale;
-            geometryDirty = false;
+            s.Built = true;
+            s.piecesScale = at;
+            s.builtScale = scale;
             fixturesStale = true;
             MeasurePieces();
         }
@@ -204,6 +215,69 @@ public abstract class Collider2D : Component
         poseVersion = t.version;
         ComputeAabb(pose, out poseBox);
         aabb = poseBox;
+    }
+
+    /// <summary>
+    /// The shape changed: a kept one made from the same source comes back as it was; otherwise the current one is kept
+    /// (when this collider keeps shapes) and an empty one takes its place, to be built from the new source.
+    /// </summary>
+    private void TakeShape()
+    {
+        var kept = keptShapes;
+        if (kept != null)
+        {
+            for (int i = 0; i < kept.Count; i++)
+            {
+                var k = kept[i];
+                if (!IsShapeOf(k))
+                    continue;
+                kept.RemoveAt(i);
+                Keep(shape);
+                shape = k;
+                return;
+            }
+        }
+        if (!KeepsShapes || !shape.Built)
+        {
+            shape.Clear();
+        }
+        else
+        {
+            var old = shape;
+            kept = keptShapes ??= new List<ColliderShape>(ShapesKept);
+            if (kept.Count >= ShapesKept)
+            {
+                shape = kept[^1];
+                kept.RemoveAt(kept.Count - 1);
+                shape.Clear();
+            }
+            else
+            {
+                shape = new ColliderShape();
+            }
+            Keep(old);
+        }
+        shape.offset = offsetValue;
+        CaptureSource(shape);
+    }
+
+    private void Keep(ColliderShape s)
+    {
+        if (!s.Built)
+            return;
+        var kept = keptShapes ??= new List<ColliderShape>(ShapesKept);
+        kept.Insert(0, s);
+    }
+
+    /// <summary>True for colliders whose sources can be told apart, so that given-up shapes are worth keeping.</summary>
+    private protected virtual bool KeepsShapes => false;
+
+    /// <summary>True when <paramref name="kept"/> was made from what this collider is set to now (offset included).</summary>
+    private protected virtual bool IsShapeOf(ColliderShape kept) => false;
+
+    /// <summary>Records in a new shape what it is made from.</summary>
+    private protected virtual void CaptureSource(ColliderShape into)
+    {
     }
 
     /// <summary>Finds the body this collider belongs to and moves its fixtures there when that changed.</summary>
@@ -232,30 +306,32 @@ public abstract class Collider2D : Component
     /// </summary>
     internal void ParkFixtures(Rigidbody2D from)
     {
-        parkedFixtures.Clear();
-        parkedFixtures.AddRange(fixtures);
+        var into = fixturesShape ?? shape;
+        fixturesShape = null;
+        into.parkedFixtures.Clear();
+        into.parkedFixtures.AddRange(fixtures);
         fixtures.Clear();
-        parkedBody = from;
-        parkedSlot = fixturesSlot;
-        parkedScale = fixturesScale;
-        parkedPose = fixturesRelative;
+        into.parkedBody = from;
+        into.parkedSlot = fixturesSlot;
+        into.parkedScale = fixturesScale;
+        into.parkedPose = fixturesRelative;
     }
 
     /// <summary>True when the parked fixtures fit <paramref name="to"/> at <paramref name="relative"/>; they are then this collider's fixtures again.</summary>
     internal bool TakeParkedFixtures(Rigidbody2D to, AetherTransform relative)
     {
+        var s = shape;
+        fixturesShape = s;
         fixturesRelative = relative;
-        fixturesSlot = slot;
-        fixturesScale = piecesScale;
+        fixturesSlot = s.slot;
+        fixturesScale = s.piecesScale;
         // The place of a kept scale passes to another scale when the list is full: the scale itself must match too.
-        bool fits = parkedBody == to && parkedSlot == slot && SameScale(parkedScale, piecesScale) && parkedFixtures.Count > 0
-            && SamePose(parkedPose, relative);
+        bool fits = s.parkedBody == to && s.parkedSlot == s.slot && SameScale(s.parkedScale, s.piecesScale)
+            && s.parkedFixtures.Count > 0 && SamePose(s.parkedPose, relative);
         fixtures.Clear();
         if (fits)
-            fixtures.AddRange(parkedFixtures);
-        parkedFixtures.Clear();
-        parkedBody = null;
-        parkedSlot = -1;
+            fixtures.AddRange(s.parkedFixtures);
+        s.ForgetParked();
         return fits;
     }
 
@@ -266,15 +342,20 @@ public abstract class Collider2D : Component
     /// <summary>The body was destroyed: its fixtures went with it.</summary>
     internal void ForgetBody(Rigidbody2D gone)
     {
-        if (parkedBody == gone)
+        if (shape.parkedBody == gone)
+            shape.ForgetParked();
+        if (keptShapes != null)
         {
-            parkedFixtures.Clear();
-            parkedBody = null;
-            parkedSlot = -1;
+            for (int i = 0; i < keptShapes.Count; i++)
+            {
+                if (keptShapes[i].parkedBody == gone)
+                    keptShapes[i].ForgetParked();
+            }
         }
         if (body != gone)
             return;
         fixtures.Clear();
+        fixturesShape = null;
         body = null;
         attachEpoch = -1;
     }
@@ -339,10 +420,12 @@ public abstract class Collider2D : Component
 
     /// <summary>
     /// The kept scale that <paramref name="scale"/> counts as, most recent first; a scale not seen lately takes the place
-    /// of the one seen longest ago. Sets <see cref="slot"/>.
+    /// of the one seen longest ago. Sets the shape's slot.
     /// </summary>
     private Vector2 KeptScale(Vector2 scale)
     {
+        var s = shape;
+        var byScale = s.byScale;
         for (int i = 0; i < byScale.Count; i++)
         {
             var kept = byScale[i];
@@ -353,11 +436,11 @@ public abstract class Collider2D : Component
                 byScale.RemoveAt(i);
                 byScale.Insert(0, kept);
             }
-            slot = kept.Id;
+            s.slot = kept.Id;
             return kept.Scale;
         }
         int id;
-        if (byScale.Count < ScalesKept)
+        if (byScale.Count < ColliderShape.ScalesKept)
         {
             id = nextSlot++;
         }
@@ -367,12 +450,9 @@ public abstract class Collider2D : Component
             byScale.RemoveAt(byScale.Count - 1);
         }
         byScale.Insert(0, new ScaleSlot(scale, id));
-        slot = id;
+        s.slot = id;
         return scale;
     }
-
-    /// <summary>A scale kept, and the number of its place in the list (a place given to another scale keeps it).</summary>
-    private readonly record struct ScaleSlot(Vector2 Scale, int Id);
 
     private void MeasurePieces()
     {
@@ -429,7 +509,7 @@ public abstract class Collider2D : Component
     /// </summary>
     private protected bool RescalePolygon(IReadOnlyList<Vector2> points, Vector2 scale, int source, List<ShapePiece> pieces, ref int next)
     {
-        var scaled = scaledScratch ??= new List<AetherVector2>(8);
+        var scaled = ScaledScratch ??= new List<AetherVector2>(8);
         scaled.Clear();
         AddScaled(points, scale, scaled);
         float area = ShapeMath.PolygonArea(scaled);
