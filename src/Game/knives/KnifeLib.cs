@@ -29,19 +29,27 @@ public sealed class KnifeLib : Behaviour
         }
     }
 
+    // The two looks asked for last (the knife in hand and the plain knives the target's script places): their waiting
+    // knives are given another look only when no knife of a look out of use waits.
+    private int nLastLook = -1;
+    private int nLookBefore = -1;
+
     /// <summary>
     /// A knife of look <paramref name="id"/> under <paramref name="parent"/>, still inactive (the caller places and activates
-    /// it): a pooled one of that look if there is one, else a pooled one of the look most knives wait in, given this look,
-    /// else a new copy; null when no template draws that look.
+    /// it): a pooled one of that look if there is one, else a pooled one of another look given this one (one that wore it
+    /// lately first, then one of a look out of use, then one of the look most knives wait in), else a new copy; null when no
+    /// template draws that look.
     /// </summary>
     public Knife? GetKnifeFromLib(int id, Transform parent)
     {
+        if (id != nLastLook)
+            (nLookBefore, nLastLook) = (nLastLook, id);
         if (dicKnifeLib.TryGetValue(id, out var pooled) && pooled.Count > 0)
             return TakeFrom(pooled, parent);
         var look = LookOf(id);
         if (look == null)
             return null;
-        var most = KeepingLook(look) ?? MostPooled();
+        var most = KeepingLook(look) ?? MostPooled(skipInUse: true) ?? MostPooled(skipInUse: false);
         if (most != null)
         {
             var knife = TakeFrom(most, parent);
@@ -93,12 +101,17 @@ public sealed class KnifeLib : Behaviour
         return null;
     }
 
-    /// <summary>The pooled knives of the look most of them wait in (the first such look on a tie); null when none waits.</summary>
-    private List<Knife>? MostPooled()
+    /// <summary>
+    /// The pooled knives of the look most of them wait in (the first such look on a tie), of a look out of use when
+    /// <paramref name="skipInUse"/>; null when none waits.
+    /// </summary>
+    private List<Knife>? MostPooled(bool skipInUse)
     {
         List<Knife>? most = null;
-        foreach (var list in dicKnifeLib.Values)
+        foreach (var (look, list) in dicKnifeLib)
         {
+            if (skipInUse && (look == nLastLook || look == nLookBefore))
+                continue;
             if (list.Count > (most?.Count ?? 0))
                 most = list;
         }
