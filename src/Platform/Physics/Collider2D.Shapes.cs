@@ -29,6 +29,13 @@ public abstract partial class Collider2D
                 return;
             }
         }
+        if (KeepsShapes && shape.Built && shape.offset == offsetValue && RewriteShape(shape))
+        {
+            // Fixtures on a body now were made from the old source: they must never come back as this one's.
+            if (fixturesShape == shape)
+                fixturesSlot = -1;
+            return;
+        }
         if (!KeepsShapes || !shape.Built)
         {
             shape.Clear();
@@ -66,6 +73,26 @@ public abstract partial class Collider2D
 
     /// <summary>True when <paramref name="kept"/> was made from what this collider is set to now (offset included).</summary>
     private protected virtual bool IsShapeOf(ColliderShape kept) => false;
+
+    /// <summary>
+    /// Writes the new source into <paramref name="current"/> in place (its pieces at the scale they are at, its parked
+    /// fixtures at theirs), as building it anew would have made it; false, changing nothing, when it has not the same
+    /// make-up (as many parts, each with as many corners).
+    /// </summary>
+    private protected virtual bool RewriteShape(ColliderShape current) => false;
+
+    /// <summary>
+    /// Points of a part with this collider's offset and <paramref name="scale"/> applied, in library units, and their
+    /// area: a scratch list, good until the next call.
+    /// </summary>
+    private protected List<AetherVector2> ScaledPart(IReadOnlyList<Vector2> points, Vector2 scale, out float area)
+    {
+        var scaled = ScaledScratch ??= new List<AetherVector2>(8);
+        scaled.Clear();
+        AddScaled(points, scale, scaled);
+        area = ShapeMath.PolygonArea(scaled);
+        return scaled;
+    }
 
     /// <summary>Records in a new shape what it is made from.</summary>
     private protected virtual void CaptureSource(ColliderShape into)
@@ -164,10 +191,7 @@ public abstract partial class Collider2D
     /// </summary>
     private protected bool RescalePolygon(IReadOnlyList<Vector2> points, Vector2 scale, int source, List<ShapePiece> pieces, ref int next)
     {
-        var scaled = ScaledScratch ??= new List<AetherVector2>(8);
-        scaled.Clear();
-        AddScaled(points, scale, scaled);
-        float area = ShapeMath.PolygonArea(scaled);
+        var scaled = ScaledPart(points, scale, out float area);
         bool isPiece = next < pieces.Count && pieces[next].Source == source;
         if (area <= 1e-10f)
             return !isPiece;

@@ -1,3 +1,6 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
+
 namespace Tarnik.Platform;
 
 /// <summary>
@@ -47,7 +50,7 @@ public sealed class PolygonCollider2D : Collider2D
             return;
         while (paths.Count <= index)
             paths.Add([]);
-        paths[index] = KeptCopy(index, outline) ?? Copy(outline);
+        paths[index] = scene.Physics2D.Outlines.Intern(outline);
         MarkGeometryDirty();
     }
 
@@ -84,20 +87,91 @@ public sealed class PolygonCollider2D : Collider2D
     {
         var shape = CurrentShape;
         if (shape.convexDirty)
+            FillConvex(shape);
+        var outlines = scene.Physics2D.Outlines;
+        int part = 0;
+        for (int i = 0; i < shape.paths.Count; i++)
         {
-            shape.convex.Clear();
-            foreach (var path in shape.paths)
-                shape.convex.AddRange(ConvexDecomposition.Split(path));
-            shape.convexDirty = false;
-        }
-        var convex = shape.convex;
-        for (int k = 0; k < convex.Count; k++)
-        {
-            var piece = PolygonPiece(convex[k], scale, k);
-            if (piece != null)
+            var outline = outlines.Of(shape.paths[i]);
+            for (int k = 0; k < outline.Convex.Count; k++, part++)
+            {
+                var piece = PolygonPiece(outline.Convex[k], scale, part);
+                if (piece == null)
+                    continue;
                 into.Add(piece);
+                // The library's order of this part's corners, for the next collider that takes this outline on in place.
+                outline.Learn(k, piece);
+            }
         }
     }
+
+    private protected override bool RewriteShape(ColliderShape current)
+    {
+        var outlines = scene.Physics2D.Outlines;
+        var pieces = current.pieces;
+        // Same make-up: part k of the new outlines becomes piece k, with as many corners, at the pieces' scale.
+        int part = 0;
+        for (int i = 0; i < paths.Count; i++)
+        {
+            var outline = outlines.Of(paths[i]);
+            for (int k = 0; k < outline.Convex.Count; k++, part++)
+            {
+                var order = outline.HullOrder(k);
+                if (part >= pieces.Count || order == null || pieces[part].Source != part || pieces[part].Corners != order.Length)
+                    return false;
+                ScaledPart(outline.Convex[k], current.piecesScale, out float area);
+                if (area <= 1e-10f)
+                    return false;
+            }
+        }
+        if (part != pieces.Count)
+            return false;
+        var parked = current.parkedFixtures;
+        bool keepParked = parked.Count == pieces.Count && IsIdentity(current.parkedPose);
+        part = 0;
+        for (int i = 0; i < paths.Count; i++)
+        {
+            var outline = outlines.Of(paths[i]);
+            for (int k = 0; k < outline.Convex.Count; k++, part++)
+            {
+                var order = outline.HullOrder(k)!;
+                var scaled = ScaledPart(outline.Convex[k], current.piecesScale, out float area);
+                pieces[part].Reshape(scaled, area, order);
+                if (!keepParked)
+                    continue;
+                // A parked fixture is the piece at its own scale, on the body it left (here at the body's origin).
+                scaled = ScaledPart(outline.Convex[k], current.parkedScale, out area);
+                if (area <= 1e-10f || parked[part].Shape is not PolygonShape fixtureShape || fixtureShape.Vertices.Count != order.Length)
+                {
+                    keepParked = false;
+                    continue;
+                }
+                ShapePiece.WritePolygon(fixtureShape, scaled, order);
+                // The library works the shape's mass out again when its density changes.
+                float density = fixtureShape.Density;
+                fixtureShape.Density = density + 1f;
+                fixtureShape.Density = density;
+            }
+        }
+        if (!keepParked)
+            current.ForgetParked();
+        CaptureSource(current);
+        FillConvex(current);
+        return true;
+    }
+
+    /// <summary>The convex parts of the shape's outlines, in order, from the world's outlines.</summary>
+    private void FillConvex(ColliderShape shape)
+    {
+        var outlines = scene.Physics2D.Outlines;
+        shape.convex.Clear();
+        for (int i = 0; i < shape.paths.Count; i++)
+            shape.convex.AddRange(outlines.Of(shape.paths[i]).Convex);
+        shape.convexDirty = false;
+    }
+
+    private static bool IsIdentity(in AetherTransform pose) =>
+        pose.p.X == 0f && pose.p.Y == 0f && pose.q.R == 1f && pose.q.i == 0f;
 
     internal override bool RescalePieces(Vector2 scale, List<ShapePiece> pieces)
     {
@@ -124,14 +198,6 @@ public sealed class PolygonCollider2D : Collider2D
                 return keptPaths[index];
         }
         return null;
-    }
-
-    private static Vector2[] Copy(IReadOnlyList<Vector2> outline)
-    {
-        var copy = new Vector2[outline.Count];
-        for (int i = 0; i < copy.Length; i++)
-            copy[i] = outline[i];
-        return copy;
     }
 
     private static bool SamePoints(Vector2[] a, IReadOnlyList<Vector2> b)

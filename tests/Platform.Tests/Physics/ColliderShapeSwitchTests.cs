@@ -61,20 +61,8 @@ public class ColliderShapeSwitchTests
             blade.enabled = true;
             rb.enabled = true;
             w.Step();
-            var fresh = new PhysicsScene();
-            var freshBlade = fresh.Polygon("knife", Vector2.Zero, look);
-            var freshRb = fresh.Body(freshBlade, gravityScale: 0);
-            fresh.Step();
-            Assert.Equal(freshBlade.shapeCount, blade.shapeCount);
-            for (int i = 0; i < blade.pieces.Count; i++)
-            {
-                var e = (PolygonShape)freshBlade.pieces[i].Shape;
-                var a = (PolygonShape)blade.pieces[i].Shape;
-                Assert.Equal(e.Vertices, a.Vertices);
-                Assert.Equal(e.Normals, a.Normals);
-            }
-            Assert.Equal(freshRb.inertia, rb.inertia);
-            Assert.Equal(freshRb.mass, rb.mass);
+            AssertLike(look, blade, rb, "taken back");
+            Assert.Equal(0.01f, rb.mass);
             blade.enabled = false;
             rb.enabled = false;
             w.Step();
@@ -112,5 +100,88 @@ public class ColliderShapeSwitchTests
         blade.offset = Vector2.Zero;
         w.Step();
         Assert.Same(piece, blade.pieces[0]);
+    }
+
+    // Two outlines of one make-up (one convex part, five corners): a collider taking one after the other writes its
+    // pieces and parked fixtures over in place.
+    private static readonly Vector2[] Wide = [new(-0.08f, -0.15f), new(0.08f, -0.15f), new(0.08f, 0.1f), new(0f, 0.2f), new(-0.08f, 0.1f)];
+
+    private static void AssertLike(Vector2[] outline, PolygonCollider2D blade, Rigidbody2D rb, string what)
+    {
+        var fresh = new PhysicsScene();
+        var freshBlade = fresh.Polygon("knife", blade.transform.position.AsVector2(), outline);
+        freshBlade.transform.localScale = blade.transform.localScale;
+        var freshRb = fresh.Body(freshBlade, gravityScale: 0);
+        fresh.Step();
+        Assert.Equal(freshBlade.shapeCount, blade.shapeCount);
+        for (int i = 0; i < blade.pieces.Count; i++)
+        {
+            var e = (PolygonShape)freshBlade.pieces[i].Shape;
+            var a = (PolygonShape)blade.pieces[i].Shape;
+            Assert.Equal(e.Vertices, a.Vertices);
+            Assert.Equal(e.Normals, a.Normals);
+            var ef = (PolygonShape)freshBlade.fixtures[i].Shape;
+            var af = (PolygonShape)blade.fixtures[i].Shape;
+            Assert.Equal(ef.Vertices, af.Vertices);
+            Assert.Equal(ef.MassData.Centroid, af.MassData.Centroid);
+        }
+        Assert.True(freshRb.inertia == rb.inertia, what + ": turning");
+    }
+
+    /// <summary>A knife of the plain outline on its body, in a world that has seen the wide one (another knife wears it).</summary>
+    private static (PhysicsScene World, PolygonCollider2D Blade, Rigidbody2D Body) PlainKnifeBesideAWideOne()
+    {
+        var w = new PhysicsScene();
+        w.Polygon("other", new Vector2(5, 0), Wide);
+        var blade = w.Polygon("knife", Vector2.Zero, Plain);
+        var rb = w.Body(blade, gravityScale: 0);
+        w.Step();
+        return (w, blade, rb);
+    }
+
+    [Fact]
+    public void AnOutlineOfTheSameMakeUpIsWrittenInPlaceWithoutGarbageEvenTheFirstTime()
+    {
+        var (w, blade, rb) = PlainKnifeBesideAWideOne();
+        // Once there and back for the thread's scratch lists, then a knife that never wore Wide takes it on.
+        blade.SetPath(0, Notched);
+        Fly(w, rb, blade);
+        blade.SetPath(0, Plain);
+        Fly(w, rb, blade);
+        var piece = blade.pieces[0];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        blade.SetPath(0, Wide);
+        Fly(w, rb, blade);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(bytes == 0, $"{bytes} bytes taking on an outline of the same make-up");
+        Assert.Same(piece, blade.pieces[0]);
+        blade.enabled = true;
+        rb.enabled = true;
+        w.Step();
+        AssertLike(Wide, blade, rb, "written over");
+    }
+
+    [Fact]
+    public void AnOutlineChangedWhileOnABodyGivesTheBodyTheNewShapeAndNeverTheOldFixtures()
+    {
+        var (w, blade, rb) = PlainKnifeBesideAWideOne();
+        // Changed while on: the fixtures on the body are the old outline's, and must not come back for the new one.
+        blade.SetPath(0, Wide);
+        w.Step();
+        AssertLike(Wide, blade, rb, "changed on the body");
+        rb.enabled = false;
+        w.Step();
+        rb.enabled = true;
+        w.Step();
+        AssertLike(Wide, blade, rb, "parked and woken");
+        // Scaled while parked, then back: the shapes follow the scale and the fixtures the pieces.
+        rb.enabled = false;
+        blade.transform.localScale = new Vector3(1.5f, 1.5f, 1f);
+        blade.SetPath(0, Plain);
+        w.Step();
+        rb.enabled = true;
+        w.Step();
+        AssertLike(Plain, blade, rb, "another outline at another scale");
     }
 }
