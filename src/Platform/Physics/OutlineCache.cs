@@ -27,8 +27,13 @@ internal sealed class OutlineCache
         return copy;
     }
 
-    /// <summary>What is known of an outline <see cref="Intern"/> gave out.</summary>
-    public Outline Of(Vector2[] interned) => byPoints.TryGetValue(interned, out var o) ? o : new Outline(interned);
+    /// <summary>What is known of an outline (one <see cref="Intern"/> gave out, or any other array of points, kept as given).</summary>
+    public Outline Of(Vector2[] points)
+    {
+        if (!byPoints.TryGetValue(points, out var known))
+            byPoints[points] = known = new Outline(points);
+        return known;
+    }
 
     internal sealed class Outline(Vector2[] points)
     {
