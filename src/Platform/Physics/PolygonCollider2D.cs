@@ -4,13 +4,14 @@ using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 namespace Tarnik.Platform;
 
 /// <summary>
-/// One or more outlines in the object's local units. Concave outlines are split into convex pieces once, when first
-/// built; the pieces are scaled with the object. The last few sets of outlines given up are kept with their pieces, so
-/// switching back to one of them (a pooled knife given the look it had before) builds nothing.
+/// One or more outlines in the object's local units. Concave outlines are split into convex pieces once per world; the
+/// pieces are scaled with the object. New outlines of the same make-up are written over the pieces in place, and the
+/// last few sets of outlines of another make-up are kept with their pieces, so a pooled knife changes look without
+/// building anything.
 /// </summary>
 public sealed class PolygonCollider2D : Collider2D
 {
-    // The outlines as set: each array is a private copy, never changed once made, so kept shapes may share them.
+    // The outlines as set: the world's shared copies (OutlineCache), never changed once made.
     private readonly List<Vector2[]> paths = [];
 
     /// <summary>Number of outlines; a new outline starts empty, and a shorter count drops the last ones.</summary>
