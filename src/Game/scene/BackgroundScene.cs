@@ -19,6 +19,10 @@ public static partial class BackgroundScene
     public const float ViewWidth = 10.8f;
     public const float ViewHeight = 19.2f;
 
+    /// <summary>The forest's moving mist: flat streaks of this sprite of the effects atlas, in a band this flat.</summary>
+    public const string MistWisp = "mist_wisp";
+    public const float MistFlatness = 0.35f;
+
     /// <summary>Builds the five backgrounds, gives the common one to the game manager, and returns all five for the screen manager.</summary>
     public static List<BgBase> Build(SceneContext ctx)
     {
@@ -107,7 +111,10 @@ public static partial class BackgroundScene
     {
         var bg = Background<BgSilentForest>(s, root, "BgSilentForest", "bg_forest", Color.Hex("#16302C"), Color.Hex("#2F5A4E"), out var t);
         Motes(s, t, "Fireflies", new Vector3(0f, -1f, 0f), ParticlePresets.Fireflies);
-        Motes(s, t, "Mist", new Vector3(0f, -6.5f, 0f), ParticlePresets.ForestMist);
+        var mist = Motes(s, t, "Mist", new Vector3(0f, -6.5f, 0f), ParticlePresets.ForestMist);
+        // The wisps start in a flat band and drift mostly sideways: the mist lies low.
+        mist.transform.localScale = new Vector3(1f, MistFlatness, 1f);
+        mist.sprite = FxArt.Fx(s, MistWisp) ?? mist.sprite;
         return bg;
     }
 }

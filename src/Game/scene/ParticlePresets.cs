@@ -219,17 +219,20 @@ internal static class ParticlePresets
         MaxParticles = 50,
     };
 
-    /// <summary>Mist low in the forest.</summary>
-    public static ParticlePreset ForestMist => Mote(Color.Hex("#7FA59A22"), Color.Hex("#9CC0B41A"), 4) with
+    /// <summary>
+    /// Streaks of mist drifting low through the forest, over the still mist painted into its picture: a few flat wisps
+    /// rather than a screenful of faint puffs, so the mist moves at the cost of a few small quads.
+    /// </summary>
+    public static ParticlePreset ForestMist => Mote(Color.Hex("#8DB3A74C"), Color.Hex("#9CC0B440"), 4) with
     {
         Shape = ParticleShape.Circle,
         ShapeRadius = 5f,
-        Speed = new RangeF(0.05f, 0.15f),
-        Lifetime = new RangeF(8f, 12f),
-        Size = new RangeF(3f, 5f),
-        RateOverTime = 1.2f,
-        Bursts = [new ParticleBurst(0f, 10)],
-        MaxParticles = 24,
+        Speed = new RangeF(0.08f, 0.22f),
+        Lifetime = new RangeF(9f, 13f),
+        Size = new RangeF(0.5f, 0.75f),
+        RateOverTime = 0.35f,
+        Bursts = [new ParticleBurst(0f, 3)],
+        MaxParticles = 6,
     };
 
     /// <summary>Bubbles rising from the sea floor.</summary>

@@ -110,6 +110,37 @@ public static class ThemeScenes
         Finish(c);
     }
 
+    /// <summary>
+    /// The forest's low mist as it lies on average: a haze thickening from the hills' feet to the forest floor, mottled by
+    /// a few flat soft banks. Laid over the toned picture in the drifting wisps' own colour, so the few wisps the game
+    /// moves on top read as part of it.
+    /// </summary>
+    public static void ForestMist(SKCanvas c)
+    {
+        SKColor mist = Col.Hex(0x8DB3A7);
+        // Thickest just under the nearest tree line, thinner and even over the forest floor.
+        const float top = 990f;
+        float[] at = [0f, 0.09f, 0.21f, 0.33f, 0.42f, 0.51f, 0.63f, 0.75f, 1f];
+        float[] alpha = [0f, 0.021f, 0.035f, 0.067f, 0.088f, 0.06f, 0.017f, 0.017f, 0.02f];
+        using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, H), alpha.Select(a => Col.A(mist, a)).ToArray(), at,
+            SKShaderTileMode.Clamp))
+        using (var paint = new SKPaint { Shader = shader })
+        {
+            c.DrawRect(0, top, W, H - top, paint);
+        }
+
+        var rng = new Rng(7012);
+        for (int i = 0; i < 10; i++)
+        {
+            float x = rng.Range(-80, W + 80), y = rng.Range(1250, 1800), r = rng.Range(170, 280);
+            c.Save();
+            c.Translate(x, y);
+            c.Scale(1.7f, 0.6f);
+            Draw.RadialGlow(c, 0, 0, r, Col.A(mist, rng.Range(0.02f, 0.035f)), Col.A(mist, 0f));
+            c.Restore();
+        }
+    }
+
     public static void Kitchen(SKCanvas c)
     {
         var rng = new Rng(7003);
@@ -321,7 +352,9 @@ public static class ThemeScenes
                 }
             });
             var s = new Sprite("seagrass_" + i, bmp, "sea-grass strand for the sea background; pivot at the root (bottom centre), sway it about the root");
-            s.PivotY = 0f;
+            // Cut to the blades: the strand sways by turning about its root, so the box needs no room for the sway, and every
+            // transparent column of it would still be painted on every frame of the sea.
+            s.Trim(70, h, 2);
             list.Add(s);
         }
 

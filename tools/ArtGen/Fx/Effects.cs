@@ -65,6 +65,14 @@ public static class Effects
         }
 
         list.Add(Centre("glow", 64, 64, c => Draw.RadialGlow(c, 32, 32, 31, SKColors.White, Col.A(SKColors.White, 0f)), "soft white glow, tint it (particles, pickups' halo)"));
+        list.Add(Centre("mist_wisp", 192, 48, c =>
+        {
+            // A flat streak, thickest a little left of its middle, thinning out to both ends well inside the box: drawn
+            // four times as wide as high, it paints little it does not show.
+            Draw.Oval(c, 90, 25, 58, 6, Col.A(SKColors.White, 0.6f), 7f);
+            Draw.Oval(c, 58, 23, 30, 5, Col.A(SKColors.White, 0.35f), 6f);
+            Draw.Oval(c, 132, 26, 36, 4, Col.A(SKColors.White, 0.35f), 6f);
+        }, "a streak of drifting mist, soft white, tint it (the forest's moving mist)"));
         list.Add(Centre("ring", 128, 128, c =>
         {
             using SKPath r = Shapes.Circle(64, 64, 56);
