@@ -46,6 +46,21 @@ public sealed partial class Knife : Behaviour
         ClearKnifeFX();
     }
 
+    /// <summary>Takes on another look: its id, name, picture and the blade and handle outlines (a pooled knife, off).</summary>
+    public void SetLook(PreKnife look)
+    {
+        nID = look.nID;
+        gameObject.name = look.strName;
+        var sr = Picture;
+        if (sr != null)
+            sr.sprite = look.sptKnife;
+        bladeCol.SetPath(0, look.arrBlade);
+        handleCol.SetPath(0, look.arrHandle);
+    }
+
+    /// <summary>True when this knife wore <paramref name="look"/> lately and kept its shapes: taking it on builds nothing.</summary>
+    public bool KeepsLook(PreKnife look) => bladeCol.KeepsPath(0, look.arrBlade) && handleCol.KeepsPath(0, look.arrHandle);
+
     /// <summary>Slides in from <paramref name="fpos"/> to <paramref name="tpos"/> while turning opaque, over <paramref name="t"/> seconds.</summary>
     public void FadeIn(Vector3 fpos, Vector3 tpos, float t)
     {

@@ -1,15 +1,17 @@
 namespace Tarnik;
 
 /// <summary>
-/// The knife pool: knives are made once per look and reused from stage to stage. Pooled knives are inactive children of
-/// this object; a stage with n knives of a look makes new ones only while the pool holds fewer than n of it.
+/// The knife pool: knives are made once and reused from stage to stage. Pooled knives are inactive children of this
+/// object, kept by look; a knife of a look none of which is waiting is a pooled knife of another look given this one, and
+/// only when the pool is empty is a knife made. So the pool holds as many knives as were ever in play at once, whatever
+/// looks the player went through.
 /// </summary>
 public sealed class KnifeLib : Behaviour
 {
     /// <summary>One template per knife look, made by <see cref="MakeTemplates"/> from the knives table.</summary>
     public List<PreKnife> lstPreClsKnives = new();
-    /// <summary>Makes the template of one knife look (scene).</summary>
-    public Func<int, Template>? fnMakeTemplate;
+    /// <summary>Makes one knife look: its template and what a knife takes on to wear it (scene).</summary>
+    public Func<int, PreKnife>? fnMakeLook;
     /// <summary>Pooled, inactive knives by knife id.</summary>
     public Dictionary<int, List<Knife>> dicKnifeLib = new();
 
@@ -18,39 +20,102 @@ public sealed class KnifeLib : Behaviour
     /// <summary>A template for every knife of the table that has none yet, in table order, each look once.</summary>
     public void MakeTemplates(List<KnivesData> knives)
     {
-        if (fnMakeTemplate == null)
+        if (fnMakeLook == null)
             return;
         foreach (var k in knives)
         {
             if (!lstPreClsKnives.Exists(p => p.nID == k.id))
-                lstPreClsKnives.Add(new PreKnife(k.id, fnMakeTemplate(k.id)));
+                lstPreClsKnives.Add(fnMakeLook(k.id));
         }
     }
 
+    // The two looks asked for last (the knife in hand and the plain knives the target's script places): their waiting
+    // knives are given another look only when no knife of a look out of use waits.
+    private int nLastLook = -1;
+    private int nLookBefore = -1;
+
     /// <summary>
     /// A knife of look <paramref name="id"/> under <paramref name="parent"/>, still inactive (the caller places and activates
-    /// it): a pooled one if there is one, else a new copy; null when no template draws that look.
+    /// it): a pooled one of that look if there is one, else a pooled one of another look given this one (one that wore it
+    /// lately first, then one of a look out of use, then one of the look most knives wait in), else a new copy; null when no
+    /// template draws that look.
     /// </summary>
     public Knife? GetKnifeFromLib(int id, Transform parent)
     {
+        if (id != nLastLook)
+            (nLookBefore, nLastLook) = (nLastLook, id);
         if (dicKnifeLib.TryGetValue(id, out var pooled) && pooled.Count > 0)
+            return TakeFrom(pooled, parent);
+        var look = LookOf(id);
+        if (look == null)
+            return null;
+        var most = KeepingLook(look) ?? MostPooled(skipInUse: true) ?? MostPooled(skipInUse: false);
+        if (most != null)
         {
-            var knife = pooled[0];
-            pooled.RemoveAt(0);
-            knife.transform.SetParent(parent, true);
+            var knife = TakeFrom(most, parent);
+            knife.SetLook(look);
             return knife;
         }
-        foreach (var pre in lstPreClsKnives)
+        var made = look.preKnife.Instantiate(parent).GetComponent<Knife>();
+        if (made == null)
+            return null;
+        made.nID = id;
+        return made;
+    }
+
+    private static Knife TakeFrom(List<Knife> pooled, Transform parent)
+    {
+        var knife = pooled[0];
+        pooled.RemoveAt(0);
+        knife.transform.SetParent(parent, true);
+        return knife;
+    }
+
+    private PreKnife? LookOf(int id)
+    {
+        for (int i = 0; i < lstPreClsKnives.Count; i++)
         {
-            if (pre.nID != id)
-                continue;
-            var made = pre.preKnife.Instantiate(parent).GetComponent<Knife>();
-            if (made == null)
-                return null;
-            made.nID = id;
-            return made;
+            if (lstPreClsKnives[i].nID == id)
+                return lstPreClsKnives[i];
         }
         return null;
+    }
+
+    /// <summary>
+    /// Pooled knives of another look with one first in line that wore <paramref name="look"/> before and still keeps its
+    /// shapes, so that taking it back builds nothing; null when no waiting knife does.
+    /// </summary>
+    private List<Knife>? KeepingLook(PreKnife look)
+    {
+        foreach (var list in dicKnifeLib.Values)
+        {
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (!list[i].KeepsLook(look))
+                    continue;
+                if (i > 0)
+                    (list[0], list[i]) = (list[i], list[0]);
+                return list;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The pooled knives of the look most of them wait in (the first such look on a tie), of a look out of use when
+    /// <paramref name="skipInUse"/>; null when none waits.
+    /// </summary>
+    private List<Knife>? MostPooled(bool skipInUse)
+    {
+        List<Knife>? most = null;
+        foreach (var (look, list) in dicKnifeLib)
+        {
+            if (skipInUse && (look == nLastLook || look == nLookBefore))
+                continue;
+            if (list.Count > (most?.Count ?? 0))
+                most = list;
+        }
+        return most;
     }
 
     /// <summary>Takes a knife back, whatever state it is in: no body, no pending clean-up, at rest under the pool, off.</summary>

@@ -35,10 +35,15 @@ internal static class KnifeTemplates
         var pool = new GameObject(scene, "KnifeLib", ctx.world);
         var lib = pool.AddComponent<KnifeLib>();
         // The looks are the knives table's; the templates are made once the loader has read and checked it.
-        lib.fnMakeTemplate = id =>
+        lib.fnMakeLook = id =>
         {
             var sprite = ctx.Sprite(id <= LastIdOfFirstAtlas ? AtlasKnife : AtlasKnife1, "knife_" + id);
-            return new Template(scene, "knife_" + id, (s, parent) => MakeKnife(s, parent, id, sprite));
+            return new PreKnife(id, new Template(scene, "knife_" + id, (s, parent) => MakeKnife(s, parent, id, sprite)))
+            {
+                sptKnife = sprite,
+                arrBlade = Outline(sprite, "blade", DefaultBlade),
+                arrHandle = Outline(sprite, "handle", DefaultHandle),
+            };
         };
         ctx.gm.clsKnifeLib = lib;
 

@@ -13,36 +13,42 @@ namespace Tarnik.Platform;
 /// and meets other colliders in the world's trigger pass; on an object with a body (or under one) it also gives that body
 /// its shape and mass. Every contact in this game is a trigger contact.
 /// </summary>
-public abstract class Collider2D : Component
+public abstract partial class Collider2D : Component
 {
     // Pieces for the object's current world scale. A scale within a millionth of one of the last few seen takes that
     // scale's pieces, exactly as they were made for it; objects that pulse or pop in change scale all the time, so the
-    // pieces are moved between scales in place and only made anew when the shape itself changes.
-    internal readonly List<ShapePiece> pieces = new(1);
-    private readonly List<ScaleSlot> byScale = new(ScalesKept);
-    private const int ScalesKept = 12;
+    // pieces are moved between scales in place and only made anew when the shape itself changes. A collider that can
+    // tell its shapes apart (a polygon's outlines) keeps the last few, pieces and parked fixtures with them, so a knife
+    // given another look and back again builds nothing.
+    private ColliderShape shape = new();
+    private List<ColliderShape>? keptShapes;
+    private const int ShapesKept = 3;
+    // Numbers of kept scales run on across shapes, so parked fixtures never pass for those of another shape.
     private int nextSlot;
-    private Vector2 piecesScale;
-    private List<AetherVector2>? scaledScratch;
+    [ThreadStatic]
+    private static List<AetherVector2>? ScaledScratch;
     internal readonly List<Fixture> fixtures = new(1);
     private Vector2 offsetValue;
     private bool geometryDirty = true;
     private bool fixturesStale;
-    private Vector2 builtScale;
     private int poseVersion = int.MinValue;
     private int attachVersion = int.MinValue;
     private int attachEpoch = -1;
     private Rigidbody2D? body;
-    private readonly List<Fixture> parkedFixtures = new(1);
-    private Rigidbody2D? parkedBody;
-    private int parkedSlot = -1;
-    private Vector2 parkedScale;
-    private AetherTransform parkedPose;
     private AetherTransform fixturesRelative;
     private int fixturesSlot = -1;
     private Vector2 fixturesScale;
-    // The kept scale the pieces are for now.
-    private int slot = -1;
+    // The shape the attached fixtures were made for (the collider's may have changed since).
+    private ColliderShape? fixturesShape;
+
+    /// <summary>The convex pieces of the current shape at the current scale.</summary>
+    internal List<ShapePiece> pieces => shape.pieces;
+
+    /// <summary>The shape the pieces come from now.</summary>
+    private protected ColliderShape CurrentShape => shape;
+
+    /// <summary>Shapes given up lately, most recent first (empty for a collider that keeps none).</summary>
+    private protected IReadOnlyList<ColliderShape> KeptShapes => (IReadOnlyList<ColliderShape>?)keptShapes ?? [];
 
     // Filled by the world for the pass that is running; see PhysicsWorld2D.
     internal int id;
@@ -181,22 +187,27 @@ public abstract class Collider2D : Component
         if (t.version == poseVersion && !geometryDirty)
             return;
         PhysicsUnits.PlanarPose(t, out var p, out float angle, out var scale);
-        if (geometryDirty || !SameScale(scale, builtScale))
+        bool newShape = geometryDirty;
+        if (geometryDirty)
         {
-            if (geometryDirty)
-                byScale.Clear();
+            TakeShape();
+            geometryDirty = false;
+        }
+        var s = shape;
+        if (newShape || !SameScale(scale, s.builtScale))
+        {
             var at = KeptScale(scale);
             // A mirrored scale turns the outline over, and the library orders its vertices anew: made anew, then.
-            bool moved = !geometryDirty && pieces.Count > 0
-                && (at == piecesScale || SameSides(at, piecesScale) && RescalePieces(at, pieces));
+            bool moved = s.pieces.Count > 0
+                && (at == s.piecesScale || SameSides(at, s.piecesScale) && RescalePieces(at, s.pieces));
             if (!moved)
             {
-                pieces.Clear();
-                BuildPieces(at, pieces);
+                s.pieces.Clear();
+                BuildPieces(at, s.pieces);
             }
-            piecesScale = at;
-            builtScale = scale;
-            geometryDirty = false;
+            s.Built = true;
+            s.piecesScale = at;
+            s.builtScale = scale;
             fixturesStale = true;
             MeasurePieces();
         }
@@ -232,30 +243,32 @@ public abstract class Collider2D : Component
     /// </summary>
     internal void ParkFixtures(Rigidbody2D from)
     {
-        parkedFixtures.Clear();
-        parkedFixtures.AddRange(fixtures);
+        var into = fixturesShape ?? shape;
+        fixturesShape = null;
+        into.parkedFixtures.Clear();
+        into.parkedFixtures.AddRange(fixtures);
         fixtures.Clear();
-        parkedBody = from;
-        parkedSlot = fixturesSlot;
-        parkedScale = fixturesScale;
-        parkedPose = fixturesRelative;
+        into.parkedBody = from;
+        into.parkedSlot = fixturesSlot;
+        into.parkedScale = fixturesScale;
+        into.parkedPose = fixturesRelative;
     }
 
     /// <summary>True when the parked fixtures fit <paramref name="to"/> at <paramref name="relative"/>; they are then this collider's fixtures again.</summary>
     internal bool TakeParkedFixtures(Rigidbody2D to, AetherTransform relative)
     {
+        var s = shape;
+        fixturesShape = s;
         fixturesRelative = relative;
-        fixturesSlot = slot;
-        fixturesScale = piecesScale;
+        fixturesSlot = s.slot;
+        fixturesScale = s.piecesScale;
         // The place of a kept scale passes to another scale when the list is full: the scale itself must match too.
-        bool fits = parkedBody == to && parkedSlot == slot && SameScale(parkedScale, piecesScale) && parkedFixtures.Count > 0
-            && SamePose(parkedPose, relative);
+        bool fits = s.parkedBody == to && s.parkedSlot == s.slot && SameScale(s.parkedScale, s.piecesScale)
+            && s.parkedFixtures.Count > 0 && SamePose(s.parkedPose, relative);
         fixtures.Clear();
         if (fits)
-            fixtures.AddRange(parkedFixtures);
-        parkedFixtures.Clear();
-        parkedBody = null;
-        parkedSlot = -1;
+            fixtures.AddRange(s.parkedFixtures);
+        s.ForgetParked();
         return fits;
     }
 
@@ -266,15 +279,20 @@ public abstract class Collider2D : Component
     /// <summary>The body was destroyed: its fixtures went with it.</summary>
     internal void ForgetBody(Rigidbody2D gone)
     {
-        if (parkedBody == gone)
+        if (shape.parkedBody == gone)
+            shape.ForgetParked();
+        if (keptShapes != null)
         {
-            parkedFixtures.Clear();
-            parkedBody = null;
-            parkedSlot = -1;
+            for (int i = 0; i < keptShapes.Count; i++)
+            {
+                if (keptShapes[i].parkedBody == gone)
+                    keptShapes[i].ForgetParked();
+            }
         }
         if (body != gone)
             return;
         fixtures.Clear();
+        fixturesShape = null;
         body = null;
         attachEpoch = -1;
     }
@@ -335,110 +353,5 @@ public abstract class Collider2D : Component
             else
                 box.Combine(ref part);
         }
-    }
-
-    /// <summary>
-    /// The kept scale that <paramref name="scale"/> counts as, most recent first; a scale not seen lately takes the place
-    /// of the one seen longest ago. Sets <see cref="slot"/>.
-    /// </summary>
-    private Vector2 KeptScale(Vector2 scale)
-    {
-        for (int i = 0; i < byScale.Count; i++)
-        {
-            var kept = byScale[i];
-            if (!SameScale(kept.Scale, scale))
-                continue;
-            if (i > 0)
-            {
-                byScale.RemoveAt(i);
-                byScale.Insert(0, kept);
-            }
-            slot = kept.Id;
-            return kept.Scale;
-        }
-        int id;
-        if (byScale.Count < ScalesKept)
-        {
-            id = nextSlot++;
-        }
-        else
-        {
-            id = byScale[^1].Id;
-            byScale.RemoveAt(byScale.Count - 1);
-        }
-        byScale.Insert(0, new ScaleSlot(scale, id));
-        slot = id;
-        return scale;
-    }
-
-    /// <summary>A scale kept, and the number of its place in the list (a place given to another scale keeps it).</summary>
-    private readonly record struct ScaleSlot(Vector2 Scale, int Id);
-
-    private void MeasurePieces()
-    {
-        width = 0;
-        reach = 0;
-        if (pieces.Count == 0)
-            return;
-        var identity = AetherTransform.Identity;
-        ComputeAabb(identity, out var local);
-        width = MathF.Min(local.UpperBound.X - local.LowerBound.X, local.UpperBound.Y - local.LowerBound.Y);
-        float r2 = 0;
-        r2 = MathF.Max(r2, local.LowerBound.LengthSquared());
-        r2 = MathF.Max(r2, local.UpperBound.LengthSquared());
-        r2 = MathF.Max(r2, new AetherVector2(local.LowerBound.X, local.UpperBound.Y).LengthSquared());
-        r2 = MathF.Max(r2, new AetherVector2(local.UpperBound.X, local.LowerBound.Y).LengthSquared());
-        reach = MathF.Sqrt(r2);
-    }
-
-    private static bool SameSides(Vector2 a, Vector2 b) => a.X > 0 == b.X > 0 && a.Y > 0 == b.Y > 0;
-
-    private static bool SameScale(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) < 1e-6f && MathF.Abs(a.Y - b.Y) < 1e-6f;
-
-    /// <summary>Turns scene points into library vertices with the object's scale and this collider's offset applied.</summary>
-    private protected Vertices ScaledVertices(IReadOnlyList<Vector2> points, Vector2 scale)
-    {
-        var v = new Vertices(points.Count);
-        AddScaled(points, scale, v);
-        return v;
-    }
-
-    private void AddScaled(IReadOnlyList<Vector2> points, Vector2 scale, List<AetherVector2> into)
-    {
-        for (int i = 0; i < points.Count; i++)
-            into.Add(PhysicsUnits.ToPhysics((points[i] + offsetValue) * scale));
-    }
-
-    /// <summary>
-    /// The polygon piece made from outline <paramref name="points"/> (part <paramref name="source"/> of the collider's
-    /// shape) at <paramref name="scale"/>, or null when it is too thin to count.
-    /// </summary>
-    private protected ShapePiece? PolygonPiece(IReadOnlyList<Vector2> points, Vector2 scale, int source)
-    {
-        var vertices = ScaledVertices(points, scale);
-        float area = ShapeMath.PolygonArea(vertices);
-        if (area <= 1e-10f)
-            return null;
-        return new ShapePiece(new PolygonShape(vertices, 0f), area, source, vertices);
-    }
-
-    /// <summary>
-    /// Moves the polygon piece made from part <paramref name="source"/> of the shape to <paramref name="scale"/>.
-    /// <paramref name="next"/> is the index of the piece that part should be; false when the part would become a piece or
-    /// stop being one, or the piece cannot be moved.
-    /// </summary>
-    private protected bool RescalePolygon(IReadOnlyList<Vector2> points, Vector2 scale, int source, List<ShapePiece> pieces, ref int next)
-    {
-        var scaled = scaledScratch ??= new List<AetherVector2>(8);
-        scaled.Clear();
-        AddScaled(points, scale, scaled);
-        float area = ShapeMath.PolygonArea(scaled);
-        bool isPiece = next < pieces.Count && pieces[next].Source == source;
-        if (area <= 1e-10f)
-            return !isPiece;
-        if (!isPiece || !pieces[next].CanRescale)
-            return false;
-        pieces[next++].MovePolygon(scaled, area);
-        return true;
     }
 }

@@ -1,7 +1,10 @@
 namespace Tarnik.Platform;
 
-/// <summary>A contact of a 3D body, told to the Behaviours on each side: the other collider and the first contact point.</summary>
-public sealed class Collision3D
+/// <summary>
+/// A contact of a 3D body, told to the Behaviours on each side: the other collider and the first contact point. A value,
+/// so that telling it makes no garbage.
+/// </summary>
+public readonly struct Collision3D
 {
     internal Collision3D(Collider3D collider, Rigidbody3D? rigidbody, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
     {

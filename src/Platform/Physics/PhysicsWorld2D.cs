@@ -24,6 +24,9 @@ public sealed partial class PhysicsWorld2D
 
     internal Scene Scene { get; }
 
+    /// <summary>The polygon outlines of this world's colliders, each once.</summary>
+    internal OutlineCache Outlines { get; } = new();
+
     /// <summary>Acceleration of every dynamic body, times its gravity scale (units per second², y up).</summary>
     public Vector2 gravity { get; set; } = new(0f, -9.81f);
 

@@ -15,11 +15,15 @@ internal static class Receivers
             return;
         scratch.Clear();
         go.GetComponents(scratch);
+        bool probing = AllocationProbe.Enabled;
         for (int i = 0; i < scratch.Count; i++)
         {
             var b = scratch[i];
             if (b.isDestroyed || !go.activeInHierarchy)
                 continue;
+            // A handler's garbage is its own, not the physics step's that called it.
+            if (probing)
+                AllocationProbe.Enter(b.GetType(), hookName);
             try
             {
                 hook(b, arg);
@@ -27,6 +31,11 @@ internal static class Receivers
             catch (Exception ex)
             {
                 scene.ReportException(ex, $"{b}.{hookName}");
+            }
+            finally
+            {
+                if (probing)
+                    AllocationProbe.Exit();
             }
         }
         scratch.Clear();

@@ -52,19 +52,43 @@ internal sealed class ShapePiece
         Area = area;
     }
 
+    /// <summary>A copy of which outline point each corner is; null when the piece cannot be moved in place.</summary>
+    public int[]? CopyHullOrder() => hullOrder == null ? null : (int[])hullOrder.Clone();
+
+    /// <summary>Number of corners of a polygon piece that can be moved or rewritten in place.</summary>
+    public int Corners => hullOrder?.Length ?? 0;
+
     /// <summary>The polygon with its outline's points at a new scale (<paramref name="outline"/> in the outline's order).</summary>
     public void MovePolygon(IReadOnlyList<AetherVector2> outline, float area)
     {
         var polygon = (PolygonShape)Shape;
+        WritePolygon(polygon, outline, hullOrder!);
         var vertices = polygon.Vertices;
         var proxyVertices = ProxyVertices(ref proxy);
         for (int i = 0; i < vertices.Count; i++)
-        {
-            var v = outline[hullOrder![i]];
-            vertices[i] = v;
-            proxyVertices[i] = v;
-        }
-        // The normals as the library makes them for a new shape: each edge turned a quarter clockwise, normalised.
+            proxyVertices[i] = vertices[i];
+        Area = area;
+    }
+
+    /// <summary>
+    /// The polygon made from another outline with as many corners, <paramref name="order"/> being the library's order of
+    /// them (see <see cref="HullOrder"/>): written in place, as a new piece of that outline would be.
+    /// </summary>
+    public void Reshape(IReadOnlyList<AetherVector2> outline, float area, int[] order)
+    {
+        order.AsSpan().CopyTo(hullOrder);
+        MovePolygon(outline, area);
+    }
+
+    /// <summary>
+    /// Writes the corners of <paramref name="polygon"/> from <paramref name="outline"/> in <paramref name="order"/>, and its
+    /// normals as the library makes them for a new shape: each edge turned a quarter clockwise, normalised.
+    /// </summary>
+    public static void WritePolygon(PolygonShape polygon, IReadOnlyList<AetherVector2> outline, int[] order)
+    {
+        var vertices = polygon.Vertices;
+        for (int i = 0; i < vertices.Count; i++)
+            vertices[i] = outline[order[i]];
         var normals = polygon.Normals;
         for (int i = 0; i < vertices.Count; i++)
         {
@@ -73,10 +97,13 @@ internal sealed class ShapePiece
             normal.Normalize();
             normals[i] = normal;
         }
-        Area = area;
     }
 
-    private static int[]? HullOrder(PolygonShape polygon, IReadOnlyList<AetherVector2> outline)
+    /// <summary>
+    /// Which of <paramref name="outline"/>'s points each of the polygon's corners is; null when a corner is no point of it
+    /// or a point is there twice.
+    /// </summary>
+    public static int[]? HullOrder(PolygonShape polygon, IReadOnlyList<AetherVector2> outline)
     {
         var vertices = polygon.Vertices;
         var order = new int[vertices.Count];

@@ -65,13 +65,19 @@ public class KnifePoolTests
             Assert.Equal(made, AllKnives(f));
         }
 
-        // Another look: new knives of it, while the plain ones wait in the pool untouched.
+        // Another look: the pooled plain knives take it on, picture and outlines, and no knife is made for it.
         f.Rec.nCurKnifeID = 3;
         NextStage(f, 4, 2);
-        Assert.Equal(made, f.Lib.PooledCount(0));
-        Assert.Equal(3, f.Waiting!.nID);
+        Assert.Equal(made - 1, f.Lib.PooledCount(0));
+        var look = f.Lib.lstPreClsKnives.Find(p => p.nID == 3)!;
+        var waiting = f.Waiting!;
+        Assert.Equal(3, waiting.nID);
+        Assert.Same(look.sptKnife, waiting.knifeSprite!.sprite);
+        Assert.Equal(look.arrBlade, waiting.bladeCol.GetPath(0));
+        Assert.Equal(look.arrHandle, waiting.handleCol.GetPath(0));
         PlayStage(f, 2);
-        Assert.Equal(made + 2, AllKnives(f));
+        Assert.Equal(made, AllKnives(f));
+        Assert.Equal(made - 2, f.Lib.PooledCount(0));
 
         f.StepSeconds(3.5f);
         // Between stages every knife is back in the pool, at rest, with nothing pending.
