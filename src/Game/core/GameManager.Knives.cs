@@ -65,12 +65,19 @@ public sealed partial class GameManager
             cb();
             return;
         }
-        clsWeaponGetManager.AddNewWeaponGet(nAddNewWeapon, () =>
-        {
-            if (nAddNewWeapon == 19 || nAddNewWeapon == 20)
-                ShowRatingUI();
-            cb();
-        });
+        weaponUnlockThen = cb;
+        clsWeaponGetManager.AddNewWeaponGet(nAddNewWeapon, afterWeaponUnlockCall ??= AfterWeaponUnlock);
+    }
+
+    // The pop-up keeps one continuation, so one kept delegate reads the latest: a closure would be garbage at every stage.
+    private Action? weaponUnlockThen;
+    private Action? afterWeaponUnlockCall;
+
+    private void AfterWeaponUnlock()
+    {
+        if (nAddNewWeapon == 19 || nAddNewWeapon == 20)
+            ShowRatingUI();
+        weaponUnlockThen!();
     }
 
     public void ChgKnifeFromWeaponUnlock(int id)

@@ -158,13 +158,13 @@ public sealed partial class GameManager
     {
         Rec.nScore = n;
         Rec.nMaxScore = Math.Max(Rec.nMaxScore, n);
-        txtScore.text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        txtScore.SetNumber(n);
     }
 
     /// <summary>A flying score arrived at the label: the label catches up and bounces.</summary>
     public void AddScoreOneUpdate()
     {
-        txtScore.text = Rec.nScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        txtScore.SetNumber(Rec.nScore);
         aniTextScore.SetTrigger("OnActive");
     }
 
