@@ -88,8 +88,12 @@ public sealed partial class GameManager
             script = clsDBTabs.GetLvScript(nBossID).AsMemory();
             speed = 1f;
         }
-        clsCircleSpin.InitMe(nBossID, clsDBTabs.GetBossSprite(nBossID), clsDBTabs.GetBossAvatarColors(nBossID), stage, script, speed);
+        clsDBTabs.CopyBossAvatarColors(nBossID, bossColors);
+        clsCircleSpin.InitMe(nBossID, clsDBTabs.GetBossSprite(nBossID), bossColors, stage, script, speed);
     }
+
+    // The boss's colours for the target, filled at every stage: the target copies them out at once.
+    private readonly Color[] bossColors = new Color[4];
 
     // Callbacks are handed the same delegate every time: a method group made into an Action is garbage on each call.
     private Action? nextStageCall;
@@ -240,8 +244,7 @@ public sealed partial class GameManager
         int a = (Rec.nStage - 1) / 5 * 5 + 1;
         if (misc.TryGetValue("ClassicSkipData", out var cur))
         {
-            var f = cur.Split(',');
-            if (f.Length >= 4 && int.TryParse(f[3], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int stored) && stored >= a)
+            if (FourthField(cur, out var f) && int.TryParse(f, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int stored) && stored >= a)
                 return;
             if (nClassicSkipMinStage >= a)
                 return;
@@ -252,5 +255,23 @@ public sealed partial class GameManager
             return;
         }
         misc["ClassicSkipData"] = "0," + SaveLoadManager.DateToStr(Clock.Now) + "," + nBossID + "," + a;
+    }
+
+    // The fourth comma-separated field of a record text, read in place: a lost game looks at the offer without splitting it.
+    private static bool FourthField(ReadOnlySpan<char> text, out ReadOnlySpan<char> field)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            int comma = text.IndexOf(',');
+            if (comma < 0)
+            {
+                field = default;
+                return false;
+            }
+            text = text[(comma + 1)..];
+        }
+        int end = text.IndexOf(',');
+        field = end < 0 ? text : text[..end];
+        return true;
     }
 }

@@ -23,10 +23,24 @@ public sealed partial class DBTabs
     /// <summary>A new array: the three avatar colours, then the key colour.</summary>
     public Color[] GetBossAvatarColors(int bossid)
     {
+        var cs = new Color[4];
+        CopyBossAvatarColors(bossid, cs);
+        return cs;
+    }
+
+    /// <summary>The same four colours written into <paramref name="into"/> (at least four long): a stage start makes no array.</summary>
+    public void CopyBossAvatarColors(int bossid, Color[] into)
+    {
         var b = FindBoss(bossid);
         if (b == null)
-            return [Color.White, Color.White, Color.White, Color.White];
-        return [b.avatarcolor_0, b.avatarcolor_1, b.avatarcolor_2, b.keycolor];
+        {
+            into.AsSpan(0, 4).Fill(Color.White);
+            return;
+        }
+        into[0] = b.avatarcolor_0;
+        into[1] = b.avatarcolor_1;
+        into[2] = b.avatarcolor_2;
+        into[3] = b.keycolor;
     }
 
     public string GetLvScript(int bossid) => FindBoss(bossid)?.lv_script ?? "";

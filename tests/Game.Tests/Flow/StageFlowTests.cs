@@ -114,6 +114,26 @@ public sealed class StageFlowTests
     }
 
     [Theory]
+    [InlineData("0,d,10005,16", true)]
+    [InlineData("0,d,10005,21,9", true)]
+    [InlineData("0,d,10005,11", false)]
+    [InlineData("0,d,10005,11,21", false)]
+    [InlineData("0,d,10005", false)]
+    [InlineData("0,d,10005,1x6", false)]
+    [InlineData("", false)]
+    public void ALostClassicStageKeepsAnOfferOnlyForTheSameOrALaterBlock(string stored, bool kept)
+    {
+        using var h = StartIn("classic:17");
+        Rec(h).dicMisc!["ClassicSkipData"] = stored;
+        h.Game.GameOver(false);
+        string now = Rec(h).dicMisc!["ClassicSkipData"];
+        if (kept)
+            Assert.Equal(stored, now);
+        else
+            Assert.Equal("0," + SaveLoadManager.DateToStr(h.Clock.Now) + "," + h.Game.nBossID.ToString(System.Globalization.CultureInfo.InvariantCulture) + ",16", now);
+    }
+
+    [Theory]
     [InlineData(0, 1f)]
     [InlineData(5, 1.05f)]
     [InlineData(49, 1.45f)]
