@@ -17,7 +17,9 @@ public sealed class BkFlash : Behaviour
     public List<Gradient> lstLightningColor = new();
     public SpriteRenderer? clsSpriteRenderer;
 
-    private Coroutine? flashing;
+    // One flash routine, started again at every flash: a new routine would be garbage at every knife on a knife. The flash
+    // is this component's only routine, so stopping all of them stops the flash before it starts over.
+    private FlashFade? fade;
 
     protected override void Awake()
     {
@@ -28,11 +30,11 @@ public sealed class BkFlash : Behaviour
     /// <summary>Flashes for <paramref name="t"/> seconds; with <paramref name="showlightning"/> the bolt takes gradient <paramref name="lcidx"/>.</summary>
     public void PlayFlash(float t, bool showlightning, int lcidx)
     {
-        StopCoroutine(flashing);
+        StopAllCoroutines();
         gameObject.SetActive(true);
         if (!showlightning)
         {
-            flashing = StartCoroutine(Flash(t, colorStart));
+            Flash(t, colorStart);
             return;
         }
         if (clsLightning != null)
@@ -42,23 +44,44 @@ public sealed class BkFlash : Behaviour
             clsLightning.gameObject.SetActive(true);
         }
         GameManager.Inst.PlaySnd(Snd.Thunder);
-        flashing = StartCoroutine(Flash(t, colorDarkStart));
+        Flash(t, colorDarkStart);
     }
 
-    private IEnumerator Flash(float t, Color from)
+    private void Flash(float t, Color from)
     {
-        double elapsed = 0;
-        while (true)
+        fade ??= new FlashFade(this);
+        fade.Begin(t, from);
+        RunCoroutine(fade);
+    }
+
+    /// <summary>The fade from <c>from</c> to the end colour over <c>t</c> seconds, then the flash switches itself off.</summary>
+    private sealed class FlashFade(BkFlash flash) : IEnumerator
+    {
+        private float t;
+        private Color from;
+        private double elapsed;
+
+        public object? Current => null;
+
+        public void Begin(float seconds, Color start)
         {
-            if (clsSpriteRenderer != null)
-                clsSpriteRenderer.color = Color.Lerp(from, colorEnd, t <= 0f ? 1f : (float)(elapsed / t));
-            elapsed += Time.deltaTime;
-            if (elapsed >= t - EndSlack)
-                break;
-            yield return null;
+            t = seconds;
+            from = start;
+            elapsed = 0;
         }
-        flashing = null;
-        clsLightning?.gameObject.SetActive(false);
-        gameObject.SetActive(false);
+
+        public bool MoveNext()
+        {
+            if (flash.clsSpriteRenderer != null)
+                flash.clsSpriteRenderer.color = Color.Lerp(from, flash.colorEnd, t <= 0f ? 1f : (float)(elapsed / t));
+            elapsed += flash.Time.deltaTime;
+            if (elapsed < t - EndSlack)
+                return true;
+            flash.clsLightning?.gameObject.SetActive(false);
+            flash.gameObject.SetActive(false);
+            return false;
+        }
+
+        public void Reset() => elapsed = 0;
     }
 }

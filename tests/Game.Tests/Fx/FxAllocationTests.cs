@@ -44,4 +44,25 @@ public class FxAllocationTests
         Assert.True(bytes == 0, $"{bytes} bytes in 120 frames");
         Assert.True(g.Fx.objFXSnow!.activeSelf && g.Flash.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void FlashesStartedOverAndOverAllocateNothing()
+    {
+        var g = new FxGame();
+        g.Rec.bSoundOn = false;
+        void Flashes()
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                // Every kind: plain, with a bolt, one over a running one and one after the last ended.
+                g.Flash.PlayFlash(0.2f, i % 3 == 0, i % 3);
+                g.Step(i % 4 == 0 ? 20 : 3);
+            }
+        }
+        Flashes();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Flashes();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(bytes == 0, $"{bytes} bytes in 40 flashes");
+    }
 }
