@@ -24,7 +24,10 @@ public partial class UIBossDefeated
             float w = BarWidth(a);
             rectProgress0.sizeDelta = new Vector2(w, rectProgress0.sizeDelta.Y);
             rectProgress1.sizeDelta = new Vector2(w, rectProgress1.sizeDelta.Y);
-            RunCoroutine(ProgressChg(0.2f, a + 1));
+            // One kept routine, started again at every showing; a new one only while the last is somehow still going.
+            progressStep = progressStep is { Running: true } ? new ProgressStep(this) : progressStep ?? new ProgressStep(this);
+            progressStep.Begin(0.2f, a + 1);
+            RunCoroutine(progressStep);
         }
         aniTreasureChest.gameObject.SetActive(true);
     }
@@ -34,26 +37,70 @@ public partial class UIBossDefeated
 
     private float BarWidth(int bosses) => rectProgressMask.sizeDelta.X / nBossDefeated * bosses;
 
-    public IEnumerator ProgressChg(float t, int bdc)
+    private ProgressStep? progressStep;
+
+    /// <summary>
+    /// The bar's move to <c>bdc</c> bosses over <c>t</c> seconds: the chest's apples are drawn (and paid on a full bar) at
+    /// once, the bar grows linearly in frame time and lands on its end, then the count is saved or the chest opens.
+    /// </summary>
+    private sealed class ProgressStep(UIBossDefeated ui) : IEnumerator
     {
-        int coin = Rng.Range(nMinReward, nMaxReward);
-        if (bdc >= nBossDefeated)
-            GM.AddTomatoOnlyData(coin, true);
-        var from = rectProgress0.sizeDelta;
-        var to = new Vector2(BarWidth(bdc), rectProgress0.sizeDelta.Y);
-        yield return Grow(rectProgress0, from, to, t);
-        var misc = GM.clsSaveLoadManager.clsSaveData.dicMisc;
-        if (bdc < nBossDefeated)
+        private float t;
+        private int bdc;
+        private int coin;
+        private Vector2 from;
+        private Vector2 to;
+        private float elapsed;
+        private bool begun;
+
+        public bool Running { get; private set; }
+        public object? Current => null;
+
+        public void Begin(float seconds, int bosses)
         {
-            if (misc != null)
-                misc[ProgressKey] = bdc < Counts.Length ? Counts[bdc] : bdc.ToString(CultureInfo.InvariantCulture);
+            t = seconds;
+            bdc = bosses;
+            begun = false;
+            Running = true;
         }
-        else
+
+        public bool MoveNext()
         {
-            if (misc != null)
-                misc[ProgressKey] = "0";
-            DoProgressFull(coin);
+            if (!begun)
+            {
+                begun = true;
+                coin = ui.Rng.Range(ui.nMinReward, ui.nMaxReward);
+                if (bdc >= ui.nBossDefeated)
+                    GM.AddTomatoOnlyData(coin, true);
+                from = ui.rectProgress0.sizeDelta;
+                to = new Vector2(ui.BarWidth(bdc), ui.rectProgress0.sizeDelta.Y);
+                elapsed = 0f;
+            }
+            var rect = ui.rectProgress0;
+            if (elapsed < t)
+            {
+                rect.sizeDelta = from + (to - from) * Math.Clamp(elapsed / t, 0f, 1f);
+                elapsed += ui.Time.deltaTime;
+                return true;
+            }
+            rect.sizeDelta = to;
+            Running = false;
+            var misc = GM.clsSaveLoadManager.clsSaveData.dicMisc;
+            if (bdc < ui.nBossDefeated)
+            {
+                if (misc != null)
+                    misc[ProgressKey] = bdc < Counts.Length ? Counts[bdc] : bdc.ToString(CultureInfo.InvariantCulture);
+            }
+            else
+            {
+                if (misc != null)
+                    misc[ProgressKey] = "0";
+                ui.DoProgressFull(coin);
+            }
+            return false;
         }
+
+        public void Reset() => begun = false;
     }
 
     public void DoProgressFull(int coin)

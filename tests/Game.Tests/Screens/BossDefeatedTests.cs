@@ -21,6 +21,27 @@ public class BossDefeatedTests
     private static float Width(ScreenRig rig) => rig.Boss.rectProgressMask.sizeDelta.X;
 
     [Fact]
+    public void EachShowingMovesTheBarOneBossOnWithoutGarbage()
+    {
+        var rig = Rig(0, "3");
+        rig.Boss.gameObject.SetActive(true);
+        // The first showings meet the chest's animator and the bar's layout for the first time.
+        for (int i = 0; i < 2; i++)
+        {
+            rig.Boss.UpdateProgress();
+            rig.StepSeconds(0.5f);
+        }
+        Assert.Equal("5", rig.Misc[UIBossDefeated.ProgressKey]);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Boss.UpdateProgress();
+        rig.StepSeconds(0.5f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal("6", rig.Misc[UIBossDefeated.ProgressKey]);
+        Assert.Equal(Width(rig) * 6f / 20f, rig.Boss.rectProgress0.sizeDelta.X, 3);
+        Assert.True(bytes == 0, $"{bytes} bytes in a showing's bar");
+    }
+
+    [Fact]
     public void CounterAtZeroMovesTheBarOneTwentiethAndOpensNoChest()
     {
         var rig = Rig(0, "0");
