@@ -29,6 +29,27 @@ public sealed class KnifeLib : Behaviour
         }
     }
 
+    /// <summary>
+    /// Makes knives of look <paramref name="id"/> (the plain look the targets' scripts place) ahead of play until <paramref name="count"/> of it wait, switched off
+    /// before their first hook, so that play takes them as it would fresh copies (the first made first).
+    /// </summary>
+    public void Prefill(int id, int count)
+    {
+        var look = LookOf(id);
+        if (look == null)
+            return;
+        if (!dicKnifeLib.TryGetValue(id, out var list))
+            dicKnifeLib[id] = list = new List<Knife>(count);
+        while (list.Count < count)
+        {
+            var made = look.preKnife.InstantiateAhead(transform).GetComponent<Knife>();
+            if (made == null)
+                return;
+            made.nID = id;
+            list.Add(made);
+        }
+    }
+
     // The two looks asked for last (the knife in hand and the plain knives the target's script places): their waiting
     // knives are given another look only when no knife of a look out of use waits.
     private int nLastLook = -1;
