@@ -27,6 +27,13 @@ public sealed class KnifeLib : Behaviour
             if (!lstPreClsKnives.Exists(p => p.nID == k.id))
                 lstPreClsKnives.Add(fnMakeLook(k.id));
         }
+        // Every look's outlines are split into convex parts now, not on the look's first throw.
+        var physics = scene.Physics2D;
+        foreach (var look in lstPreClsKnives)
+        {
+            physics.WarmOutline(look.arrBlade);
+            physics.WarmOutline(look.arrHandle);
+        }
     }
 
     /// <summary>
