@@ -24,16 +24,18 @@ public class ColliderAheadTests
         Assert.Equal(fresh, Touches(ahead: true, sx, sy, px, py));
     }
 
+    private static Template EllTemplate(PhysicsScene w) => new(w.Scene, "Ell", (s, parent) =>
+    {
+        var go = new GameObject(s, "Ell", parent) { layer = TestLayers.Hinder };
+        go.AddComponent<PolygonCollider2D>().points = Ell;
+        go.SetActive(false);
+        return go;
+    });
+
     private static List<string> Touches(bool ahead, float sx, float sy, float px, float py)
     {
         var w = new PhysicsScene();
-        var template = new Template(w.Scene, "Ell", (s, parent) =>
-        {
-            var go = new GameObject(s, "Ell", parent) { layer = TestLayers.Hinder };
-            go.AddComponent<PolygonCollider2D>().points = Ell;
-            go.SetActive(false);
-            return go;
-        });
+        var template = EllTemplate(w);
         var holder = w.Make("Holder", new(5, 5));
         holder.transform.localScale = new Vector3(0.5f, 3f, 1f);
         var target = w.Make("Target", Vector2.Zero);
@@ -53,13 +55,7 @@ public class ColliderAheadTests
     public void ACopyMadeAheadIsSwitchedOnWithoutBuildingItsShape()
     {
         var w = new PhysicsScene();
-        var template = new Template(w.Scene, "Ell", (s, parent) =>
-        {
-            var go = new GameObject(s, "Ell", parent) { layer = TestLayers.Hinder };
-            go.AddComponent<PolygonCollider2D>().points = Ell;
-            go.SetActive(false);
-            return go;
-        });
+        var template = EllTemplate(w);
         var holder = w.Make("Holder", Vector2.Zero);
         var warm = template.InstantiateAhead(holder.transform);
         warm.SetActive(true);
