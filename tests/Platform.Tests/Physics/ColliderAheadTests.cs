@@ -70,4 +70,30 @@ public class ColliderAheadTests
         long aheadBytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(aheadBytes < freshBytes / 2, $"ahead {aheadBytes} B, fresh {freshBytes} B");
     }
+
+    /// <summary>Bytes the first collider of a fresh world with the L outline takes to switch on, the outline warmed first or not.</summary>
+    private static long FirstUseBytes(bool warmed)
+    {
+        var w = new PhysicsScene();
+        // Another outline first, so that only this outline's own work is left to measure.
+        w.Polygon("warm-up", new(5, 5), PhysicsScene.BladeTip);
+        w.Step();
+        if (warmed)
+            w.Scene.Physics2D.WarmOutline(Ell);
+        var go = w.Make("Ell", Vector2.Zero, TestLayers.Hinder);
+        go.SetActive(false);
+        go.AddComponent<PolygonCollider2D>().points = Ell;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        go.SetActive(true);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void AWarmedOutlineIsNotSplitAgainOnItsFirstUse()
+    {
+        FirstUseBytes(true);
+        FirstUseBytes(false);
+        long cold = FirstUseBytes(false), warm = FirstUseBytes(true);
+        Assert.True(warm < cold, $"warmed {warm} B, cold {cold} B");
+    }
 }
