@@ -46,6 +46,7 @@ public sealed partial class GameManager
         if (step != total)
             return;
         clsKnifeLib.MakeTemplates(clsDBTabs.lstKnivesData);
+        clsKnifeLib.Prefill(0, KnifeBound.Of(clsDBTabs));
         clsSaveLoadManager.Load(_ => OnDataReady());
     }
 

@@ -27,6 +27,34 @@ public sealed class KnifeLib : Behaviour
             if (!lstPreClsKnives.Exists(p => p.nID == k.id))
                 lstPreClsKnives.Add(fnMakeLook(k.id));
         }
+        // Every look's outlines are split into convex parts now, not on the look's first throw.
+        var physics = scene.Physics2D;
+        foreach (var look in lstPreClsKnives)
+        {
+            physics.WarmOutline(look.arrBlade);
+            physics.WarmOutline(look.arrHandle);
+        }
+    }
+
+    /// <summary>
+    /// Makes knives of look <paramref name="id"/> (the plain look the targets' scripts place) ahead of play until <paramref name="count"/> of it wait, switched off
+    /// before their first hook, so that play takes them as it would fresh copies (the first made first).
+    /// </summary>
+    public void Prefill(int id, int count)
+    {
+        var look = LookOf(id);
+        if (look == null)
+            return;
+        if (!dicKnifeLib.TryGetValue(id, out var list))
+            dicKnifeLib[id] = list = new List<Knife>(count);
+        while (list.Count < count)
+        {
+            var made = look.preKnife.InstantiateAhead(transform).GetComponent<Knife>();
+            if (made == null)
+                return;
+            made.nID = id;
+            list.Add(made);
+        }
     }
 
     // The two looks asked for last (the knife in hand and the plain knives the target's script places): their waiting

@@ -154,6 +154,16 @@ public abstract partial class Collider2D : Component
             RefreshAttachment();
     }
 
+    /// <summary>
+    /// A copy made ahead of play builds its pieces now, at the scale it has, so its first switching on in play finds them
+    /// made; they are what the first look at the pose would have built, and the collider still joins no world or body.
+    /// </summary>
+    protected internal override void Reserve()
+    {
+        if (geometryDirty)
+            UpdatePose();
+    }
+
     protected internal override void OnEnable()
     {
         scene.Physics2D.AddCollider(this);

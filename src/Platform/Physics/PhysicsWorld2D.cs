@@ -27,6 +27,16 @@ public sealed partial class PhysicsWorld2D
     /// <summary>The polygon outlines of this world's colliders, each once.</summary>
     internal OutlineCache Outlines { get; } = new();
 
+    /// <summary>
+    /// Splits <paramref name="outline"/> into its convex parts now, as a collider's first use of it would: for outlines
+    /// known before play (a knife look not worn yet), so that their first appearance in play splits nothing.
+    /// </summary>
+    public void WarmOutline(IReadOnlyList<Vector2> outline)
+    {
+        if (outline.Count > 0)
+            _ = Outlines.Of(Outlines.Intern(outline)).Convex;
+    }
+
     /// <summary>Acceleration of every dynamic body, times its gravity scale (units per second², y up).</summary>
     public Vector2 gravity { get; set; } = new(0f, -9.81f);
 

@@ -53,8 +53,9 @@ public class KnifePoolTests
         using var f = new KnifeField();
         f.StartClassic(1, 3);
         PlayStage(f, 3);
+        // The pool was filled before play to the most knives a target of the tables holds: the stage made none.
         int made = AllKnives(f);
-        Assert.InRange(made, 3, 5);
+        Assert.Equal(KnifeBound.Of(f.Gm.clsDBTabs), made);
         AssertPooledOrInPlay(f);
 
         for (int stage = 2; stage <= 3; stage++)
@@ -90,6 +91,16 @@ public class KnifePoolTests
         }
         Assert.Empty(f.Gm.knifes);
     }
+
+    [Theory]
+    [InlineData("", 10, 10)]
+    [InlineData("r,0;cc,7", 10, 7)]
+    [InlineData("Kc,0;Kc,4;K,1,9;cc,3", 10, 6)]
+    [InlineData("kc,5;k,2,4;c,3,8", 10, 17)]
+    [InlineData("kc,30;kc,30;cc,2", 10, 38)]
+    [InlineData("cc,500;Hc,3,2;hc,1,4", 1, 99)]
+    public void AScriptHoldsItsPlacedKnivesAtMostOneASlotPlusItsThrows(string script, int throws, int expected) =>
+        Assert.Equal(expected, KnifeBound.InScript(script, throws));
 
     [Fact]
     public void BeforeABossStageTheKnifeShowPlaysAndTheStageFollowsWhenItEnds()
