@@ -9,11 +9,10 @@ namespace Game.Tests.Flow;
 [Collection(AllocationChecks.Name)]
 public class ClassicPlayAllocationTests
 {
-    // Not yet nothing (measured 29 in a debug build), but tight enough that one small allocation a frame fails it. What is
-    // left is first uses inside the window: knives of a look just won, made for the pool with their bodies and fixtures
-    // (about half), the first blast of a grenade, obstacles of a kind not placed before; then the sound players a burst
-    // of cues needs beyond any before, the labels' texts and the stage's script. Lower it as those go.
-    private const double CeilingBytesPerFrame = 32;
+    // Not yet nothing (measured 1.8 in a debug build): what is left are first times inside the window — an obstacle's body
+    // on its first fly-off, two plain knives taking on the player's look, the lost screen and a restart, a few hit
+    // handlers. Tight enough that one small allocation a frame fails it. Lower it as those go.
+    private const double CeilingBytesPerFrame = 4;
 
     [Fact]
     public void ClassicAutoplayThroughStageChangesAndSavesStaysUnderTheCeiling()
@@ -26,14 +25,23 @@ public class ClassicPlayAllocationTests
             using var host = new GameHost(seed: 7, files: files,
                 args: ["--headless", "--data-dir", dir, "--play", "classic:1", "--autoplay"]);
             Run(host, 3_000);
-            int writesBefore = files.Writes;
-
-            int firstFrame = host.Scene.Time.frameCount;
-
             const int frames = 3_000;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            var seen = Run(host, frames);
-            double perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+            int writesBefore, firstFrame, castCache;
+            (int StageChanges, int BossFrames) seen;
+            double perFrame;
+            int window = 0;
+            do
+            {
+                // The runtime's cast cache doubles now and then (about 48 KB, at a moment of its choosing, on whichever
+                // thread adds the entry that fills it): a window in which it grew is measured again, not excused.
+                writesBefore = files.Writes;
+                firstFrame = host.Scene.Time.frameCount;
+                castCache = CastCacheLength();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                seen = Run(host, frames);
+                perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+            }
+            while (CastCacheLength() != castCache && ++window < 3);
 
             // The window holds what play is made of: stages cleared, a boss, knives stuck and knives clashing, saves.
             Assert.True(seen.StageChanges > 0, "no stage change in the measured frames");
@@ -60,6 +68,11 @@ public class ClassicPlayAllocationTests
             catch (IOException) { }
         }
     }
+
+    private static int CastCacheLength() =>
+        (typeof(object).Assembly.GetType("System.Runtime.CompilerServices.CastHelpers")
+            ?.GetField("s_table", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)
+            ?.GetValue(null) as int[])?.Length ?? -1;
 
     /// <summary>Steps and draws <paramref name="frames"/> frames; tells how often the stage changed and how long a boss showed.</summary>
     private static (int StageChanges, int BossFrames) Run(GameHost host, int frames)
