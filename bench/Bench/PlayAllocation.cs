@@ -68,7 +68,7 @@ internal static class PlayAllocation
             AllocationProbe.Enabled = false;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             total += bytes;
-            if (AllocationProbe.SitesThisFrame.Count > 0)
+            if (AllocationProbe.ThisFrame.Any())
                 byFrame.Add((f, bytes, play.App.Game.clsSaveLoadManager.clsSaveData?.nStage, (GC.CollectionCount(0) != gcs ? "[gc] " : "") + string.Join(' ', AllocationProbe.ThisFrame.Select(s => $"{s.Site}:{s.Bytes}"))));
             AllocationProbe.EndFrame();
         }

@@ -3,7 +3,7 @@ namespace Tarnik.Platform;
 /// <summary>
 /// Says where a frame's garbage comes from: while switched on, every component hook, resumed routine, delayed call and
 /// phase of the frame counts the bytes its own code allocated on this thread (what the hooks it runs allocate goes to them),
-/// by site: "Knife.OnEnable", "routine Glide", "invoke GameManager", "physics2d", … Off by default, and then each site costs
+/// by site: "Knife.OnEnable", "Glide.routine", "GameManager.DoNextStage" (a delayed call), "physics2d", … Off by default, and then each site costs
 /// one test of a static flag. A measuring tool, not for play: turning it on allocates its tables.
 /// </summary>
 public static class AllocationProbe
@@ -34,9 +34,6 @@ public static class AllocationProbe
                 yield return (kv.Key, kv.Value.Bytes, kv.Value.Frames);
         }
     }
-
-    /// <summary>The sites that allocated in the frame going on.</summary>
-    public static IReadOnlyCollection<string> SitesThisFrame => SeenThisFrame.Keys;
 
     /// <summary>The sites that allocated in the frame going on, with their own bytes.</summary>
     public static IEnumerable<(string Site, long Bytes)> ThisFrame
