@@ -93,16 +93,7 @@ public class TextCharsTests
             }
         }
         Frames(); // once unmeasured: every path through the JIT, the buffers grown to these lengths
-        // Garbage of the counter would show in every pass; the runtime's own tables (its cast cache, grown when code
-        // moves to its optimised tier at some moment of its choosing) in one at most.
-        var passes = new long[3];
-        for (int p = 0; p < passes.Length; p++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Frames();
-            passes[p] = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        Assert.True(passes.Min() == 0, "bytes per pass of 200 frames: " + string.Join(", ", passes));
+        AllocationPasses.AssertNoneInOneOfThree(Frames);
         Assert.Equal(n.ToString(System.Globalization.CultureInfo.InvariantCulture), list.Items[0].text.ToString());
     }
 }
