@@ -6,7 +6,8 @@ namespace Tarnik;
 public partial class UIPlayLost : AniUI
 {
     // Share of players beaten by a run that ended at stage n, for n = 0 to 29; from stage 30 on every player is beaten.
-    private static readonly int[] BeatByStage =
+    // Constant data: read in place, so the first lost screen of a session makes no table.
+    private static ReadOnlySpan<byte> BeatByStage =>
     [
         0, 0, 1, 1, 3, 4, 6, 7, 8, 11,
         13, 18, 21, 27, 31, 34, 45, 53, 57, 66,

@@ -53,14 +53,20 @@ public partial class AniUI : Behaviour
             OnAniOut(hideCall ??= HideNow);
             return;
         }
-        OnAniOut(() =>
-        {
-            gameObject.SetActive(false);
-            cb.Invoke();
-        });
+        HideThen(cb);
     }
 
+    // Its own method: a lambda in OnShowMe would make its closure on every call, whatever the branch taken.
+    private void HideThen(Action cb) => OnAniOut(() =>
+    {
+        gameObject.SetActive(false);
+        cb.Invoke();
+    });
+
     private Action? hideCall;
+
+    // Every screen goes out sooner or later: its hiding callback is made before play.
+    protected override void Reserve() => hideCall ??= HideNow;
 
     private void HideNow() => gameObject.SetActive(false);
 }

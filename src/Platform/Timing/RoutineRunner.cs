@@ -38,8 +38,8 @@ public sealed class RoutineRunner
         var co = spares.Count > 0 ? spares.Pop() : new Coroutine();
         co.Reset(owner);
         co.unheld = true;
-        Begin(co, routine);
-        if (co.isDone && !routines.Contains(co))
+        // Only one never listed goes back at once; a listed one is taken back when the list is swept.
+        if (!Begin(co, routine))
             Recycle(co);
     }
 
@@ -52,17 +52,19 @@ public sealed class RoutineRunner
         spares.Push(co);
     }
 
-    private void Begin(Coroutine co, IEnumerator routine)
+    /// <summary>Whether the routine was listed: false when its object cannot run routines (then it is done at once).</summary>
+    private bool Begin(Coroutine co, IEnumerator routine)
     {
         co.stack.Push(routine);
         if (!co.owner.gameObject.activeInHierarchy || co.owner.isDestroyed)
         {
             // An inactive object cannot run routines.
             co.isDone = true;
-            return;
+            return false;
         }
         routines.Add(co);
         Step(co);
+        return true;
     }
 
     internal void Stop(Coroutine? co)

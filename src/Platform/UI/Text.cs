@@ -77,6 +77,21 @@ public sealed class Text : Graphic
         SetVerticesDirty();
     }
 
+    // Room taken before play for characters set without a string: a score or stage line of a screen shown for the first
+    // time in play fits in it.
+    private const int ReservedChars = 32;
+
+    protected internal override void Reserve()
+    {
+        base.Reserve();
+        if (own.Length >= ReservedChars)
+            return;
+        // A label set from characters while the scene was built keeps showing them.
+        var room = new char[ReservedChars];
+        own.AsSpan(0, ownLength).CopyTo(room);
+        own = room;
+    }
+
     /// <summary>Shows <paramref name="prefix"/>, the number <paramref name="n"/> in invariant digits, then <paramref name="suffix"/>, without making a string.</summary>
     public void SetNumber(long n, ReadOnlySpan<char> prefix = default, ReadOnlySpan<char> suffix = default)
     {
