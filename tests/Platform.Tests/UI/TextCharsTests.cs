@@ -59,6 +59,25 @@ public class TextCharsTests
     }
 
     [Fact]
+    public void ALabelKeepsTheCharactersSetWhileTheSceneWasBuiltAndTakesItsFirstNumberOfPlayWithoutGarbage()
+    {
+        var ui = new UiTestScene();
+        var stage = Label(ui, "Stage", -300);
+        var score = Label(ui, "Score", 300);
+        stage.SetNumber(7, "STAGE ");
+        ui.Scene.ReserveAll();
+        Assert.Equal("STAGE 7", stage.chars.ToString());
+        Assert.Equal("STAGE 7", Drawn(ui.Render(), 0));
+
+        // The other label was never set from characters: its first line of play still fits the room taken.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        score.SetNumber(1234567, "SCORE ", " / 9999");
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Equal("SCORE 1234567 / 9999", Drawn(ui.Render(), 1));
+    }
+
+    [Fact]
     public void MarkupInCharactersIsReadAsInAString()
     {
         var ui = new UiTestScene();
