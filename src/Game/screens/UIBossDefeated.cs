@@ -138,15 +138,18 @@ public partial class UIBossDefeated : Behaviour
 
     // ----- heart buttons: each showing allows one of them -----
 
-    public void OnBuyHeartTwo() => UseButton(0, GM.AddExtraHeartTwo, true);
+    public void OnBuyHeartTwo() => UseButton(0, addHeartTwoCall ??= GM.AddExtraHeartTwo, true);
 
-    public void OnBuyHeartOne() => UseButton(1, GM.AddExtraHeartOne, true);
+    public void OnBuyHeartOne() => UseButton(1, addHeartOneCall ??= GM.AddExtraHeartOne, true);
 
-    public void OnBuyHeartFull() => UseButton(2, GM.FullHeart, true);
+    public void OnBuyHeartFull() => UseButton(2, fullHeartCall ??= GM.FullHeart, true);
 
-    public void OnAdsHeartFull() => UseButton(FreeButton, GM.FullHeart, false);
+    public void OnAdsHeartFull() => UseButton(FreeButton, fullHeartCall ??= GM.FullHeart, false);
 
-    public void OnAdsHeartOne() => UseButton(FreeButton, GM.AddExtraHeartOne, false);
+    public void OnAdsHeartOne() => UseButton(FreeButton, addHeartOneCall ??= GM.AddExtraHeartOne, false);
+
+    // The game's heart effects, each one delegate for every showing's tap.
+    private Action? addHeartTwoCall, addHeartOneCall, fullHeartCall;
 
     private void UseButton(int idx, Action effect, bool paid)
     {
