@@ -44,27 +44,47 @@ public sealed class ScreensInPlayTests
     public void TheLostScreenComesInWithoutGarbageAndShowsEachRunAfterARestart(int language, int startStage, string score,
         string stage, string beat, string restartedStage, string restartedBeat)
     {
-        using var h = new GameHost(seed: 3, args: ["--headless", "--play", $"classic:{startStage}"]);
+        // A game of its own for each pass, so each measures the screen's first coming: the runtime growing a table of its
+        // own shows in one pass at most, the screens' garbage in all three.
+        var hosts = new List<GameHost>(3);
+        try
+        {
+            AllocationPasses.AssertNoneInOneOfThree(() => Lost(language, startStage, hosts),
+                h => h.Game.clsUIManager.OnShowUIPlayLost());
+            var h = hosts[^1];
+            Assert.Equal((score + Rec(h).nScore, stage, beat), LostTexts(h));
+            Restarted(h, (score + "0", restartedStage, restartedBeat));
+        }
+        finally
+        {
+            foreach (var h in hosts)
+                h.Dispose();
+        }
+    }
+
+    // A run of two won stages ended, everything the game does at its end done but the switch to the lost screen.
+    private static GameHost Lost(int language, int startStage, List<GameHost> hosts)
+    {
+        var h = new GameHost(seed: 3, args: ["--headless", "--play", $"classic:{startStage}"]);
+        hosts.Add(h);
         h.StepUntil(() => Playing(h), 5f, "game");
         h.Game.SetLanguage(language);
         WinStages(h, 2);
-
-        // The run ends; the game's switch to the lost screen is measured on its own, the first time it comes.
         h.Game.GameOver(false);
         h.Game.CancelInvoke(h.Game.DoLeaveGame);
         h.Game.ClearKnife();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        h.Game.clsUIManager.OnShowUIPlayLost();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
-        Assert.Equal((score + Rec(h).nScore, stage, beat), LostTexts(h));
+        h.Game.clsSaveLoadManager.Save();
+        return h;
+    }
 
+    private static void Restarted(GameHost h, (string Score, string Stage, string Beat) expected)
+    {
         // A tap on restart, a new run lost the usual way: the screen shows that run.
         RoundTripTests.ClickWhenReady(h, LostBottom + "BtnRestart");
         h.StepUntil(() => Playing(h) && Rec(h).nStage == 1, 5f, "restarted game");
         h.Game.GameOver(false);
         h.StepUntil(() => h.Game.clsUIManager.IsUIShow(AniUI.AniUITag.PLAYLOST), 5f, "lost screen again");
-        Assert.Equal((score + "0", restartedStage, restartedBeat), LostTexts(h));
+        Assert.Equal(expected, LostTexts(h));
         Assert.False(h.Game.clsUIManager.IsUIShow(AniUI.AniUITag.GAME));
     }
 
@@ -87,10 +107,7 @@ public sealed class ScreensInPlayTests
         foreach (int language in new[] { 1, 0 })
         {
             h.Game.SetLanguage(language);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            panel.ShowWeapon(knife);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            Assert.Equal((language, 0L), (language, allocated));
+            AllocationPasses.AssertNoneInOneOfThree(() => panel.ShowWeapon(knife));
             Assert.Equal(tabs.GetKnifeInfo(knife, language), panel.txtInfo.text);
         }
         Assert.Contains("<color=", panel.txtInfo.text);

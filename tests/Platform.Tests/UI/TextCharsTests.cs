@@ -61,20 +61,25 @@ public class TextCharsTests
     [Fact]
     public void ALabelKeepsTheCharactersSetWhileTheSceneWasBuiltAndTakesItsFirstNumberOfPlayWithoutGarbage()
     {
-        var ui = new UiTestScene();
-        var stage = Label(ui, "Stage", -300);
-        var score = Label(ui, "Score", 300);
-        stage.SetNumber(7, "STAGE ");
-        ui.Scene.ReserveAll();
+        // A fresh scene for each pass, so each measures a first line: the runtime growing a table of its own shows in one
+        // pass at most, a label's own garbage in all three.
+        AllocationPasses.AssertNoneInOneOfThree(Built, labels => labels.Score.SetNumber(1234567, "SCORE ", " / 9999"));
+        var (ui, stage, score) = Built();
         Assert.Equal("STAGE 7", stage.chars.ToString());
         Assert.Equal("STAGE 7", Drawn(ui.Render(), 0));
-
-        // The other label was never set from characters: its first line of play still fits the room taken.
-        long before = GC.GetAllocatedBytesForCurrentThread();
         score.SetNumber(1234567, "SCORE ", " / 9999");
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
         Assert.Equal("SCORE 1234567 / 9999", Drawn(ui.Render(), 1));
+
+        // Two labels, the first set from characters while the scene is built, the other never set before play.
+        static (UiTestScene Ui, Text Stage, Text Score) Built()
+        {
+            var ui = new UiTestScene();
+            var stage = Label(ui, "Stage", -300);
+            var score = Label(ui, "Score", 300);
+            stage.SetNumber(7, "STAGE ");
+            ui.Scene.ReserveAll();
+            return (ui, stage, score);
+        }
     }
 
     [Fact]
