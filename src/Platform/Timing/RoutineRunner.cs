@@ -38,8 +38,10 @@ public sealed class RoutineRunner
         var co = spares.Count > 0 ? spares.Pop() : new Coroutine();
         co.Reset(owner);
         co.unheld = true;
-        Begin(co, routine);
-        if (co.isDone && !routines.Contains(co))
+        // One whose owner is switched off never joins the list and goes back at once; one that joined goes back when a
+        // resume finds it done, even if it ended inside this call. (Asking the list whether it holds it would take the
+        // runtime's default comparer, made on its first use: garbage in play.)
+        if (!Begin(co, routine))
             Recycle(co);
     }
 
@@ -52,17 +54,19 @@ public sealed class RoutineRunner
         spares.Push(co);
     }
 
-    private void Begin(Coroutine co, IEnumerator routine)
+    /// <summary>Starts <paramref name="co"/> on <paramref name="routine"/>; false when its owner cannot run routines now.</summary>
+    private bool Begin(Coroutine co, IEnumerator routine)
     {
         co.stack.Push(routine);
         if (!co.owner.gameObject.activeInHierarchy || co.owner.isDestroyed)
         {
             // An inactive object cannot run routines.
             co.isDone = true;
-            return;
+            return false;
         }
         routines.Add(co);
         Step(co);
+        return true;
     }
 
     internal void Stop(Coroutine? co)
