@@ -50,6 +50,10 @@ internal static class PoolScene
     {
         var gm = ctx.gm;
         gm.soundPlayers = new TemplatePool(gm.preSndPlayer).Prefill(SoundPlayers);
+        // Cues play under the game manager: room there for every player the pool holds, and in the audio's lists for every
+        // source of the scene sounding at once.
+        gm.transform.ReserveChildren(gm.transform.childCount + SoundPlayers);
+        ctx.scene.Audio.Reserve(ctx.scene.FindObjectsOfType<AudioSource>(includeInactive: true).Count);
 
         gm.appleCoins = new TemplatePool(gm.preCoin3D).Prefill(AppleCoins);
         gm.goldCoins = new TemplatePool(gm.preCoin3D_1).Prefill(GoldCoins);
@@ -68,6 +72,7 @@ internal static class PoolScene
 
         var ui = gm.clsUIGame;
         ui.flyScores = new TemplatePool(ui.preFlyScore, ui: true).Prefill(FlyScores);
+        ui.transScoreSpawner.ReserveChildren(FlyScores);
         foreach (var column in new[] { ui.clsPlayerKnivesLeft, ui.clsPlayerKnivesRight })
             column.icons = new TemplatePool(column.preKnife, ui: true).Prefill(KnifeIcons);
         ui.clsPlayerHeart.icons = new TemplatePool(ui.clsPlayerHeart.preHeart, ui: true).Prefill(Hearts);

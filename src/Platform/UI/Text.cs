@@ -14,6 +14,7 @@ public sealed class Text : Graphic
     // Characters set without a string (SetText of a span, SetNumber): the text shown while ownShown, in place of
     // textValue, which is made from them only if someone reads text.
     private char[] own = [];
+    private const int OwnFirst = 16;
     private int ownLength;
     private bool ownShown;
     private Font? fontValue;
@@ -69,12 +70,20 @@ public sealed class Text : Graphic
         if (value.SequenceEqual(chars))
             return;
         if (own.Length < value.Length)
-            own = new char[Math.Max(value.Length, Math.Max(16, own.Length * 2))];
+            own = new char[Math.Max(value.Length, Math.Max(OwnFirst, own.Length * 2))];
         value.CopyTo(own);
         ownLength = value.Length;
         ownShown = true;
         textValue = "";
         SetVerticesDirty();
+    }
+
+    // Taken before play with the label's layout: a counter first written in play (SetText, SetNumber) makes no buffer.
+    protected internal override void Reserve()
+    {
+        base.Reserve();
+        if (own.Length == 0)
+            own = new char[OwnFirst];
     }
 
     /// <summary>Shows <paramref name="prefix"/>, the number <paramref name="n"/> in invariant digits, then <paramref name="suffix"/>, without making a string.</summary>
