@@ -201,12 +201,19 @@ public sealed partial class GameManager
         list.Add(knifeid);
     }
 
+    /// <summary>Marks <paramref name="knifeid"/> new in every class that lists it (a knife won in play: no lambda, no garbage).</summary>
     public void AddTag(int knifeid)
     {
         foreach (var kv in clsDBTabs.dicKnivesData)
         {
-            if (kv.Value.Exists(k => k.id == knifeid))
-                AddTag(kv.Key, knifeid);
+            foreach (var k in kv.Value)
+            {
+                if (k.id == knifeid)
+                {
+                    AddTag(kv.Key, knifeid);
+                    break;
+                }
+            }
         }
     }
 

@@ -46,7 +46,11 @@ public sealed partial class GameManager
         if (step != total)
             return;
         clsKnifeLib.MakeTemplates(clsDBTabs.lstKnivesData);
-        clsKnifeLib.Prefill(0, KnifeBound.Of(clsDBTabs));
+        int bound = KnifeBound.Of(clsDBTabs);
+        clsKnifeLib.Prefill(0, bound);
+        // Room for the knives of the busiest target in the game's list and under the target's holder.
+        knifes.EnsureCapacity(bound);
+        transKnivesOnTarget.ReserveChildren(bound);
         clsSaveLoadManager.Load(_ => OnDataReady());
     }
 

@@ -8,6 +8,19 @@ public sealed partial class GameManager
     private Action? onVibrateCall;
     private Action? canThrowKnifeCall;
 
+    // The delayed calls of a hit and of the stage's end, readied before play: the first loss of a session or the first
+    // clash makes none.
+    protected override void Reserve()
+    {
+        onVibrateShortCall ??= ReadyForInvoke(OnVibrateShort);
+        onVibrateCall ??= ReadyForInvoke(OnVibrate);
+        canThrowKnifeCall ??= ReadyForInvoke(CanThrowKnife);
+        doLeaveGameCall ??= ReadyForInvoke(DoLeaveGame);
+        doNextStageCall ??= ReadyForInvoke(DoNextStage);
+        doShowBossDefeatedUICall ??= ReadyForInvoke(DoShowBossDefeatedUI);
+        doShowChallengesVictoryUICall ??= ReadyForInvoke(DoShowChallengesVictoryUI);
+    }
+
     /// <summary>A stuck knife sits this far below the centre of the target's knife holder.</summary>
     public const float ContactDepth = 1.4f;
     /// <summary>Two stuck knives closer than this count as neighbours for the close-hit bonus.</summary>
@@ -17,9 +30,9 @@ public sealed partial class GameManager
     private const float SnowSlowDown = 3f;
 
     private readonly List<Knife> closeKnives = new(4);
-    // Coins of the two looks, handed out again once they have landed.
-    private TemplatePool? appleCoins;
-    private TemplatePool? goldCoins;
+    /// <summary>Coins of the two looks, made before play (the scene fills them) and handed out again once they have landed.</summary>
+    public TemplatePool? appleCoins;
+    public TemplatePool? goldCoins;
 
     public void SpawnKnife()
     {

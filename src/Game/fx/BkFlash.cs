@@ -47,6 +47,9 @@ public sealed class BkFlash : Behaviour
         Flash(t, colorDarkStart);
     }
 
+    // Made before play, so the first flash of a session makes no routine.
+    protected override void Reserve() => fade ??= new FlashFade(this);
+
     private void Flash(float t, Color from)
     {
         fade ??= new FlashFade(this);

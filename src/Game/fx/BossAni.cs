@@ -12,6 +12,9 @@ public sealed class BossAni : Behaviour
     public Animator? aniBossFight;
     public Action? actCB;
 
+    // Readied before play, so the session's first boss makes none.
+    protected override void Reserve() => onAniDoneCall ??= ReadyForInvoke(OnAniDone);
+
     public void AniBegin(Action? cb)
     {
         actCB = cb;

@@ -25,6 +25,13 @@ public sealed class Coin3D : Behaviour
     private Action? onBurstDoneCall;
     private Action? onFlyDoneCall;
 
+    // Made before play, a pooled coin has its delegates when it first flies.
+    protected override void Reserve()
+    {
+        onBurstDoneCall ??= OnBurstDone;
+        onFlyDoneCall ??= OnFlyDone;
+    }
+
     public void InitMe(Vector3 from, Vector3 to)
     {
         var gm = GameManager.Inst;

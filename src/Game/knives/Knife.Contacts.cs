@@ -8,6 +8,13 @@ public sealed partial class Knife
     // Delayed calls are handed the same delegate every time: a method group made into an Action is garbage on each call.
     private Action? removeRigCall;
 
+    // Made before play, a pooled knife has its fade-in at its first spawn and its delegate at its first clash.
+    protected override void Reserve()
+    {
+        fadeIn ??= new FadeInMotion(this);
+        removeRigCall ??= ReadyForInvoke(RemoveRig);
+    }
+
     private const float BounceTorque = 800f;
     private const float BounceFreezeDelay = 2f;
 

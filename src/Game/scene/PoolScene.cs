@@ -2,8 +2,8 @@ namespace Tarnik;
 
 /// <summary>
 /// The pools of what play makes again and again, filled while the scene is built so that no copy is made in play: sound
-/// players, cracks and scorches on the log, the knives' effect markers, flying scores, the HUD's icons, obstacles and
-/// grenade blasts. The counts are the most a moment of play holds, measured over long autoplay runs of classic play and
+/// players, apple and gold coins, cracks and scorches on the log, the knives' effect markers, flying scores, the HUD's
+/// icons, obstacles and grenade blasts. The counts are the most a moment of play holds, measured over long autoplay runs of classic play and
 /// the challenges, with room to spare; a pool still makes another copy if ever a moment needs more.
 /// </summary>
 internal static class PoolScene
@@ -18,6 +18,11 @@ internal static class PoolScene
     public const int KnifeIcons = 16;
     public const int Hearts = 4;
     public const int BlastsEach = 2;
+    // A coin flies for about a second: three apple coins and two gold ones were the most in the air at once.
+    public const int AppleCoins = 6;
+    public const int GoldCoins = 4;
+    // The snow's cue plays from the target for seven seconds: room under it for a few at once.
+    private const int CuesOnTarget = 4;
 
     // Obstacles by id: the most of each that one layout placed, with room to spare.
     private static readonly (int Id, int Count)[] Obstacles =
@@ -45,16 +50,29 @@ internal static class PoolScene
     {
         var gm = ctx.gm;
         gm.soundPlayers = new TemplatePool(gm.preSndPlayer).Prefill(SoundPlayers);
+        // Cues play under the game manager: room there for every player the pool holds, and in the audio's lists for every
+        // source of the scene sounding at once.
+        gm.transform.ReserveChildren(gm.transform.childCount + SoundPlayers);
+        ctx.scene.Audio.Reserve(ctx.scene.FindObjectsOfType<AudioSource>(includeInactive: true).Count);
+
+        gm.appleCoins = new TemplatePool(gm.preCoin3D).Prefill(AppleCoins);
+        gm.goldCoins = new TemplatePool(gm.preCoin3D_1).Prefill(GoldCoins);
 
         var spin = gm.clsCircleSpin;
         spin.cracks = new TemplatePool(spin.preCrack).Prefill(Cracks);
         spin.scorches = new TemplatePool(spin.preExplosion).Prefill(Scorches);
+        // The marks of one log, in its lists and under its holder, and the cues that play from the target.
+        spin.lstCrack.EnsureCapacity(Cracks);
+        spin.lstExplosion.EnsureCapacity(Scorches);
+        spin.transCrack.ReserveChildren(Cracks + Scorches);
+        spin.transform.ReserveChildren(spin.transform.childCount + CuesOnTarget);
 
         if (gm.clsFXManager.preKnifeFX is { } marker)
             gm.clsFXManager.markers = new TemplatePool(marker).Prefill(Markers);
 
         var ui = gm.clsUIGame;
         ui.flyScores = new TemplatePool(ui.preFlyScore, ui: true).Prefill(FlyScores);
+        ui.transScoreSpawner.ReserveChildren(FlyScores);
         foreach (var column in new[] { ui.clsPlayerKnivesLeft, ui.clsPlayerKnivesRight })
             column.icons = new TemplatePool(column.preKnife, ui: true).Prefill(KnifeIcons);
         ui.clsPlayerHeart.icons = new TemplatePool(ui.clsPlayerHeart.preHeart, ui: true).Prefill(Hearts);

@@ -12,6 +12,9 @@ public class HPProgress : Behaviour
     // garbage on each call.
     private Action? doChgWhiteCall;
 
+    // Readied before play: the first low-bar warning of a session makes none.
+    protected override void Reserve() => doChgWhiteCall ??= ReadyForInvoke(DoChgWhite);
+
     public const string HeatProperty = "_HeatValue";
     private const float FlashTime = 0.1f;
 

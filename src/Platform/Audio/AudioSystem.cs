@@ -39,6 +39,16 @@ public sealed class AudioSystem
         return clip;
     }
 
+    /// <summary>
+    /// Room for <paramref name="voices"/> sources sounding at once and as many one-shots, taken before play, so that the
+    /// busiest moment grows no list.
+    /// </summary>
+    public void Reserve(int voices)
+    {
+        active.EnsureCapacity(voices);
+        oneShots.EnsureCapacity(voices);
+    }
+
     /// <summary>Sources playing or waiting to, and one-shots still sounding.</summary>
     public int ActiveVoices => active.Count + oneShots.Count;
 

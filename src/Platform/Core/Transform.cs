@@ -256,7 +256,7 @@ public class Transform
     internal List<Transform> ChildList => children;
 
     /// <summary>Room for <paramref name="count"/> children without the list growing (holders that fill up in play).</summary>
-    internal void ReserveChildren(int count) => children.EnsureCapacity(count);
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
 
     /// <summary>Called after the parent changed (rect transforms recompute their placement: the world spot, or their anchored position).</summary>
     protected virtual void OnParentChanged(bool worldPositionStays) { }

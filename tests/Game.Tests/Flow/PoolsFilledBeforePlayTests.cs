@@ -11,6 +11,8 @@ public class PoolsFilledBeforePlayTests
     private static IEnumerable<(string Name, TemplatePool? Pool, int Ahead)> Pools(GameManager gm) =>
     [
         ("sound players", gm.soundPlayers, PoolScene.SoundPlayers),
+        ("apple coins", gm.appleCoins, PoolScene.AppleCoins),
+        ("gold coins", gm.goldCoins, PoolScene.GoldCoins),
         ("cracks", gm.clsCircleSpin.cracks, PoolScene.Cracks),
         ("scorches", gm.clsCircleSpin.scorches, PoolScene.Scorches),
         ("effect markers", gm.clsFXManager.markers, PoolScene.Markers),

@@ -100,6 +100,44 @@ public sealed class FxInGameTests
     }
 
     [Fact]
+    public void AGoldCoinMadeBeforePlayFliesAndDrawsAsAFreshCopyWould()
+    {
+        using var h = Play();
+        var gm = h.Game;
+        var pool = gm.goldCoins!;
+        Assert.Equal((PoolScene.GoldCoins, PoolScene.GoldCoins), (pool.Made, pool.IdleCount));
+        int before = gm.clsSaveLoadManager.clsSaveData.nApple;
+
+        gm.KnifeOnCoin_1(new Vector3(1f, 3.6f, 0f));
+        var coin = gm.transCoins.gameObject.GetComponentInChildren<Coin3D>()!;
+        Assert.Equal((PoolScene.GoldCoins, PoolScene.GoldCoins - 1), (pool.Made, pool.IdleCount));
+        var fresh = gm.preCoin3D_1.Instantiate(gm.transCoins).GetComponent<Coin3D>()!;
+        fresh.InitMe(new Vector3(-1f, 3.6f, -1f), gm.transCoinTarget.position);
+        Assert.Equal(before + 2, gm.clsSaveLoadManager.clsSaveData.nApple);
+
+        // Same picture, same place in the draw order, and the same turn of its spin on every frame of the flight.
+        var pic = coin.transform.Find("Pic")!;
+        var freshPic = fresh.transform.Find("Pic")!;
+        var sr = pic.gameObject.GetComponent<SpriteRenderer>()!;
+        var freshSr = freshPic.gameObject.GetComponent<SpriteRenderer>()!;
+        Assert.Equal((freshSr.sprite, freshSr.sortingLayerID, freshSr.sortingOrder, freshSr.color),
+            (sr.sprite, sr.sortingLayerID, sr.sortingOrder, sr.color));
+        for (int i = 0; i < 30; i++)
+        {
+            h.Step();
+            Assert.Equal(freshPic.localRotation, pic.localRotation);
+            Assert.Equal(fresh.transform.localScale, coin.transform.localScale);
+            Assert.Equal(freshSr.visible, sr.visible);
+        }
+        Assert.NotEqual(Quaternion.Identity, pic.localRotation);
+
+        // Landed, it goes back to its pool, kept for the next gold coin.
+        h.StepUntil(() => !coin.gameObject.activeInHierarchy, 3f, "the coin lands");
+        Assert.False(coin.isDestroyed);
+        Assert.Equal((PoolScene.GoldCoins, PoolScene.GoldCoins), (pool.Made, pool.IdleCount));
+    }
+
+    [Fact]
     public void KnifeOnKnifeFlashesWhiteForAFifthOfASecond()
     {
         using var h = Play();

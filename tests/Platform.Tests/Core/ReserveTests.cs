@@ -96,6 +96,38 @@ public class ReserveTests
         }
     }
 
+    [Fact]
+    public void ACounterFirstWrittenAfterTheBuildMakesNoBufferAndShowsItsNumber()
+    {
+        var ui = new UI.UiTestScene();
+        Text Counter(string name)
+        {
+            var t = ui.Rect(name, null, 0, 0, 400, 100).gameObject.AddComponent<Text>();
+            t.font = ui.Font();
+            t.text = "0";
+            return t;
+        }
+        var warm = Counter("Warm");
+        var score = Counter("Score");
+        ui.Scene.ReserveAll();
+        var late = Counter("Late");
+        warm.SetNumber(7); // the path through the JIT first
+
+        long Bytes(Text t, long n)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            t.SetNumber(n, "x");
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, Bytes(score, 12345));
+        Assert.True(Bytes(late, 12345) > 0); // what the build saves play from
+        Assert.Equal("x12345", score.chars.ToString());
+        Assert.Equal(late.chars.ToString(), score.chars.ToString());
+        // Longer than what was taken ahead, it still shows whole.
+        score.SetNumber(long.MaxValue, "SCORE ");
+        Assert.Equal("SCORE " + long.MaxValue, score.text);
+    }
+
     private sealed class Fuse : Behaviour
     {
         public int fired;

@@ -99,4 +99,50 @@ public class UnheldRoutineTests
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(bytes == 0, $"{bytes} bytes for 50 starts of a reused routine");
     }
+
+    [Fact]
+    public void ARoutineThatEndsInItsOwnCallOrCannotStartGoesBackToBeUsedAgain()
+    {
+        var w = new TestWorld();
+        var r = w.Make("runner").AddComponent<Runner>();
+        var other = w.Make("other").AddComponent<Runner>();
+        w.Step();
+
+        // Done at its first step, inside the call: it steps no more and is gone from the list after the frame.
+        r.Go(0);
+        Assert.True(r.Routine.Ended);
+        w.Step();
+        Assert.Equal(0, w.Scene.Routines.Count);
+
+        // Its owner switched off: it never starts, and joins no list.
+        r.gameObject.SetActive(false);
+        r.Go(3);
+        Assert.False(r.Routine.Ended);
+        Assert.Equal(0, r.Routine.Steps);
+        Assert.Equal(0, w.Scene.Routines.Count);
+        r.gameObject.SetActive(true);
+
+        // One started right after one that ended in its call has bookkeeping of its own: it takes all its steps, once a frame.
+        r.Go(0);
+        other.Go(3);
+        Assert.Equal(1, other.Routine.Steps);
+        w.Step(5);
+        Assert.Equal(3, other.Routine.Steps);
+        Assert.True(other.Routine.Ended);
+        Assert.Equal(0, w.Scene.Routines.Count);
+
+        // Over and over, each goes back to the spares: starting them makes no garbage.
+        w.Scene.Routines.Reserve(4);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            r.gameObject.SetActive(i % 3 != 0);
+            r.Go(0);
+            other.Go(i % 2);
+            w.Step();
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(bytes == 0, $"{bytes} bytes for 100 starts of routines that ended at once or could not start");
+        Assert.Equal(0, w.Scene.Routines.Count);
+    }
 }
