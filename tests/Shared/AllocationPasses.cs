@@ -26,4 +26,21 @@ public static class AllocationPasses
         var bytes = Measure(3, pass);
         Xunit.Assert.True(bytes.Min() == 0, "bytes per pass: " + string.Join(", ", bytes));
     }
+
+    /// <summary>
+    /// Fails unless one of three passes allocated nothing; each pass runs on a fresh <paramref name="arrange"/>, made before
+    /// the bytes are read, so a first time can be measured three times.
+    /// </summary>
+    public static void AssertNoneInOneOfThree<T>(Func<T> arrange, Action<T> pass)
+    {
+        var bytes = new long[3];
+        for (int p = 0; p < bytes.Length; p++)
+        {
+            var state = arrange();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            pass(state);
+            bytes[p] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Xunit.Assert.True(bytes.Min() == 0, "bytes per pass: " + string.Join(", ", bytes));
+    }
 }

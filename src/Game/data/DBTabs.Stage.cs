@@ -91,7 +91,11 @@ public sealed partial class DBTabs
         if (count <= 0)
             count = 1;
         count = ScriptRules.ClampThrows(count);
-        sb.Append("cc,").Append(CultureInfo.InvariantCulture, $"{count}");
+        // The count is formatted on the stack: an interpolated append boxes it (24 B) until the runtime optimises the code,
+        // and code run once a stage stays unoptimised for a long time.
+        Span<char> digits = stackalloc char[11];
+        count.TryFormat(digits, out int written, default, CultureInfo.InvariantCulture);
+        sb.Append("cc,").Append(digits[..written]);
         if (composed.Length < sb.Length)
             composed = new char[Math.Max(sb.Length, composed.Length * 2)];
         sb.CopyTo(0, composed, sb.Length);

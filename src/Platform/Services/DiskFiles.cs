@@ -6,7 +6,17 @@ namespace Tarnik.Platform;
 /// </summary>
 public sealed class DiskFiles : IFiles
 {
-    public DiskFiles(string folder) => DataPath = Path.GetFullPath(folder);
+    public DiskFiles(string folder)
+        : this(folder, PosixWrite.Available)
+    {
+    }
+
+    /// <param name="systemCalls">Write through the system's own calls (<see cref="PosixWrite"/>) rather than the runtime's file handles.</param>
+    internal DiskFiles(string folder, bool systemCalls)
+    {
+        DataPath = Path.GetFullPath(folder);
+        this.systemCalls = systemCalls;
+    }
 
     public string DataPath { get; }
 
@@ -132,36 +142,64 @@ public sealed class DiskFiles : IFiles
 
     public void WriteAllBytesAtomic(string name, ReadOnlySpan<byte> data)
     {
-        // The save is written again and again in play: its two paths are made once per name.
-        if (!writePaths.TryGetValue(name, out var paths))
-        {
-            paths = (PathOf(name), Path.Combine(DataPath, $"{name}.{tempSuffix}.tmp"));
-            writePaths[name] = paths;
-        }
-        var (target, temp) = paths;
+        var paths = WritePathsOf(name);
         if (!Directory.Exists(DataPath))
             Directory.CreateDirectory(DataPath);
         try
         {
-            using (var handle = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            if (systemCalls)
+            {
+                try
+                {
+                    PosixWrite.WriteAndRename(paths.Temp, paths.TempZ, paths.Target, paths.TargetZ, data);
+                    return;
+                }
+                catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+                {
+                    // No such library here: the runtime's calls write from now on.
+                    systemCalls = false;
+                    TryDelete(paths.Temp);
+                }
+            }
+            using (var handle = File.OpenHandle(paths.Temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 RandomAccess.Write(handle, data, 0);
                 RandomAccess.FlushToDisk(handle);
             }
-            File.Move(temp, target, overwrite: true);
+            File.Move(paths.Temp, paths.Target, overwrite: true);
         }
         catch
         {
-            TryDelete(temp);
+            TryDelete(paths.Temp);
             throw;
         }
     }
+
+    /// <summary>The temporary a write of <paramref name="name"/> goes through before it is renamed.</summary>
+    internal string TemporaryOf(string name) => WritePathsOf(name).Temp;
+
+    // The save is written again and again in play: its two paths, and their forms for the system's calls, are made once per
+    // name.
+    private WritePaths WritePathsOf(string name)
+    {
+        if (!writePaths.TryGetValue(name, out var paths))
+        {
+            string target = PathOf(name), temp = Path.Combine(DataPath, $"{name}.{tempSuffix}.tmp");
+            paths = new WritePaths(target, temp, PosixWrite.Encode(target), PosixWrite.Encode(temp));
+            writePaths[name] = paths;
+        }
+        return paths;
+    }
+
+    private sealed record WritePaths(string Target, string Temp, byte[] TargetZ, byte[] TempZ);
+
+    private bool systemCalls;
 
     // The temporary file's random middle, one for this folder object: another program writing the same folder has its own,
     // a failed write removes its file before the next one makes it anew, and a file left by a crash is found by
     // DeleteTemporaries.
     private readonly string tempSuffix = Guid.NewGuid().ToString("N");
-    private readonly Dictionary<string, (string target, string temp)> writePaths = new();
+    private readonly Dictionary<string, WritePaths> writePaths = new();
 
     public void Delete(string name)
     {

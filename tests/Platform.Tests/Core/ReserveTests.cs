@@ -21,23 +21,31 @@ public class ReserveTests
     [Fact]
     public void AnEffectFirstSwitchedOnAfterTheBuildBurstsWithoutAllocating()
     {
-        var w = new Rendering.RenderWorld();
-        w.Scene.BeginBuild();
-        var warm = Effect(w.Scene, "Warm");
-        var snow = Effect(w.Scene, "Snow");
-        w.Scene.EndBuild();
-        w.Scene.ReserveAll();
-        // One like it first, so the JIT and the scene's hook lists have seen the path.
-        warm.gameObject.SetActive(true);
-        warm.Emit(300);
-        w.Step();
+        // A scene of its own for each pass, so each sees a first switch-on: the runtime growing one of its own tables shows
+        // in one pass at most, the effect's garbage in all three.
+        var counts = new List<int>(3);
+        AllocationPasses.AssertNoneInOneOfThree(Built, snow =>
+        {
+            snow.gameObject.SetActive(true);
+            snow.Emit(300);
+            counts.Add(snow.particleCount);
+        });
+        Assert.Equal([300, 300, 300], counts);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        snow.gameObject.SetActive(true);
-        snow.Emit(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
-        Assert.Equal(300, snow.particleCount);
+        static ParticleSystem Built()
+        {
+            var w = new Rendering.RenderWorld();
+            w.Scene.BeginBuild();
+            var warm = Effect(w.Scene, "Warm");
+            var snow = Effect(w.Scene, "Snow");
+            w.Scene.EndBuild();
+            w.Scene.ReserveAll();
+            // One like it first, so the JIT and the scene's hook lists have seen the path.
+            warm.gameObject.SetActive(true);
+            warm.Emit(300);
+            w.Step();
+            return snow;
+        }
     }
 
     [Fact]
