@@ -2,8 +2,9 @@ namespace Tarnik;
 
 /// <summary>
 /// Every knife in play: the one waiting at the spawn point, the one in flight, the ones stuck in the target and the ones the
-/// target's script puts there. It owns its two colliders, its picture and, only while it must move under physics, a body.
-/// It reports its contacts to the game manager, which decides what they mean; the knife only makes the moves that follow.
+/// target's script puts there. It owns its two colliders, its picture and a body, switched on only while it must move
+/// under physics. It reports its contacts to the game manager, which decides what they mean; the knife only makes the
+/// moves that follow.
 /// Knives are never destroyed in play: they come from the knife pool and go back to it.
 /// </summary>
 public sealed partial class Knife : Behaviour
@@ -23,7 +24,8 @@ public sealed partial class Knife : Behaviour
     public PolygonCollider2D handleCol = null!;
     /// <summary>Present only while the knife moves under physics.</summary>
     public Rigidbody2D? knifeRig;
-    // The body between flights: switched off rather than destroyed, so a throw makes no garbage.
+    // The body between flights: switched off rather than destroyed, so a throw makes no garbage. Before the first flight
+    // it is the one the knife was made with, off.
     private Rigidbody2D? parkedRig;
     /// <summary>The picture; looked up on the object when first needed.</summary>
     public SpriteRenderer? knifeSprite;
@@ -74,6 +76,13 @@ public sealed partial class Knife : Behaviour
 
     // Every spawned knife fades in: the routine is one object per knife, started again for each spawn.
     private FadeInMotion? fadeIn;
+
+    /// <summary>A knife made ahead of play makes now what its first spawn and first bounce would: its fade-in and the call that parks its body.</summary>
+    protected override void Reserve()
+    {
+        fadeIn ??= new FadeInMotion(this);
+        removeRigCall ??= ReadyForInvoke(RemoveRig);
+    }
 
     /// <summary>The fade-in, a step a frame: slides from the start to the end while turning opaque, then sits at the end.</summary>
     private sealed class FadeInMotion(Knife knife) : IEnumerator
@@ -171,7 +180,10 @@ public sealed partial class Knife : Behaviour
         var rb = knifeRig;
         if (rb == null || rb.isDestroyed)
         {
-            rb = parkedRig != null && !parkedRig.isDestroyed ? parkedRig : gameObject.AddComponent<Rigidbody2D>();
+            // The body of the last flight, or the one the knife was made with, or (on a knife made without) a new one.
+            rb = parkedRig is { isDestroyed: false } ? parkedRig
+                : GetComponent<Rigidbody2D>() is { isDestroyed: false } own ? own
+                : gameObject.AddComponent<Rigidbody2D>();
             parkedRig = null;
             knifeRig = rb;
             // A parked body still has the speed it landed with.

@@ -63,6 +63,8 @@ internal static class HinderTemplates
                 col.radius = 0.4f;
                 col.offset = new Vector2(0f, 0.4f);
             }
+            // The body it flies off with at the break-up, switched off until then: made with the obstacle, not in play.
+            go.AddComponent<Rigidbody2D>().enabled = false;
             return go;
         });
         return new HinderTemplate(id, tpl);

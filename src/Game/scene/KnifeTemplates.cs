@@ -54,7 +54,7 @@ internal static class KnifeTemplates
 
     /// <summary>
     /// A knife of look <paramref name="id"/>, off: the picture, the blade and handle outlines as colliders on the knife's
-    /// own object (so a knife without a body hears its contacts too), layer "Knife".
+    /// own object (so a knife without a body hears its contacts too), its body switched off, layer "Knife".
     /// </summary>
     internal static GameObject MakeKnife(Scene scene, Transform? parent, int id, Sprite? sprite)
     {
@@ -69,6 +69,8 @@ internal static class KnifeTemplates
         var handle = go.AddComponent<PolygonCollider2D>();
         handle.SetPath(0, Outline(sprite, "handle", DefaultHandle));
         handle.enabled = false;
+        // The body it flies on, off until its first throw: made with the knife, not in play.
+        go.AddComponent<Rigidbody2D>().enabled = false;
         var knife = go.AddComponent<Knife>();
         knife.nID = id;
         knife.bladeCol = blade;

@@ -338,6 +338,19 @@ public abstract partial class Collider2D : Component
         aabb.Combine(ref startBox);
     }
 
+    /// <summary>
+    /// Makes this collider's fixtures on <paramref name="on"/>, a body made ahead of play, and parks them there at once: they
+    /// are what attaching would build, taken back when the body is first switched on. The collider stays with no body.
+    /// </summary>
+    internal void ReserveFixtures(Rigidbody2D on)
+    {
+        if (body != null)
+            return;
+        UpdatePose();
+        on.AttachCollider(this);
+        on.DetachCollider(this);
+    }
+
     private Rigidbody2D? FindBody()
     {
         for (var t = transform; t != null; t = t.parent)

@@ -39,16 +39,25 @@ internal sealed class OutlineCache
     {
         private List<Vector2[]>? convex;
         private int[]?[]? hullOrders;
+        // The corner orders worked out from the points ahead of play, each taken up the first time it is asked for as it
+        // would have been worked out then: an order learned from a piece built before that still comes first.
+        private int[]?[]? foreseen;
 
         public Vector2[] Points { get; } = points;
 
         /// <summary>The convex parts, split once.</summary>
         public List<Vector2[]> Convex => convex ??= ConvexDecomposition.Split(Points);
 
-        /// <summary>
-        /// For part <paramref name="part"/>, which of its points each of the library's polygon corners is; null when the
-        /// library's polygon does not take every point once (the part cannot be written in place).
-        /// </summary>
+        /// <summary>Splits the outline and works out its parts' corner orders now, before play, changing no answer.</summary>
+        public void Warm()
+        {
+            int parts = Convex.Count;
+            hullOrders ??= new int[]?[parts];
+            foreseen ??= new int[]?[parts];
+            for (int part = 0; part < parts; part++)
+                foreseen[part] ??= WorkOutOrder(part);
+        }
+
         /// <summary>Keeps the corner order of <paramref name="piece"/>, just built from part <paramref name="part"/>, unless known.</summary>
         public void Learn(int part, ShapePiece piece)
         {
@@ -56,19 +65,24 @@ internal sealed class OutlineCache
             hullOrders[part] ??= piece.CopyHullOrder() ?? [];
         }
 
+        /// <summary>
+        /// For part <paramref name="part"/>, which of its points each of the library's polygon corners is; null when the
+        /// library's polygon does not take every point once (the part cannot be written in place).
+        /// </summary>
         public int[]? HullOrder(int part)
         {
             hullOrders ??= new int[]?[Convex.Count];
-            if (hullOrders[part] == null)
-            {
-                var points = Convex[part];
-                var v = new Vertices(points.Length);
-                for (int i = 0; i < points.Length; i++)
-                    v.Add(PhysicsUnits.ToPhysics(points[i]));
-                hullOrders[part] = ShapePiece.HullOrder(new PolygonShape(v, 0f), v) ?? [];
-            }
-            var order = hullOrders[part]!;
+            var order = hullOrders[part] ??= foreseen?[part] ?? WorkOutOrder(part);
             return order.Length == 0 ? null : order;
+        }
+
+        private int[] WorkOutOrder(int part)
+        {
+            var points = Convex[part];
+            var v = new Vertices(points.Length);
+            for (int i = 0; i < points.Length; i++)
+                v.Add(PhysicsUnits.ToPhysics(points[i]));
+            return ShapePiece.HullOrder(new PolygonShape(v, 0f), v) ?? [];
         }
     }
 

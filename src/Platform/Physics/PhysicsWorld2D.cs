@@ -28,13 +28,14 @@ public sealed partial class PhysicsWorld2D
     internal OutlineCache Outlines { get; } = new();
 
     /// <summary>
-    /// Splits <paramref name="outline"/> into its convex parts now, as a collider's first use of it would: for outlines
-    /// known before play (a knife look not worn yet), so that their first appearance in play splits nothing.
+    /// Splits <paramref name="outline"/> into its convex parts and works out their corner orders now, as a collider's first
+    /// use of it would: for outlines known before play (a knife look not worn yet), so that their first appearance in play
+    /// (a pooled knife given that look) works out nothing.
     /// </summary>
     public void WarmOutline(IReadOnlyList<Vector2> outline)
     {
         if (outline.Count > 0)
-            _ = Outlines.Of(Outlines.Intern(outline)).Convex;
+            Outlines.Of(Outlines.Intern(outline)).Warm();
     }
 
     /// <summary>Acceleration of every dynamic body, times its gravity scale (units per second², y up).</summary>
@@ -107,6 +108,27 @@ public sealed partial class PhysicsWorld2D
                 scratchColliders[i].RefreshAttachment();
         }
         scratchColliders.Clear();
+    }
+
+    /// <summary>
+    /// Makes the library body of a body that is not in play yet (on a copy made ahead of play), out of the world, with the
+    /// fixtures of the colliders on its own object parked on it as a body switched off keeps them: its first switching on
+    /// finds them made. Those sit at the body's origin wherever it is, so they are exactly what switching on would build;
+    /// colliders below it are placed by poses worked out then, and build theirs then. Nothing else changes: the body joins
+    /// no list and the colliders stay where they are.
+    /// </summary>
+    internal void ReserveBody(Rigidbody2D body)
+    {
+        if (body.registryIndex >= 0 || body.HasLibraryBody)
+            return;
+        body.EnsureLibraryBody(library);
+        body.SetInWorld(false);
+        var list = body.gameObject.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is Collider2D c && !c.isDestroyed)
+                c.ReserveFixtures(body);
+        }
     }
 
     internal void RemoveBody(Rigidbody2D body)

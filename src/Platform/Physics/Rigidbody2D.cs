@@ -226,6 +226,9 @@ public sealed partial class Rigidbody2D : Component
         moveTarget = target;
     }
 
+    /// <summary>A copy made ahead of play makes its library body and its colliders' fixtures now, out of the world.</summary>
+    protected internal override void Reserve() => scene.Physics2D.ReserveBody(this);
+
     protected internal override void OnEnable() => scene.Physics2D.AddBody(this);
 
     protected internal override void OnDisable() => scene.Physics2D.RemoveBody(this);
@@ -246,6 +249,8 @@ public sealed partial class Rigidbody2D : Component
     internal bool SweepsTriggers => inWorld && stepped && collisionDetectionMode == CollisionDetectionMode2D.Continuous;
 
     internal bool InWorld => inWorld;
+
+    internal bool HasLibraryBody => aether != null;
 
     internal bool TryGetStepMotion(out AetherTransform start, out AetherTransform end)
     {

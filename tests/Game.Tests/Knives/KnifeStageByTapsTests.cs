@@ -5,7 +5,7 @@ namespace Game.Tests.Knives;
 public class KnifeStageByTapsTests
 {
     /// <summary>True when no stuck knife lies within <paramref name="degrees"/> of the landing point at the bottom.</summary>
-    private static bool LandingClear(GameManager gm, float degrees)
+    internal static bool LandingClear(GameManager gm, float degrees)
     {
         var holder = gm.transKnivesOnTarget;
         var centre = holder.position;

@@ -1,3 +1,6 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
 namespace Platform.Tests.Physics;
 
 [Collection(AllocationChecks.Name)]
@@ -95,5 +98,44 @@ public class ColliderAheadTests
         FirstUseBytes(false);
         long cold = FirstUseBytes(false), warm = FirstUseBytes(true);
         Assert.True(warm < cold, $"warmed {warm} B, cold {cold} B");
+    }
+
+    // Of the blade tip's make-up (one convex part, five corners), as another knife look would be.
+    private static readonly Vector2[] Wide = [new(-0.08f, -0.15f), new(0.08f, -0.15f), new(0.08f, 0.1f), new(0f, 0.2f), new(-0.08f, 0.1f)];
+
+    /// <summary>
+    /// The pieces of a blade given the wide outline, which no collider has worn yet, and the bytes that took: the outline
+    /// warmed before, or only known and split.
+    /// </summary>
+    private static (AetherVector2[] Vertices, long Bytes) TakeOnWide(bool warmed)
+    {
+        var w = new PhysicsScene();
+        var blade = w.Polygon("knife", Vector2.Zero, PhysicsScene.BladeTip);
+        w.Step();
+        var physics = w.Scene.Physics2D;
+        if (warmed)
+            physics.WarmOutline(Wide);
+        else
+            _ = physics.Outlines.Of(physics.Outlines.Intern(Wide)).Convex;
+        var piece = blade.pieces[0];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        blade.SetPath(0, Wide);
+        w.Step();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Same(piece, blade.pieces[0]);
+        return ([.. ((PolygonShape)piece.Shape).Vertices], bytes);
+    }
+
+    [Fact]
+    public void AWarmedOutlineTakenOnInPlaceWorksOutNothingAndGivesThePiecesItWouldHaveGiven()
+    {
+        TakeOnWide(warmed: true);
+        TakeOnWide(warmed: false);
+        var (coldVertices, coldBytes) = TakeOnWide(warmed: false);
+        var (warmVertices, warmBytes) = TakeOnWide(warmed: true);
+        Assert.Equal(coldVertices, warmVertices);
+        Assert.Equal(Wide.Length, warmVertices.Length);
+        Assert.True(warmBytes == 0, $"{warmBytes} B taking on a warmed outline");
+        Assert.True(coldBytes > 0, "an outline only split works its corner order out on first use");
     }
 }
