@@ -77,13 +77,6 @@ public sealed partial class Knife : Behaviour
     // Every spawned knife fades in: the routine is one object per knife, started again for each spawn.
     private FadeInMotion? fadeIn;
 
-    /// <summary>A knife made ahead of play makes now what its first spawn and first bounce would: its fade-in and the call that parks its body.</summary>
-    protected override void Reserve()
-    {
-        fadeIn ??= new FadeInMotion(this);
-        removeRigCall ??= ReadyForInvoke(RemoveRig);
-    }
-
     /// <summary>The fade-in, a step a frame: slides from the start to the end while turning opaque, then sits at the end.</summary>
     private sealed class FadeInMotion(Knife knife) : IEnumerator
     {
