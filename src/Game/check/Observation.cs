@@ -137,7 +137,7 @@ public sealed class Observation
             Append(canvas.transform, sb);
         var rec = s.Game.clsSaveLoadManager.clsSaveData;
         if (rec != null)
-            sb.Append(Convert.ToHexString(SHA256.HashData(SaveCodec.Encode(rec))));
+            sb.Append(Convert.ToHexString(SHA256.HashData(SaveCodec.Encode(rec, s.Game))));
         sb.Append("links ").Append(s.OpenedLinks.Count);
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(sb.ToString())));
     }

@@ -5,7 +5,8 @@ public sealed partial class GameManager
 {
     private const string TagKeyPrefix = "knife_cls_";
     private static readonly string[] TagKeys = [TagKeyPrefix + 0, TagKeyPrefix + 1, TagKeyPrefix + 2, TagKeyPrefix + 3];
-    private readonly System.Text.StringBuilder tagText = new(64);
+    // The badge text of one class while the record is written: room for every knife of a class, grown only past that.
+    private char[] tagText = new char[12 * 16];
 
     private SaveData Rec => clsSaveLoadManager.clsSaveData;
 
@@ -185,6 +186,22 @@ public sealed partial class GameManager
 
     // ----- new-knife badges -----
 
+    // Lists for the classes without badges, each with room for every knife of the table.
+    private readonly Stack<List<int>> spareTagLists = new();
+
+    /// <summary>Before play: a list for every badge class, so a knife won in play marks itself new without making one.</summary>
+    public void ReserveTags()
+    {
+        int knives = Math.Max(clsDBTabs.lstKnivesData.Count, 1);
+        foreach (var list in dicTagData.Values)
+            list.EnsureCapacity(knives);
+        dicTagData.EnsureCapacity(TagKeys.Length);
+        while (spareTagLists.Count + dicTagData.Count < TagKeys.Length)
+            spareTagLists.Push(new List<int>(knives));
+        if (tagText.Length < knives * 12)
+            tagText = new char[knives * 12];
+    }
+
     public void AddTag(int cls, int knifeid)
     {
         dicTagData ??= new Dictionary<int, List<int>>();
@@ -195,7 +212,8 @@ public sealed partial class GameManager
         }
         else
         {
-            list = new List<int>();
+            // A knife won in play takes a list made before play (see ReserveTags).
+            list = spareTagLists.Count > 0 ? spareTagLists.Pop() : new List<int>();
             dicTagData[cls] = list;
         }
         list.Add(knifeid);
@@ -223,7 +241,10 @@ public sealed partial class GameManager
             return;
         list.RemoveAll(x => x == knifeid);
         if (list.Count == 0)
+        {
             dicTagData.Remove(cls);
+            spareTagLists.Push(list);
+        }
     }
 
     public void SubTag(int knifeid)
@@ -251,29 +272,41 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Writes the badges of classes 0 to 3 into the record (before every save).</summary>
-    public void TagDataToStr()
+    /// <summary>
+    /// Gives the record its four badge keys if it lacks one (before every save). Their values are written from the badge lists
+    /// when the record is (<see cref="TryWriteValue"/>): in the live record's map they keep the text they were read with.
+    /// </summary>
+    public void EnsureTagKeys()
     {
         var misc = clsSaveLoadManager.GetDicMisc();
-        for (int cls = 0; cls < TagKeys.Length; cls++)
+        foreach (var key in TagKeys)
+            misc.TryAdd(key, "");
+    }
+
+    /// <summary>A badge key's value, the knife ids of its class joined by commas, written from the list without a string.</summary>
+    public bool TryWriteValue(string key, System.Text.Json.Utf8JsonWriter w)
+    {
+        int cls = TagKeys.Length - 1;
+        while (cls >= 0 && !string.Equals(TagKeys[cls], key, StringComparison.Ordinal))
+            cls--;
+        if (cls < 0)
+            return false;
+        int n = 0;
+        if (dicTagData != null && dicTagData.TryGetValue(cls, out var list))
         {
-            string key = TagKeys[cls];
-            if (dicTagData == null || !dicTagData.TryGetValue(cls, out var list))
-            {
-                misc[key] = "";
-                continue;
-            }
-            tagText.Clear();
+            // Eleven characters hold any id with its sign, one more its comma.
+            if (tagText.Length < list.Count * 12)
+                tagText = new char[list.Count * 12];
             for (int i = 0; i < list.Count; i++)
             {
                 if (i > 0)
-                    tagText.Append(',');
-                tagText.Append(list[i]);
+                    tagText[n++] = ',';
+                list[i].TryFormat(tagText.AsSpan(n), out int written, default, System.Globalization.CultureInfo.InvariantCulture);
+                n += written;
             }
-            // Saved on every stage: the text is only made again when the badges changed.
-            if (!misc.TryGetValue(key, out var old) || !tagText.Equals(old.AsSpan()))
-                misc[key] = tagText.ToString();
         }
+        w.WriteStringValue(tagText.AsSpan(0, n));
+        return true;
     }
 
     public bool BtnKnivesTagShow() => dicTagData != null && dicTagData.Count > 0;

@@ -48,6 +48,8 @@ public sealed partial class GameManager
         clsKnifeLib.MakeTemplates(clsDBTabs.lstKnivesData);
         int bound = KnifeBound.Of(clsDBTabs);
         clsKnifeLib.Prefill(0, bound);
+        clsKnifeLib.ReserveLooks(bound);
+        clsCircleSpin.GetComponent<CircleRun>()?.ReserveNodes(NodeBound.Of(clsDBTabs));
         // Room for the knives of the busiest target in the game's list and under the target's holder.
         knifes.EnsureCapacity(bound);
         transKnivesOnTarget.ReserveChildren(bound);
@@ -62,6 +64,7 @@ public sealed partial class GameManager
         var rec = clsSaveLoadManager.clsSaveData;
         nGameTimes = 0;
         StrToTagData();
+        ReserveTags();
         clsSaveLoadManager.Save();
         clsTxtTomato.InitMe(rec.nApple);
         // A record may name a knife it no longer holds (older versions' tester switch left it so): back to the first knife.

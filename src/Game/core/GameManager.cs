@@ -4,7 +4,7 @@ namespace Tarnik;
 /// The hub of the game: start-up, the stage loop, throws and hits, hearts and apples, the knife collection and the sound cues.
 /// One class split into partial files by subject; every scene reference below is assigned by the scene code.
 /// </summary>
-public sealed partial class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour, ILiveMiscText
 {
     /// <summary>
     /// The registered game manager: set by the first one created and never cleared. One per thread, so that the crawler can

@@ -58,12 +58,15 @@ public sealed partial class DBTabs
     /// <summary>The usual number of knives for classic stage index <paramref name="stage"/>: ten, one more every five stages, at most sixteen.</summary>
     public static int DefaultThrowCount(int stage) => stage < 0 ? 10 : stage < 35 ? stage / 5 + 10 : 16;
 
+    /// <summary>The most rotation pieces a composed stage strings together.</summary>
+    public const int MostComposedPieces = 6;
+
     private ReadOnlyMemory<char> ComposeStageScript(int stage)
     {
         // Difficulty climbs inside each block of five stages and starts one group higher with every block.
         int key = stage / 5 + stage % 5;
         int m = stage / 5 + 1;
-        int cap = stage < 30 ? m : 6;
+        int cap = stage < 30 ? m : MostComposedPieces;
         int pieces = cap >= 4 ? Rng.Range(3, cap + 1) : m;
 
         var sb = scriptText.Clear();

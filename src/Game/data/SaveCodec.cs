@@ -34,16 +34,19 @@ public static partial class SaveCodec
     /// <summary>The writer options of the file; a writer made with them can be reset onto a kept buffer for every save.</summary>
     public static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
 
-    public static byte[] Encode(SaveDataBase rec)
+    public static byte[] Encode(SaveDataBase rec, ILiveMiscText? live = null)
     {
         using var stream = new MemoryStream(4096);
         using (var w = new Utf8JsonWriter(stream, WriterOptions))
-            Encode(rec, w);
+            Encode(rec, w, live);
         return stream.ToArray();
     }
 
-    /// <summary>Writes the document to <paramref name="w"/> and flushes it; makes no garbage of its own.</summary>
-    public static void Encode(SaveDataBase rec, Utf8JsonWriter w)
+    /// <summary>
+    /// Writes the document to <paramref name="w"/> and flushes it; makes no garbage of its own. The text map's values that
+    /// <paramref name="live"/> holds are written from it.
+    /// </summary>
+    public static void Encode(SaveDataBase rec, Utf8JsonWriter w, ILiveMiscText? live = null)
     {
         {
             w.WriteStartObject();
@@ -71,7 +74,7 @@ public static partial class SaveCodec
             WriteIntList(w, "lstBossLastKilledStar", rec.lstBossLastKilledStar);
             WriteIntMap(w, "dicPlayerKnives", rec.dicPlayerKnives);
             if (rec is SaveData sd)
-                WriteTextMap(w, "dicMisc", sd.dicMisc);
+                WriteTextMap(w, "dicMisc", sd.dicMisc, live);
             w.WriteEndArray();
             w.WriteEndObject();
         }
@@ -169,7 +172,7 @@ public static partial class SaveCodec
         w.WriteEndObject();
     }
 
-    private static void WriteTextMap(Utf8JsonWriter w, string name, Dictionary<string, string>? m)
+    private static void WriteTextMap(Utf8JsonWriter w, string name, Dictionary<string, string>? m, ILiveMiscText? live)
     {
         BeginField(w, name, TypeTextMap);
         if (m == null)
@@ -180,7 +183,11 @@ public static partial class SaveCodec
         {
             w.WriteStartObject();
             foreach (var kv in m)
-                w.WriteString(kv.Key, kv.Value);
+            {
+                w.WritePropertyName(kv.Key);
+                if (live == null || !live.TryWriteValue(kv.Key, w))
+                    w.WriteStringValue(kv.Value);
+            }
             w.WriteEndObject();
         }
         w.WriteEndObject();

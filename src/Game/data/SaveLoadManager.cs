@@ -70,7 +70,7 @@ public sealed partial class SaveLoadManager : Behaviour
     {
         if (clsSaveData == null)
             return;
-        clsGameManager?.TagDataToStr();
+        clsGameManager?.EnsureTagKeys();
         if (!bRWDisc)
             return;
         try
@@ -202,7 +202,7 @@ public sealed partial class SaveLoadManager : Behaviour
             saveWriter = new System.Text.Json.Utf8JsonWriter(saveBuffer, SaveCodec.WriterOptions);
         else
             saveWriter.Reset(saveBuffer);
-        SaveCodec.Encode(clsSaveData, saveWriter);
+        SaveCodec.Encode(clsSaveData, saveWriter, clsGameManager);
         Files.WriteAllBytesAtomic(SaveFileName, saveBuffer.WrittenSpan);
     }
 

@@ -15,7 +15,23 @@ public sealed class KnifeLib : Behaviour
     /// <summary>Pooled, inactive knives by knife id.</summary>
     public Dictionary<int, List<Knife>> dicKnifeLib = new();
 
+    // Lists for the looks first taken back in play, made before play: taking a knife back makes none.
+    private readonly Stack<List<Knife>> spareLists = new();
+
     protected override void Awake() => dicKnifeLib = new Dictionary<int, List<Knife>>();
+
+    /// <summary>
+    /// Room made before play for every look to be pooled, each list holding up to <paramref name="knives"/> knives, so that
+    /// taking back a knife of a look never pooled before makes no list and grows none.
+    /// </summary>
+    public void ReserveLooks(int knives)
+    {
+        dicKnifeLib.EnsureCapacity(lstPreClsKnives.Count);
+        foreach (var list in dicKnifeLib.Values)
+            list.EnsureCapacity(knives);
+        while (spareLists.Count + dicKnifeLib.Count < lstPreClsKnives.Count)
+            spareLists.Push(new List<Knife>(knives));
+    }
 
     /// <summary>A template for every knife of the table that has none yet, in table order, each look once.</summary>
     public void MakeTemplates(List<KnivesData> knives)
@@ -158,7 +174,7 @@ public sealed class KnifeLib : Behaviour
         obj.gameObject.SetActive(false);
         if (!dicKnifeLib.TryGetValue(obj.nID, out var list))
         {
-            list = new List<Knife>();
+            list = spareLists.Count > 0 ? spareLists.Pop() : new List<Knife>();
             dicKnifeLib[obj.nID] = list;
         }
         list.Add(obj);

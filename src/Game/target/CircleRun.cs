@@ -63,6 +63,19 @@ public sealed partial class CircleRun : Behaviour
 
     protected override void OnDisable() => StopNode();
 
+    /// <summary>
+    /// Makes <paramref name="nodes"/> nodes before play (see <see cref="NodeBound"/>), with room to hold them in the program
+    /// and among the spares, so that reading a script of the tables makes none.
+    /// </summary>
+    public void ReserveNodes(int nodes)
+    {
+        lstLanNodes ??= new List<LanNode>(nodes);
+        lstLanNodes.EnsureCapacity(nodes);
+        spareNodes.EnsureCapacity(nodes);
+        while (spareNodes.Count + lstLanNodes.Count < nodes)
+            spareNodes.Push(new LanNode());
+    }
+
     /// <summary>Parses <paramref name="lan"/>, makes its placements, then starts its rotation program.</summary>
     public void RunLan(float drate, string lan, Action<int, bool> setKnife, Action<int, int, bool> setHinder, Action endHinder)
     {

@@ -55,12 +55,11 @@ public static class AllocationProbe
     /// <summary>A site named after a class and what runs of it (hook, routine, call), its name made once.</summary>
     public static void Enter(Type type, string what)
     {
+        // The first lookup makes the key's comparer: the probe's, like the names.
+        long before = GC.GetAllocatedBytesForCurrentThread();
         if (!SiteNames.TryGetValue((type, what), out var name))
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             SiteNames[(type, what)] = name = type.Name + "." + what;
-            NotTheSites(before);
-        }
+        NotTheSites(before);
         Enter(name);
     }
 

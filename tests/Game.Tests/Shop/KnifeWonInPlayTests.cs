@@ -22,6 +22,7 @@ public sealed class KnifeWonInPlayTests
         d.Gm.AdminKill(); // the boss of stage 5
         h.StepUntil(() => d.Gm.clsUIBossDefeated.gameObject.activeInHierarchy, 5f, "boss-defeated screen");
         Assert.True(d.Rec.dicPlayerKnives.ContainsKey(18));
+        Assert.Equal("18", SavedBadges(h, 2));
         RoundTripTests.ClickWhenReady(h, "Canvas/Dialogs/BossDefeated/Group/BtnNext", 8f);
         h.StepUntil(() => d.PopUpShowing, 8f, "new-knife pop-up");
         Assert.Equal(18, d.Gm.clsWeaponGetManager.clsWeaponUnlock.nKnifeID);
@@ -47,6 +48,10 @@ public sealed class KnifeWonInPlayTests
         Assert.False(d.Row<ListShopLevelRowView>(18).objKnivesTag.activeSelf);
         Assert.False(d.Shop.objKnivesTags[2].activeSelf);
         Assert.Equal(18, d.Rec.nCurKnifeID);
-        Assert.Equal("", d.Gm.clsSaveLoadManager.GetDicMisc()["knife_cls_2"]);
+        Assert.Equal("", SavedBadges(h, 2));
     }
+
+    // The badges of a class as the save file holds them: written from the game's badge lists at every save.
+    private static string SavedBadges(GameHost h, int cls) =>
+        Assert.IsType<SaveData>(SaveCodec.Decode(h.Files.ReadAllBytes(SaveLoadManager.SaveFileName))).dicMisc["knife_cls_" + cls];
 }
