@@ -4,18 +4,16 @@ namespace Game.Tests.Flow;
 
 /// <summary>
 /// Real classic play through the headless host: the autoplayer throws, hits, clears stages and the game saves as it goes.
-/// After a warm-up long enough for every pool to have been filled, the bytes allocated per frame stay under a hard ceiling.
+/// After a warm-up long enough for every screen of a stage change to have shown once, play allocates nothing at all.
 /// </summary>
 [Collection(AllocationChecks.Name)]
 public class ClassicPlayAllocationTests
 {
-    // Not yet nothing (measured 1.8 in a debug build): what is left are first times inside the window — an obstacle's body
-    // on its first fly-off, two plain knives taking on the player's look, the lost screen and a restart, a few hit
-    // handlers. Tight enough that one small allocation a frame fails it. Lower it as those go.
-    private const double CeilingBytesPerFrame = 4;
+    // Nothing at all: one allocation in the window fails it.
+    private const long CeilingBytes = 0;
 
     [Fact]
-    public void ClassicAutoplayThroughStageChangesAndSavesStaysUnderTheCeiling()
+    public void ClassicAutoplayThroughStageChangesAndSavesAllocatesNothing()
     {
         var dir = Path.Combine(Path.GetTempPath(), "tarnik-alloc-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -28,7 +26,7 @@ public class ClassicPlayAllocationTests
             const int frames = 3_000;
             int writesBefore, firstFrame, castCache;
             (int StageChanges, int BossFrames) seen;
-            double perFrame;
+            long bytes;
             int window = 0;
             do
             {
@@ -39,7 +37,7 @@ public class ClassicPlayAllocationTests
                 castCache = CastCacheLength();
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 seen = Run(host, frames);
-                perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+                bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             }
             while (CastCacheLength() != castCache && ++window < 3);
 
@@ -60,7 +58,7 @@ public class ClassicPlayAllocationTests
                     hits++;
             }
             Assert.True(hits > 0 && clashes > 0, $"{hits} knives stuck and {clashes} clashes in the measured frames");
-            Assert.True(perFrame <= CeilingBytesPerFrame, $"{perFrame:0.0} B per frame over {frames} frames of classic play");
+            Assert.True(bytes <= CeilingBytes, $"{bytes} B over {frames} frames of classic play");
         }
         finally
         {
