@@ -114,6 +114,7 @@ public sealed partial class Scene
         Tweens.Reserve(128);
         Invokes.Reserve(128);
         Routines.Reserve(32);
+        Physics2D.ReserveLibraryStep();
         for (int i = 0; i < all.Count; i++)
         {
             if (!all[i].destroyed)

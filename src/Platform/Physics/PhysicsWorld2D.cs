@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -89,6 +90,48 @@ public sealed partial class PhysicsWorld2D
         for (int i = 0; i < bodies.Count; i++)
             bodies[i].RestoreAfterDrawing();
     }
+
+    /// <summary>
+    /// Gives the library's own step the room its first solve of a moving body builds (its contact solver's tables), with
+    /// one step of a body of its own while every body of ours is switched out: no body of ours moves or changes. Run
+    /// before play, so the first step of a stage builds nothing.
+    /// </summary>
+    internal void ReserveLibraryStep()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+            bodies[i].HoldOutOfStep(true);
+        var probe = library.CreateBody(AetherVector2.Zero, 0f, BodyType.Dynamic);
+        probe.SleepingAllowed = false;
+        probe.IgnoreGravity = true;
+        library.Step(1f / 60f);
+        library.Remove(probe);
+        ReserveBroadPhase();
+        for (int i = 0; i < bodies.Count; i++)
+            bodies[i].HoldOutOfStep(false);
+    }
+
+    /// <summary>
+    /// The library's broad phase grows its tree, its list of moved boxes and its list of overlapping pairs as the boxes of
+    /// a busy stage come; they are grown here with boxes of its own (some overlapping, the rest apart), then taken away.
+    /// The library makes no contacts from those pairs, so which numbers our boxes get later changes nothing.
+    /// </summary>
+    private void ReserveBroadPhase()
+    {
+        var broadPhase = library.ContactManager.BroadPhase;
+        Span<int> ids = stackalloc int[ReservedBoxes];
+        for (int i = 0; i < ids.Length; i++)
+        {
+            float x = i < OverlappingBoxes ? 0f : 10f * i;
+            var box = new AABB(new AetherVector2(x, 0f), new AetherVector2(x + 1f, 1f));
+            ids[i] = broadPhase.AddProxy(ref box);
+        }
+        broadPhase.UpdatePairs(static (_, _) => { });
+        for (int i = 0; i < ids.Length; i++)
+            broadPhase.RemoveProxy(ids[i]);
+    }
+
+    private const int ReservedBoxes = 48;
+    private const int OverlappingBoxes = 16;
 
     // ----- bodies -----
 

@@ -252,6 +252,13 @@ public sealed partial class Rigidbody2D : Component
 
     internal bool HasLibraryBody => aether != null;
 
+    /// <summary>Takes a body in the world out of the library's step for a moment, and back, keeping its state.</summary>
+    internal void HoldOutOfStep(bool hold)
+    {
+        if (aether != null && inWorld)
+            aether.Enabled = !hold;
+    }
+
     internal bool TryGetStepMotion(out AetherTransform start, out AetherTransform end)
     {
         start = new AetherTransform(stepStartPosition, stepStartAngle);
