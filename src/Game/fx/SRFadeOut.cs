@@ -21,6 +21,13 @@ public sealed class SRFadeOut : Behaviour
     private Color? freshColor;
     private Quaternion freshRotation;
 
+    // Made before play, a pooled decal has its delegate and its fade when it is first shown.
+    protected override void Reserve()
+    {
+        doFadeOutCall ??= ReadyForInvoke(DoFadeOut);
+        fade ??= new Fade(this);
+    }
+
     public void InitMe()
     {
         comSR ??= GetComponent<SpriteRenderer>();

@@ -34,6 +34,28 @@ public sealed class EmitKnives : Behaviour
     private TemplatePool? knives;
     private TemplatePool? cracks;
 
+    /// <summary>The show's knives, once made.</summary>
+    public TemplatePool? knifePool => knives;
+
+    /// <summary>The cracks the show's knives leave, once made.</summary>
+    public TemplatePool? crackPool => cracks;
+
+    /// <summary>
+    /// Fills the show's pools while the scene is built, a knife for each of a show's and a crack for each knife, with
+    /// room for them under the places they serve, so that the first show makes nothing.
+    /// </summary>
+    public void Prefill()
+    {
+        knives ??= new TemplatePool(preKnife);
+        knives.Prefill(nKnifeNum);
+        cracks ??= new TemplatePool(preCrack);
+        cracks.Prefill(nKnifeNum);
+        comSource.ReserveChildren(comSource.childCount + nKnifeNum);
+        comCracks.ReserveChildren(comCracks.childCount + nKnifeNum);
+    }
+
+    protected override void Reserve() => fxEndCall ??= ReadyForInvoke(FxEnd);
+
     /// <summary>Starts a show; <paramref name="cb"/> runs when it ends.</summary>
     public void Emit(Action? cb)
     {

@@ -38,6 +38,15 @@ public sealed class KnifeFly : Behaviour
     // The picture's tint it was made with: a knife handed out again starts from it.
     private Color? freshColor;
 
+    // Made before play, a pooled knife has its delegates and its fade when it first flies.
+    protected override void Reserve()
+    {
+        delMeCall ??= ReadyForInvoke(DelMe);
+        spawnCall ??= ReadyForInvoke(Spawn);
+        fadeOutCall ??= ReadyForInvoke(FadeOut);
+        fade ??= new Fade(this);
+    }
+
     /// <summary>Sets the knife off from the ball (<paramref name="fpos"/>, <paramref name="fr"/>) at the disc (<paramref name="tpos"/>, <paramref name="tr"/>).</summary>
     public void InitMe(Vector3 fpos, float fr, Vector3 tpos, float tr, float force, float lifetime, EmitKnives ek)
     {

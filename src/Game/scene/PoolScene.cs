@@ -67,6 +67,9 @@ internal static class PoolScene
         spin.transCrack.ReserveChildren(Cracks + Scorches);
         spin.transform.ReserveChildren(spin.transform.childCount + CuesOnTarget);
 
+        // The knife show before a boss: its knives and the cracks they leave.
+        gm.clsEmitKnives.Prefill();
+
         if (gm.clsFXManager.preKnifeFX is { } marker)
             gm.clsFXManager.markers = new TemplatePool(marker).Prefill(Markers);
 

@@ -20,6 +20,8 @@ public class PoolsFilledBeforePlayTests
         ("knife icons, left", gm.clsUIGame.clsPlayerKnivesLeft.icons, PoolScene.KnifeIcons),
         ("knife icons, right", gm.clsUIGame.clsPlayerKnivesRight.icons, PoolScene.KnifeIcons),
         ("hearts", gm.clsUIGame.clsPlayerHeart.icons, PoolScene.Hearts),
+        ("knife show's knives", gm.clsEmitKnives.knifePool, gm.clsEmitKnives.nKnifeNum),
+        ("knife show's cracks", gm.clsEmitKnives.crackPool, gm.clsEmitKnives.nKnifeNum),
     ];
 
     [Fact]
