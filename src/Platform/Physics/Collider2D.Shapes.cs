@@ -87,12 +87,15 @@ public abstract partial class Collider2D
     /// </summary>
     private protected List<AetherVector2> ScaledPart(IReadOnlyList<Vector2> points, Vector2 scale, out float area)
     {
-        var scaled = ScaledScratch ??= new List<AetherVector2>(8);
+        var scaled = Scratch();
         scaled.Clear();
         AddScaled(points, scale, scaled);
         area = ShapeMath.PolygonArea(scaled);
         return scaled;
     }
+
+    // One convex part's corners at most: the library's polygons have eight.
+    private static List<AetherVector2> Scratch() => ScaledScratch ??= new List<AetherVector2>(8);
 
     /// <summary>Records in a new shape what it is made from.</summary>
     private protected virtual void CaptureSource(ColliderShape into)

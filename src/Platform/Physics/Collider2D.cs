@@ -162,6 +162,8 @@ public abstract partial class Collider2D : Component
     {
         if (geometryDirty)
             UpdatePose();
+        // The scratch list a first rescale in play (a knife in a pulsing target) would make, made on the game's thread now.
+        Scratch();
     }
 
     protected internal override void OnEnable()

@@ -1,6 +1,8 @@
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using LibrarySettings = nkast.Aether.Physics2D.Settings;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Sweep = nkast.Aether.Physics2D.Common.Sweep;
 
 namespace Tarnik.Platform;
@@ -177,6 +179,37 @@ public sealed partial class PhysicsWorld2D
             return true;
         }
         return overlap;
+    }
+
+    /// <summary>
+    /// The library's first time of impact sets up tables of its own: worked out here once, for two discs of its own that
+    /// meet, before play, so a fast knife's first sweep in play makes nothing.
+    /// </summary>
+    private static void ReserveImpactTimes()
+    {
+        var disc = new DistanceProxy(new CircleShape(0.5f, 1f), 0);
+        var input = new TOIInput
+        {
+            ProxyA = disc,
+            ProxyB = disc,
+            SweepA = new Sweep { C0 = new AetherVector2(-5f, 0f), C = new AetherVector2(5f, 0f) },
+            SweepB = new Sweep(),
+            TMax = 1f,
+        };
+        TimeOfImpact.CalculateTimeOfImpact(out _, ref input);
+    }
+
+    /// <summary>The first comparison of two keys of the pair maps makes the runtime's comparer: done here, on an entry put in and taken out.</summary>
+    private void ReservePairMaps()
+    {
+        foreach (var map in (ReadOnlySpan<Dictionary<long, TriggerPair>>)[touching, touchingNext])
+        {
+            if (map.Count > 0)
+                continue;
+            map[0] = default;
+            map.ContainsKey(0);
+            map.Clear();
+        }
     }
 
     private static Sweep Resting(in AetherTransform xf)

@@ -93,8 +93,8 @@ public sealed partial class PhysicsWorld2D
 
     /// <summary>
     /// Gives the library's own step the room its first solve of a moving body builds (its contact solver's tables), with
-    /// one step of a body of its own while every body of ours is switched out: no body of ours moves or changes. Run
-    /// before play, so the first step of a stage builds nothing.
+    /// one step of a body of its own while every body of ours is switched out: no body of ours moves or changes. The broad
+    /// phase and the first time of impact get theirs too. Run before play, so the first steps of a stage build nothing.
     /// </summary>
     internal void ReserveLibraryStep()
     {
@@ -106,6 +106,8 @@ public sealed partial class PhysicsWorld2D
         library.Step(1f / 60f);
         library.Remove(probe);
         ReserveBroadPhase();
+        ReserveImpactTimes();
+        ReservePairMaps();
         for (int i = 0; i < bodies.Count; i++)
             bodies[i].HoldOutOfStep(false);
     }
