@@ -29,6 +29,9 @@ public sealed class Material
         foreach (var kv in source.textures) textures[kv.Key] = kv.Value;
     }
 
+    /// <summary>Room for <paramref name="count"/> textures, so that setting them in play makes nothing.</summary>
+    public void ReserveTextures(int count) => textures.EnsureCapacity(count);
+
     public void SetFloat(string prop, float v) => floats[prop] = v;
     public float GetFloat(string prop) => floats.TryGetValue(prop, out var v) ? v : 0f;
     public void SetColor(string prop, Color v) => colors[prop] = v;
