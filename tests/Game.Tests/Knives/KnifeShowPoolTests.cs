@@ -62,26 +62,10 @@ public class KnifeShowPoolTests
     [Fact]
     public void TheFirstShowInPlayMakesNoGarbage()
     {
-        var fields = new List<KnifeField>();
-        try
+        FirstTimeInPlay.MakesNoGarbage(f =>
         {
-            AllocationPasses.AssertNoneInOneOfThree(() =>
-            {
-                var f = new KnifeField();
-                fields.Add(f);
-                f.StartClassic(stage: 1, hp: 8);
-                f.Step(30);
-                return f;
-            }, f =>
-            {
-                f.Gm.clsEmitKnives.Test();
-                f.Step(ShowFrames);
-            });
-        }
-        finally
-        {
-            foreach (var f in fields)
-                f.Dispose();
-        }
+            f.Gm.clsEmitKnives.Test();
+            f.Step(ShowFrames);
+        });
     }
 }

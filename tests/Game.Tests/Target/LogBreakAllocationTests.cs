@@ -10,30 +10,16 @@ public class LogBreakAllocationTests
     [Fact]
     public void TheFirstLogBreakInPlayMakesNoGarbage()
     {
-        var fields = new List<KnifeField>();
-        try
+        FirstTimeInPlay.MakesNoGarbage(f =>
         {
-            AllocationPasses.AssertNoneInOneOfThree(() =>
-            {
-                var f = new KnifeField();
-                fields.Add(f);
-                f.StartClassic(stage: 1, hp: 8);
-                f.Step(30);
-                return f;
-            }, f =>
-            {
-                f.Gm.clsCircleSpin.PlayExplode();
-                f.Step(60);
-            });
+            f.Gm.clsCircleSpin.PlayExplode();
+            f.Step(60);
+        }, f =>
+        {
             // The break-up ran to its end: every piece is in the air.
-            var pieces = fields[^1].Gm.clsCircleSpin.Explode;
+            var pieces = f.Gm.clsCircleSpin.Explode;
             Assert.NotEmpty(pieces);
             Assert.All(pieces, e => Assert.Equal(1, e.particleCount));
-        }
-        finally
-        {
-            foreach (var f in fields)
-                f.Dispose();
-        }
+        });
     }
 }
