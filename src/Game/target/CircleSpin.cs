@@ -60,6 +60,15 @@ public sealed partial class CircleSpin : Behaviour
 
     protected override void Awake() => DoInit();
 
+    // The first target of a session makes nothing: its slot markers and placement callbacks are made with the scene.
+    protected override void Reserve()
+    {
+        MakeSlots();
+        cbSetKnife ??= SetKnife;
+        cbSetHinder ??= SetHinder;
+        cbHinderCreateEnd ??= HinderCreateEnd;
+    }
+
     public void DoInit()
     {
         colCircle = GetComponent<CircleCollider2D>()!;
