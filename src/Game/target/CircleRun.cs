@@ -63,6 +63,9 @@ public sealed partial class CircleRun : Behaviour
 
     protected override void OnDisable() => StopNode();
 
+    // The command table is made with the scene, not when the target first shows in play.
+    protected override void Reserve() => RegFunc();
+
     /// <summary>
     /// Makes <paramref name="nodes"/> nodes before play (see <see cref="NodeBound"/>), with room to hold them in the program
     /// and among the spares, so that reading a script of the tables makes none.

@@ -64,6 +64,8 @@ public sealed partial class CircleSpin : Behaviour
     protected override void Reserve()
     {
         MakeSlots();
+        // Room for every obstacle kind the scripts may place.
+        lstHinderIDCache ??= new List<int>(Math.Max(4, GameManager.Inst?.clsHinderLib?.lstPreHinder.Count ?? 0));
         cbSetKnife ??= SetKnife;
         cbSetHinder ??= SetHinder;
         cbHinderCreateEnd ??= HinderCreateEnd;

@@ -12,6 +12,7 @@ public sealed class HinderLib : Behaviour
     public Dictionary<int, List<HinderBase>>? dicHinderLib;
     /// <summary>Obstacles handed out since the last <see cref="Clear"/>.</summary>
     public List<HinderBase>? lstHinder;
+    private int prefilled;
 
     // Obstacles made ahead of play stay idle in the lists.
     public void InitMe()
@@ -41,6 +42,9 @@ public sealed class HinderLib : Behaviour
                 made[i] = pre.pre.InstantiateAhead(transform).GetComponent<HinderBase>()!;
             for (int i = add - 1; i >= 0; i--)
                 idle.Add(made[i]);
+            // Room to hand out every obstacle made ahead in one layout.
+            prefilled += add;
+            lstHinder!.EnsureCapacity(prefilled);
             break;
         }
     }
