@@ -63,8 +63,13 @@ public sealed partial class CircleRun : Behaviour
 
     protected override void OnDisable() => StopNode();
 
-    // The command table is made with the scene, not when the target first shows in play.
-    protected override void Reserve() => RegFunc();
+    // The command table is made with the scene, not when the target first shows in play, and looked into once: the first
+    // lookup by command makes the runtime's comparer of commands.
+    protected override void Reserve()
+    {
+        RegFunc();
+        DoFunc!.TryGetValue(LanCommand.UnKnow, out _);
+    }
 
     /// <summary>
     /// Makes <paramref name="nodes"/> nodes before play (see <see cref="NodeBound"/>), with room to hold them in the program

@@ -64,8 +64,10 @@ public sealed partial class CircleSpin : Behaviour
     protected override void Reserve()
     {
         MakeSlots();
-        // Room for every obstacle kind the scripts may place.
-        lstHinderIDCache ??= new List<int>(Math.Max(4, GameManager.Inst?.clsHinderLib?.lstPreHinder.Count ?? 0));
+        // Room for every obstacle kind the scripts may place, and under the holder for every obstacle made ahead.
+        var lib = GameManager.Inst?.clsHinderLib;
+        lstHinderIDCache ??= new List<int>(Math.Max(4, lib?.lstPreHinder.Count ?? 0));
+        transApples?.ReserveChildren(transApples.childCount + (lib?.MadeAhead ?? 0));
         cbSetKnife ??= SetKnife;
         cbSetHinder ??= SetHinder;
         cbHinderCreateEnd ??= HinderCreateEnd;
