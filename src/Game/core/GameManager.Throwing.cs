@@ -19,6 +19,12 @@ public sealed partial class GameManager
         doNextStageCall ??= ReadyForInvoke(DoNextStage);
         doShowBossDefeatedUICall ??= ReadyForInvoke(DoShowBossDefeatedUI);
         doShowChallengesVictoryUICall ??= ReadyForInvoke(DoShowChallengesVictoryUI);
+        // Continuations of a stage change, made here so the first stage change of a session makes none.
+        nextStageCall ??= NextStage;
+        continueFromCheckIsBossCall ??= ContinueFromCheckIsBoss;
+        doStartGroupCall ??= DoStartGroup;
+        withSkillsCall ??= WithSkills;
+        afterWeaponUnlockCall ??= AfterWeaponUnlock;
     }
 
     /// <summary>A stuck knife sits this far below the centre of the target's knife holder.</summary>

@@ -132,6 +132,13 @@ public sealed class StagePictures
         }
         foreach (var line in gm.scene.FindObjectsOfType<LineRenderer>(true))
             AddPlay(textures, line.texture);
+        // Every picture declared here may be asked for at once.
+        int managed = playPictures.Count + (gm.clsDBTabs?.GetBossDatas().Count ?? 0);
+        foreach (var l in scenePictures)
+            managed += l.Count;
+        foreach (var l in figurePictures)
+            managed += l.Count;
+        textures.Reserve(managed + (gm.clsBgCommon?.lstSprite.Count ?? 0));
     }
 
     private void AddPlay(TextureResidency textures, Texture? t)

@@ -27,6 +27,9 @@ public sealed class WeaponUnlock : Behaviour
             {
                 infoEnglish[k.id] = tabs.GetKnifeInfo(k.id, 0);
                 infoChinese[k.id] = tabs.GetKnifeInfo(k.id, 1);
+                // The label is laid out with every line it can show, so its first showing in play makes no room.
+                txtInfo.ReserveFor(infoEnglish[k.id]);
+                txtInfo.ReserveFor(infoChinese[k.id]);
             }
         }
     }

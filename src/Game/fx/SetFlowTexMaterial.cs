@@ -24,8 +24,22 @@ public sealed class SetFlowTexMaterial : Behaviour
 
     private Material? mat;
 
-    protected override void Awake()
+    // The main menu's title first shows as the logo leaves: its material and the material's properties are made with the
+    // scene, and the first showing sets the same values again.
+    protected override void Reserve()
     {
+        MakeMaterial();
+        SetProperties();
+    }
+
+    protected override void Awake() => MakeMaterial();
+
+    protected override void Start() => SetProperties();
+
+    private void MakeMaterial()
+    {
+        if (mat != null)
+            return;
         maskableGraphic ??= GetComponent<Graphic>();
         if (maskableGraphic is not Image img)
             return;
@@ -43,7 +57,7 @@ public sealed class SetFlowTexMaterial : Behaviour
             widthRate, heightRate, xOffsetRate, yOffsetRate));
     }
 
-    protected override void Start()
+    private void SetProperties()
     {
         if (mat == null)
             return;

@@ -31,10 +31,15 @@ public class BtnAdsForCoin : Behaviour
     /// <summary>Whole seconds of rest left, rounded up; 0 when the button may come back.</summary>
     public int RestLeft => Math.Max(0, (int)Math.Ceiling(restUntil - Time.realtimeAsDouble - 1e-6));
 
+    // The check is handed the same delegate at every showing: a method group would be a new one each time.
+    private Action? checkAdsEnableCall;
+
+    protected override void Reserve() => checkAdsEnableCall ??= ReadyForInvoke(CheckAdsEnable);
+
     protected override void OnEnable()
     {
         CancelInvoke();
-        InvokeRepeating(CheckAdsEnable, 0f, CheckRate);
+        InvokeRepeating(checkAdsEnableCall ??= CheckAdsEnable, 0f, CheckRate);
         ShowRest();
     }
 

@@ -18,6 +18,13 @@ public class PlayerHeart : Behaviour
     // Icons come and go with every rebuilt row: they are handed out again, not made anew.
     private TemplatePool Icons => icons ??= new TemplatePool(preHeart, ui: true);
 
+    // The first row of a session fills lists with room for every icon the pool holds.
+    protected override void Reserve()
+    {
+        lstHeart.EnsureCapacity(PoolScene.Hearts);
+        transform.ReserveChildren(transform.childCount + PoolScene.Hearts);
+    }
+
     public void SetHeart(int c, int m)
     {
         if (m < 2)

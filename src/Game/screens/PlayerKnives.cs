@@ -18,6 +18,13 @@ public class PlayerKnives : Behaviour
     // Icons come and go with every rebuilt row: they are handed out again, not made anew.
     private TemplatePool Icons => icons ??= new TemplatePool(preKnife, ui: true);
 
+    // The first column of a session fills lists with room for every icon the pool holds.
+    protected override void Reserve()
+    {
+        lstKnives.EnsureCapacity(PoolScene.KnifeIcons);
+        transform.ReserveChildren(transform.childCount + PoolScene.KnifeIcons);
+    }
+
     public void SetVal(int c, int m, bool smooth)
     {
         if (c < 0)

@@ -8,6 +8,8 @@ public sealed class TapHint : Behaviour
     // Delayed calls are handed the same delegate every time: a method group made into an Action is garbage on each call.
     private Action? hideMeCall;
 
+    protected override void Reserve() => hideMeCall ??= ReadyForInvoke(HideMe);
+
     protected override void OnEnable() => Invoke(hideMeCall ??= HideMe, fShowTime);
 
     // By name: the hint goes mid-stage, and a method group here would be a new delegate each time.

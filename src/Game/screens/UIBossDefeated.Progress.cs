@@ -32,8 +32,12 @@ public partial class UIBossDefeated
         aniTreasureChest.gameObject.SetActive(true);
     }
 
-    // The bosses counted towards the chest, as the save keeps them: the strings made once.
-    private static readonly string[] Counts = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+    // The bosses counted towards the chest, as the save keeps them: the texts of every count a bar of twenty holds, made
+    // with the screen, so neither its first showing in play nor a late one makes a string.
+    private readonly string[] counts =
+        ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12", "13", "14", "15", "16", "17", "18", "19"];
+
+    private string CountText(int n) => n >= 0 && n < counts.Length ? counts[n] : n.ToString(CultureInfo.InvariantCulture);
 
     private float BarWidth(int bosses) => rectProgressMask.sizeDelta.X / nBossDefeated * bosses;
 
@@ -89,7 +93,7 @@ public partial class UIBossDefeated
             if (bdc < ui.nBossDefeated)
             {
                 if (misc != null)
-                    misc[ProgressKey] = bdc < Counts.Length ? Counts[bdc] : bdc.ToString(CultureInfo.InvariantCulture);
+                    misc[ProgressKey] = ui.CountText(bdc);
             }
             else
             {

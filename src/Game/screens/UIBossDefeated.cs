@@ -49,6 +49,24 @@ public partial class UIBossDefeated : Behaviour
 
     private static GameManager GM => GameManager.Inst;
 
+    // The screen first shows in the middle of play: its delayed calls, the bar's routine and the heart effects are made
+    // with the scene.
+    protected override void Reserve()
+    {
+        updateProgressCall ??= ReadyForInvoke(UpdateProgress);
+        closeTreasureChestCall ??= ReadyForInvoke(CloseTreasureChest);
+        doNextCall ??= ReadyForInvoke(DoNext);
+        doBackToUIMainCall ??= ReadyForInvoke(DoBackToUIMain);
+        doBackToUIShopCall ??= ReadyForInvoke(DoBackToUIShop);
+        progressStep ??= new ProgressStep(this);
+        var gm = GameManager.Inst;
+        if (gm == null)
+            return;
+        addHeartTwoCall ??= gm.AddExtraHeartTwo;
+        addHeartOneCall ??= gm.AddExtraHeartOne;
+        fullHeartCall ??= gm.FullHeart;
+    }
+
     public void ShowMe()
     {
         var gm = GM;

@@ -63,6 +63,14 @@ public sealed partial class CircleRun : Behaviour
 
     protected override void OnDisable() => StopNode();
 
+    // The command table is made with the scene, not when the target first shows in play, and looked into once: the first
+    // lookup by command makes the runtime's comparer of commands.
+    protected override void Reserve()
+    {
+        RegFunc();
+        DoFunc!.TryGetValue(LanCommand.UnKnow, out _);
+    }
+
     /// <summary>
     /// Makes <paramref name="nodes"/> nodes before play (see <see cref="NodeBound"/>), with room to hold them in the program
     /// and among the spares, so that reading a script of the tables makes none.

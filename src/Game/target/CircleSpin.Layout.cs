@@ -11,6 +11,15 @@ public sealed partial class CircleSpin
     /// <summary>Makes the slot markers on first use (slot i lies 360 / N × i degrees clockwise of slot 0) and frees every slot.</summary>
     public void CreateRandomPos()
     {
+        MakeSlots();
+        lstPosUsed!.Clear();
+        for (int i = 0; i < lstRandomPos!.Count; i++)
+            lstPosUsed.Add(i);
+    }
+
+    // The slot markers and the list of free slots, made once (the scene's reserve pass makes them before play).
+    private void MakeSlots()
+    {
         if (lstRandomPos == null && transFirstPos == null)
         {
             // No slot 0 in the scene: a target without slots takes no placements.
@@ -31,9 +40,6 @@ public sealed partial class CircleSpin
             }
         }
         lstPosUsed ??= new List<int>(RandomPosNum);
-        lstPosUsed.Clear();
-        for (int i = 0; i < lstRandomPos.Count; i++)
-            lstPosUsed.Add(i);
     }
 
     /// <summary>Turns <paramref name="t"/> about <paramref name="centre"/> around the axis into the screen (negative = clockwise).</summary>

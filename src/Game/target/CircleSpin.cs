@@ -60,6 +60,19 @@ public sealed partial class CircleSpin : Behaviour
 
     protected override void Awake() => DoInit();
 
+    // The first target of a session makes nothing: its slot markers and placement callbacks are made with the scene.
+    protected override void Reserve()
+    {
+        MakeSlots();
+        // Room for every obstacle kind the scripts may place, and under the holder for every obstacle made ahead.
+        var lib = GameManager.Inst?.clsHinderLib;
+        lstHinderIDCache ??= new List<int>(Math.Max(4, lib?.lstPreHinder.Count ?? 0));
+        transApples?.ReserveChildren(transApples.childCount + (lib?.MadeAhead ?? 0));
+        cbSetKnife ??= SetKnife;
+        cbSetHinder ??= SetHinder;
+        cbHinderCreateEnd ??= HinderCreateEnd;
+    }
+
     public void DoInit()
     {
         colCircle = GetComponent<CircleCollider2D>()!;

@@ -12,6 +12,8 @@ public sealed class HinderLib : Behaviour
     public Dictionary<int, List<HinderBase>>? dicHinderLib;
     /// <summary>Obstacles handed out since the last <see cref="Clear"/>.</summary>
     public List<HinderBase>? lstHinder;
+    /// <summary>Obstacles made ahead of play, of every id.</summary>
+    public int MadeAhead { get; private set; }
 
     // Obstacles made ahead of play stay idle in the lists.
     public void InitMe()
@@ -41,6 +43,9 @@ public sealed class HinderLib : Behaviour
                 made[i] = pre.pre.InstantiateAhead(transform).GetComponent<HinderBase>()!;
             for (int i = add - 1; i >= 0; i--)
                 idle.Add(made[i]);
+            // Room to hand out every obstacle made ahead in one layout.
+            MadeAhead += add;
+            lstHinder!.EnsureCapacity(MadeAhead);
             break;
         }
     }

@@ -40,6 +40,15 @@ public sealed class TextureResidency
 
     public bool IsManaged(Texture t) => managed.Contains(t);
 
+    /// <summary>Room in the sets for <paramref name="pictures"/> pictures, so that wanting a new group's makes none.</summary>
+    public void Reserve(int pictures)
+    {
+        wanted.EnsureCapacity(pictures);
+        leaving.EnsureCapacity(pictures);
+        drawn.EnsureCapacity(pictures);
+        requested.EnsureCapacity(pictures);
+    }
+
     public bool IsWanted(Texture t) => wanted.Contains(t);
 
     /// <summary>

@@ -7,11 +7,14 @@ namespace Tarnik.Platform;
 /// </summary>
 public sealed class FocusStart : Behaviour
 {
+    // Room in the scene's list for every focus start it holds, so a screen's first showing makes none.
+    protected internal override void Reserve() => scene.Ui.focusStarts.EnsureCapacity(++scene.Ui.focusStartsReserved);
+
     protected internal override void OnEnable()
     {
         scene.Ui.focusStarts.Add(this);
         scene.Ui.focusStartPending = true;
     }
 
-    protected internal override void OnDisable() => scene.Ui.focusStarts.Remove(this);
+    protected internal override void OnDisable() => UiSystem.RemoveSame(scene.Ui.focusStarts, this);
 }

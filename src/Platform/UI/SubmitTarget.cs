@@ -8,19 +8,10 @@ namespace Tarnik.Platform;
 /// </summary>
 public sealed class SubmitTarget : Behaviour
 {
+    // Room in the scene's list for every submit target it holds, so a screen's first showing makes none.
+    protected internal override void Reserve() => scene.Ui.submitTargets.EnsureCapacity(++scene.Ui.submitTargetsReserved);
+
     protected internal override void OnEnable() => scene.Ui.submitTargets.Add(this);
 
-    // By reference, without the list's equality comparer, whose first making allocates.
-    protected internal override void OnDisable()
-    {
-        var list = scene.Ui.submitTargets;
-        for (int i = list.Count - 1; i >= 0; i--)
-        {
-            if (ReferenceEquals(list[i], this))
-            {
-                list.RemoveAt(i);
-                return;
-            }
-        }
-    }
+    protected internal override void OnDisable() => UiSystem.RemoveSame(scene.Ui.submitTargets, this);
 }

@@ -84,12 +84,30 @@ public sealed class Text : Graphic
     protected internal override void Reserve()
     {
         base.Reserve();
+        // A label empty while the scene was built (a price, a count filled in when its screen shows) gets the room of a
+        // one-line text now, so its first layout in play grows nothing.
+        if (chars.IsEmpty)
+            ReserveFor("0");
         if (own.Length >= ReservedChars)
             return;
         // A label set from characters while the scene was built keeps showing them.
         var room = new char[ReservedChars];
         own.AsSpan(0, ownLength).CopyTo(room);
         own = room;
+    }
+
+    /// <summary>
+    /// Lays <paramref name="sample"/> out once in this label's own buffers, so that showing a text like it later (a line
+    /// known before play) grows none of them. The label goes on showing what it showed.
+    /// </summary>
+    public void ReserveFor(string sample)
+    {
+        var s = Settings(hOverflow, bestFit);
+        s.verticalOverflow = vOverflow;
+        s.text = sample;
+        s.chars = sample.AsMemory();
+        layout.Layout(s, rectTransform.rect);
+        SetVerticesDirty();
     }
 
     /// <summary>Shows <paramref name="prefix"/>, the number <paramref name="n"/> in invariant digits, then <paramref name="suffix"/>, without making a string.</summary>

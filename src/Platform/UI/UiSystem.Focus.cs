@@ -11,6 +11,22 @@ public sealed partial class UiSystem
 {
     internal readonly List<SubmitTarget> submitTargets = new();
     internal readonly List<FocusStart> focusStarts = new();
+    // How many of each the scene's reserve pass has counted (see their Reserve).
+    internal int submitTargetsReserved, focusStartsReserved;
+
+    // Takes out the last entry that is item itself: by reference, without the list's equality comparer, whose first making
+    // allocates.
+    internal static void RemoveSame<T>(List<T> list, T item) where T : class
+    {
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(list[i], item))
+            {
+                list.RemoveAt(i);
+                return;
+            }
+        }
+    }
     private readonly PointerEventData keyEv = new();
     // The focus was placed by the game from reading order, not by the player nor by a FocusStart; for a moment it moves on
     // to a marked first control that becomes reachable (a screen still flying in ends up on its Play button).

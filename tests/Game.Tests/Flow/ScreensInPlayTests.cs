@@ -12,9 +12,9 @@ public sealed class ScreensInPlayTests
 {
     private const string LostBottom = "Canvas/Screens/PlayLost/Bottom/";
 
-    private static SaveData Rec(GameHost h) => h.Game.clsSaveLoadManager.clsSaveData;
+    internal static SaveData Rec(GameHost h) => h.Game.clsSaveLoadManager.clsSaveData;
 
-    private static bool Playing(GameHost h) =>
+    internal static bool Playing(GameHost h) =>
         h.Game.clsUIManager.IsUIShow(AniUI.AniUITag.GAME) && h.Game.canThrowKnife && h.Game.knifes.Count > 0;
 
     private static void WinStages(GameHost h, int count, bool closePopUps = true)

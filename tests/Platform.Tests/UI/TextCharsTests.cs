@@ -82,6 +82,51 @@ public class TextCharsTests
         }
     }
 
+    [Theory]
+    // A price on a label that is empty while the scene is built; the line of a panel laid out ahead with every line it
+    // can show (markup, two lines, Chinese), shown later in place of the text it had.
+    [InlineData("", new string[0], "150")]
+    [InlineData("", new[] { "KW <color=#EE7E00FF>12</color> and more words to wrap onto a second line", "第12 关" },
+        "KW <color=#EE7E00FF>12</color> and more words to wrap onto a second line")]
+    [InlineData("READY", new[] { "第12 关 <color=#EE7E00FF>击败了</color> 8% 的玩家" }, "第12 关 <color=#EE7E00FF>击败了</color> 8% 的玩家")]
+    public void ALabelReservedBeforePlayDrawsItsFirstLineOfPlayWithoutGarbage(string built, string[] ahead, string shown)
+    {
+        // A fresh scene for each pass, so each measures a first layout.
+        AllocationPasses.AssertNoneInOneOfThree(Reserved, s =>
+        {
+            s.Label.text = shown;
+            s.List.Clear();
+            s.Ui.Scene.Ui.AppendRenderItems(s.List);
+        });
+
+        // Until then it shows what it was built with; afterwards what a label given the text fresh draws.
+        var (ui, label, _) = Reserved();
+        Assert.Equal(built, string.Concat(ui.Render().Items.ToArray().Select(i => i.text.ToString())));
+        label.text = shown;
+        var fresh = new UiTestScene();
+        var same = Label(fresh, "Line", 0);
+        same.font = fresh.Font(shown.Any(c => c > 0x2E80) ? UiTestScene.CjkFontPath : null);
+        same.text = shown;
+        Assert.Equal(Runs(fresh.Render()), Runs(ui.Render()));
+
+        (UiTestScene Ui, Text Label, RenderList List) Reserved()
+        {
+            var ui = new UiTestScene();
+            var t = Label(ui, "Line", 0);
+            t.font = ui.Font(shown.Any(c => c > 0x2E80) ? UiTestScene.CjkFontPath : null);
+            t.text = built;
+            ui.Scene.ReserveAll();
+            foreach (var line in ahead)
+                t.ReserveFor(line);
+            var list = new RenderList();
+            ui.Scene.Ui.AppendRenderItems(list);
+            return (ui, t, list);
+        }
+
+        static (string, float, float)[] Runs(RenderList list) =>
+            list.Items.ToArray().Select(i => (i.text.ToString(), MathF.Round(i.p0.X, 2), MathF.Round(i.p0.Y, 2))).ToArray();
+    }
+
     [Fact]
     public void MarkupInCharactersIsReadAsInAString()
     {
