@@ -82,14 +82,9 @@ public sealed partial class CircleSpin
         }
     }
 
+    // Made before play, in the target's Reserve.
     private BreakUp? breakUp;
 
-    // The break-up routine, and room in the pieces' material for the picture it sets, made before play.
-    protected override void Reserve()
-    {
-        breakUp ??= new BreakUp(this);
-        matNormal?.ReserveTextures(1);
-    }
     private readonly List<HinderBase> flyingOff = new(8);
 
     /// <summary>The log's break-up, a step at a time: its picture set on the pieces, then one piece after another.</summary>

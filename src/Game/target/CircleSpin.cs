@@ -71,6 +71,9 @@ public sealed partial class CircleSpin : Behaviour
         cbSetKnife ??= SetKnife;
         cbSetHinder ??= SetHinder;
         cbHinderCreateEnd ??= HinderCreateEnd;
+        // The log's break-up routine, and room for the pieces' picture on its material.
+        breakUp ??= new BreakUp(this);
+        matNormal?.ReserveTextures(1);
     }
 
     public void DoInit()
