@@ -53,6 +53,8 @@ public sealed partial class GameManager
         // Room for the knives of the busiest target in the game's list and under the target's holder.
         knifes.EnsureCapacity(bound);
         transKnivesOnTarget.ReserveChildren(bound);
+        // Knives and obstacles knocked off the target fly free, at the top of the scene.
+        scene.ReserveRoots(bound + clsHinderLib.MadeAhead);
         clsSaveLoadManager.Load(_ => OnDataReady());
     }
 

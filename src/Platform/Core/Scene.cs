@@ -122,6 +122,9 @@ public sealed partial class Scene
         }
     }
 
+    /// <summary>Room for <paramref name="count"/> more objects at the top of the scene (ones taken off their parent in play).</summary>
+    public void ReserveRoots(int count) => roots.EnsureCapacity(roots.Count + count);
+
     internal void RegisterObject(GameObject go) => roots.Add(go.transform);
     internal void AddRoot(Transform t) => roots.Add(t);
     internal void RemoveRoot(Transform t) => roots.Remove(t);
