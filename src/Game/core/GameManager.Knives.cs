@@ -5,8 +5,9 @@ public sealed partial class GameManager
 {
     private const string TagKeyPrefix = "knife_cls_";
     private static readonly string[] TagKeys = [TagKeyPrefix + 0, TagKeyPrefix + 1, TagKeyPrefix + 2, TagKeyPrefix + 3];
-    // The badge text of one class while the record is written: room for every knife of a class, grown only past that.
-    private char[] tagText = new char[12 * 16];
+    // The badge text of one class while the record is written: room for every knife of the table (ReserveTags), grown
+    // only past that.
+    private char[] tagText = [];
 
     private SaveData Rec => clsSaveLoadManager.clsSaveData;
 

@@ -71,13 +71,13 @@ public sealed partial class CircleRun : Behaviour
         DoFunc!.TryGetValue(LanCommand.UnKnow, out _);
     }
 
+    /// <summary>Nodes this target has made: those of the program and the spares.</summary>
+    internal int NodesMade => spareNodes.Count + (lstLanNodes?.Count ?? 0);
+
     /// <summary>
     /// Makes <paramref name="nodes"/> nodes before play (see <see cref="NodeBound"/>), with room to hold them in the program
     /// and among the spares, so that reading a script of the tables makes none.
     /// </summary>
-    /// <summary>Nodes this target has made: those of the program and the spares.</summary>
-    internal int NodesMade => spareNodes.Count + (lstLanNodes?.Count ?? 0);
-
     public void ReserveNodes(int nodes)
     {
         lstLanNodes ??= new List<LanNode>(nodes);

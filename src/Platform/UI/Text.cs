@@ -102,11 +102,7 @@ public sealed class Text : Graphic
     /// </summary>
     public void ReserveFor(string sample)
     {
-        var s = Settings(hOverflow, bestFit);
-        s.verticalOverflow = vOverflow;
-        s.text = sample;
-        s.chars = sample.AsMemory();
-        layout.Layout(s, rectTransform.rect);
+        LayOut(rectTransform.rect, sample);
         SetVerticesDirty();
     }
 
@@ -283,10 +279,18 @@ public sealed class Text : Graphic
         return measure;
     }
 
-    private protected override void Rebuild(RectF r)
+    private protected override void Rebuild(RectF r) => LayOut(r);
+
+    // Lays the label out in its own layout: its text, or a sample in its place.
+    private void LayOut(RectF r, string? sample = null)
     {
         var s = Settings(hOverflow, bestFit);
         s.verticalOverflow = vOverflow;
+        if (sample != null)
+        {
+            s.text = sample;
+            s.chars = sample.AsMemory();
+        }
         layout.Layout(s, r);
     }
 
